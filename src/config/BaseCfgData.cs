@@ -1,0 +1,17 @@
+namespace Halvrin.Tavrune.Config;
+
+/// <summary>A record of <typeparamref name="TTable"/>. Each public property with a setter is the column of that name.</summary>
+/// <remarks>A column that has no summary is carried for the data alone: no code reads it.</remarks>
+public abstract class BaseCfgData<TTable> : BaseCfgInfo
+    where TTable : BaseCfgTable, new()
+{
+    static TTable Table => TableInstance<TTable>.Value;
+
+    public override void Parse(IReadOnlyDictionary<string, string> data)
+    {
+        foreach (var column in Table.Columns)
+            ReadCell(column, GetDictionaryValue(data, column.Name));
+    }
+
+    protected override string GetDefaultValue(string key) => Table.DefaultValues.GetValueOrDefault(key, "");
+}

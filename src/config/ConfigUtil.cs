@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Halvrin.Tavrune.Config;
+
+/// <summary>Reads table files, splits their rows, and holds the hooks through which the tables report problems.</summary>
+public static partial class ConfigUtil
+{
+    const char m_spliterField = ',';
+    const int FirstRowLine = 3;
+
+    /// <summary>Receives a composite format and its arguments, on the thread that met the problem.</summary>
+    public delegate void LogWarning(string msg, params object[] args);
+
+    /// <summary>Told of empty tables. The host sets it before the first load.</summary>
+    public static LogWarning logWarning { get; set; } = null!;
+
+    /// <summary>Told of missing ids and unreadable cells. The host sets it before the first load.</summary>
+    public static LogWarning logError { get; set; } = null!;
+
+    /// <summary>Replaces a table's rows with those of a file. No other thread may use the table meanwhile.</summary>
+    /// <exception cref="FormatException">A row has no id, or the header or a default is missing.</exception>
+    public static void Parse(string tableName, byte[] content)
+    {
+        var table = ConfigNameType.GetConfigType(tableName)
+            ?? throw new ArgumentException($"There is no table \"{tableName}\".", nameof(tableName));
+        table.ClearBeforeParse();
+
+        using var reader = new StreamReader(new MemoryStream(content), detectEncodingFromByteOrderMarks: true);
+        table.FieldNames = ReadBareCells(reader) ?? throw Malformed(table, "the file is empty");
+        var defaults = ReadBareCells(reader) ?? throw Malformed(table, "the line of defaults is missing");
+        ReadRows(reader, table);
+        StoreDefaults(table, defaults);
+    }
+
+    internal static void Warn(string message) => logWarning(AsFormat(message));
+
+    internal static void Error(string message) => logError(AsFormat(message));
+
+    // A message may quote a cell, and a brace in it would make the hook throw.
+    static string AsFormat(string message) => message.Replace("{", "{{").Replace("}", "}}");
+
+    // Unlike the rows, the first two lines know neither quotes nor trimming.
+    static string[]? ReadBareCells(StreamReader reader) => reader.ReadLine()?.Split(m_spliterField);
+
+    static void ReadRows(StreamReader reader, BaseCfgTable table)
+    {
+        for (var line = FirstRowLine; reader.ReadLine() is { Length: > 0 } row; line++)
+        {
+            var comma = row.IndexOf(m_spliterField);
+            if (comma < 0 || !int.TryParse(row.AsSpan(0, comma), CultureInfo.InvariantCulture, out var id))
+                throw Malformed(table, $"line {line} does not start with an integer id and a comma");
+            table.AddData(id, row);
+        }
+    }
+
+    static void StoreDefaults(BaseCfgTable table, string[] defaults)
+    {
+        foreach (var (position, name) in table.FieldNames.Index())
+        {
+            if (position == defaults.Length)
+                throw Malformed(table, $"the line of defaults ends before the column {name}");
+            table.DefaultValues[name] = defaults[position];
+        }
+    }
+
+    static FormatException Malformed(BaseCfgTable table, string problem) => new($"Table {table.Key}: {problem}.");
+}

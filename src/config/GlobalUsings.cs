@@ -1,0 +1,1 @@
+global using Halvrin.Tavrune.Numerics;

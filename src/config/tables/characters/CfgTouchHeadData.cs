@@ -1,0 +1,15 @@
+namespace Halvrin.Tavrune.Config;
+
+public sealed class CfgTouchHeadTable : CfgTable<CfgTouchHeadTable, CfgTouchHeadData>;
+
+public sealed class CfgTouchHeadData : BaseCfgData<CfgTouchHeadTable>
+{
+    public int SoulId { get; private set; }
+    public int[] Condition { get; private set; }
+    public int[] SoulAction { get; private set; }
+    public FixedPoint[] DislikeProbability { get; private set; }
+    public int[] GeneralAction { get; private set; }
+    public int[] Favor { get; private set; }
+    public int[] ReturnGiftNum { get; private set; }
+    public int DislikeAction { get; private set; }
+}

@@ -1,0 +1,17 @@
+namespace Halvrin.Tavrune.Config;
+
+public sealed class CfgEventTable : CfgTable<CfgEventTable, CfgEventData>;
+
+public sealed class CfgEventData : BaseCfgData<CfgEventTable>
+{
+    public string Name { get; private set; }
+    public string Describe { get; private set; }
+    public int Type { get; private set; }
+    public int Quality { get; private set; }
+    public int StarLevel { get; private set; }
+    public int Count { get; private set; }
+    public int[] Reward { get; private set; }
+    public string RewardDescribe { get; private set; }
+    public string EventIcon { get; private set; }
+    public string[] EventTaG { get; private set; }
+}

@@ -1,0 +1,15 @@
+namespace Halvrin.Tavrune.Config;
+
+public sealed class CfgTurnTableTable : CfgTable<CfgTurnTableTable, CfgTurnTableData>;
+
+public sealed class CfgTurnTableData : BaseCfgData<CfgTurnTableTable>
+{
+    public int RotateVelocity { get; private set; }
+    public int TurnTableType { get; private set; }
+    public string Background { get; private set; }
+    public string[] CardDescribe { get; private set; }
+    public int[] CardType { get; private set; }
+    public int[] CardStyle { get; private set; }
+    public string[] CardIcon { get; private set; }
+    public int[][] CardService { get; private set; }
+}

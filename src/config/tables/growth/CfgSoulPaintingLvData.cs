@@ -1,0 +1,12 @@
+namespace Halvrin.Tavrune.Config;
+
+public sealed class CfgSoulPaintingLvTable : CfgTable<CfgSoulPaintingLvTable, CfgSoulPaintingLvData>;
+
+public sealed class CfgSoulPaintingLvData : BaseCfgData<CfgSoulPaintingLvTable>
+{
+    public int Lvl { get; private set; }
+    public int PlayerLvl { get; private set; }
+    public int RareLimit { get; private set; }
+    public int BaseNeedExp { get; private set; }
+    public FixedPoint Decay { get; private set; }
+}

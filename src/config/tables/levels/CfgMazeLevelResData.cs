@@ -1,0 +1,15 @@
+namespace Halvrin.Tavrune.Config;
+
+public sealed class CfgMazeLevelResTable : CfgTable<CfgMazeLevelResTable, CfgMazeLevelResData>;
+
+public sealed class CfgMazeLevelResData : BaseCfgData<CfgMazeLevelResTable>
+{
+    public int BattleAreaId { get; private set; }
+    public int BGM { get; private set; }
+    public int EnvironmentalSound { get; private set; }
+    public int WalkSound { get; private set; }
+    public string MapPrefab { get; private set; }
+    public string PathPrefab { get; private set; }
+    public string StagePrefab { get; private set; }
+    public string ScrollStagePrefab { get; private set; }
+}

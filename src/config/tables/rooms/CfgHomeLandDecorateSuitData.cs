@@ -1,0 +1,22 @@
+namespace Halvrin.Tavrune.Config;
+
+public sealed class CfgHomeLandDecorateSuitTable : CfgTable<CfgHomeLandDecorateSuitTable, CfgHomeLandDecorateSuitData>;
+
+public sealed class CfgHomeLandDecorateSuitData : BaseCfgData<CfgHomeLandDecorateSuitTable>
+{
+    public int Item { get; private set; }
+    public string Name { get; private set; }
+    public int Type { get; private set; }
+    public FixedPoint ChangeMoodSpeed { get; private set; }
+    public int Star { get; private set; }
+    public string Icon { get; private set; }
+    public int BuyMallId { get; private set; }
+    public int Score { get; private set; }
+    public int[] UnlockPiece { get; private set; }
+    public string UnlockWay { get; private set; }
+    public int WallResUnlocked { get; private set; }
+    public int FloorResUnlocked { get; private set; }
+    public int SuitId { get; private set; }
+    public int QuickLayoutNum { get; private set; }
+    public int[] FurnitureIDList { get; private set; }
+}

@@ -1,0 +1,22 @@
+namespace Halvrin.Tavrune.Config;
+
+public sealed class CfgHomeLandPlantTable : CfgTable<CfgHomeLandPlantTable, CfgHomeLandPlantData>;
+
+public sealed class CfgHomeLandPlantData : BaseCfgData<CfgHomeLandPlantTable>
+{
+    public int ItemLevel { get; private set; }
+    public int PlantItem { get; private set; }
+    public int CostItem { get; private set; }
+    public int Sort { get; private set; }
+    public int CostTime { get; private set; }
+    public int EntityIDSeed { get; private set; }
+    public int EntityIDSeedling { get; private set; }
+    public int EntityID { get; private set; }
+    public int[] DropItem { get; private set; }
+    public string[] RandomDropStartTime { get; private set; }
+    public string[] RandomDropEndTime { get; private set; }
+    public int[][] RandomDropId { get; private set; }
+    public FixedPoint[] RandomDropPro { get; private set; }
+    public FixedPoint[] PrefabScale { get; private set; }
+    public FixedPoint[] PrefabPosition { get; private set; }
+}

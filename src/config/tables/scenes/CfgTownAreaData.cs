@@ -1,0 +1,21 @@
+namespace Halvrin.Tavrune.Config;
+
+public sealed class CfgTownAreaTable : CfgTable<CfgTownAreaTable, CfgTownAreaData>;
+
+public sealed class CfgTownAreaData : BaseCfgData<CfgTownAreaTable>
+{
+    public string Name { get; private set; }
+    public string ShortName { get; private set; }
+    public int[] SiteIconPosition { get; private set; }
+    public int IsUnlocked { get; private set; }
+    public int[] FunctionId { get; private set; }
+    public string[] FunctionIcon { get; private set; }
+    public string Background { get; private set; }
+    public int[] PatrolAward { get; private set; }
+    public int ShowLocation { get; private set; }
+    public int[] WanderCost { get; private set; }
+    public int BGM { get; private set; }
+    public int[] BGMNew { get; private set; }
+    public int[] AmbientSound { get; private set; }
+    public string[] AreaPrefabs { get; private set; }
+}

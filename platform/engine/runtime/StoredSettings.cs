@@ -1,0 +1,84 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Halvrin.Tavrune.Engine.Runtime;
+
+/// <summary>Integers, floats and texts that outlast the process. A key read as another kind than it holds gives the fallback.</summary>
+public static class StoredSettings
+{
+    static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    static Dictionary<string, Entry>? loaded;
+    static bool isChanged;
+
+    readonly record struct Entry(int? Int = null, float? Float = null, string? Text = null);
+
+    static string FilePath => Path.Combine(Application.PersistentPath, "settings.json");
+    static Dictionary<string, Entry> Entries => loaded ??= Load();
+
+    public static bool Has(string key) => Entries.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Entries.GetValueOrDefault(key).Int ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Entries.GetValueOrDefault(key).Float ?? fallback;
+
+    public static string GetString(string key, string fallback = "") => Entries.GetValueOrDefault(key).Text ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, new(Int: value));
+
+    public static void SetFloat(string key, float value) => Set(key, new(Float: value));
+
+    public static void SetString(string key, string? value) => Set(key, new(Text: value ?? ""));
+
+    public static void Delete(string key) => isChanged |= Entries.Remove(key);
+
+    public static void DeleteAll() => (loaded, isChanged) = ([], true);
+
+    /// <summary>Replaces the file in one step; also done when the host stops. A failure is logged and keeps the old file.</summary>
+    public static void Save()
+    {
+        if (!isChanged)
+            return;
+        try
+        {
+            var draft = FilePath + ".new";
+            using (var file = File.Create(draft))
+            {
+                JsonSerializer.Serialize(file, Entries, Format);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, FilePath, overwrite: true);
+            isChanged = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"The settings could not be saved: {exception.Message}");
+        }
+    }
+
+    internal static void Close()
+    {
+        Save();
+        (loaded, isChanged) = (null, false);
+    }
+
+    static void Set(string key, Entry entry) => (Entries[key], isChanged) = (entry, true);
+
+    static Dictionary<string, Entry> Load()
+    {
+        try
+        {
+            return File.Exists(FilePath) ? JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(FilePath), Format) ?? [] : [];
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The settings in {FilePath} cannot be read and count as empty: {exception.Message}");
+            return [];
+        }
+    }
+}

@@ -2,30 +2,60 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgSoulActionTable : CfgTable<CfgSoulActionTable, CfgSoulActionData>;
 
+/// <summary>An action of an animated character.</summary>
 public sealed class CfgSoulActionData : BaseCfgData<CfgSoulActionTable>
 {
     TaggedId _voice = TaggedId.None;
     TaggedId _sound = TaggedId.None;
 
     public string ActionName { get; private set; }
+
+    /// <summary>It turns the character into its other look.</summary>
     public bool IsTransfigurationAction { get; private set; }
+
+    /// <summary>It turns the character back.</summary>
     public bool IsTransfigurationEndAction { get; private set; }
+
+    /// <summary>Seconds before the look changes.</summary>
     public FixedPoint ChangeSoulResDelay { get; private set; }
+
+    /// <summary>The state that the transformed character starts in.</summary>
     public string CustomInitStateName { get; private set; }
+
+    /// <summary>The argument for that state.</summary>
     public string CustomInitStateParam { get; private set; }
+
+    /// <summary>The action that turns it back; 0 for none.</summary>
     public int BackActionId { get; private set; }
+
+    /// <summary>The animation, in whose frames the other columns count.</summary>
     public string BodyAction { get; private set; }
+
+    /// <summary>Rows of textures to put on.</summary>
     public string[][] TextureChange { get; private set; }
+
+    /// <summary>The frame for each row of textures, from 1.</summary>
     public int[] TextureChangeFrame { get; private set; }
+
     public int IsLoop { get; private set; }
     public string MouthAction { get; private set; }
     public int IfCastMouthAction { get; private set; }
+
+    /// <summary>"id" or "id|tag", read into <see cref="CVID"/> and <see cref="CVTag"/>.</summary>
     public string CV { get; private set; }
+
+    /// <summary>"id" or "id|tag", read into <see cref="SoundID"/> and <see cref="SoundTag"/>.</summary>
     public string Sound { get; private set; }
+
+    /// <summary>The <see cref="CfgSoulData"/> it belongs to; 0 for none.</summary>
     public int SoulId { get; private set; }
+
     public int[] ChangeMoodNum { get; private set; }
     public int CoolDown { get; private set; }
+
+    /// <summary>Rows of effect, mount point, x, y, z and frame.</summary>
     public string[][] Effect { get; private set; }
+
     public int IsUnlocked { get; private set; }
 
     /// <summary>The <see cref="CfgCVData"/> spoken with the action; -1 for none.</summary>

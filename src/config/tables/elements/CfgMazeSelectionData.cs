@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgMazeSelectionTable : CfgTable<CfgMazeSelectionTable, CfgMazeSelectionData>;
 
+/// <summary>A panel of options.</summary>
 public sealed class CfgMazeSelectionData : BaseCfgData<CfgMazeSelectionTable>
 {
     public int SwitchType { get; private set; }
@@ -16,9 +17,18 @@ public sealed class CfgMazeSelectionData : BaseCfgData<CfgMazeSelectionTable>
     public int[] ImagePos { get; private set; }
     public int[] DialogCondition { get; private set; }
     public string[] Dialog { get; private set; }
+
+    /// <summary>The name of each option; one entry per option.</summary>
     public string[] SelectionName { get; private set; }
+
     public int[] ShowCondition { get; private set; }
+
+    /// <summary>The <see cref="CfgConditionData"/> of each option.</summary>
     public int[] ChooseCondition { get; private set; }
+
+    /// <summary>Pairs of item and count, split evenly among the options and padded with 0.</summary>
     public int[] ChooseCost { get; private set; }
+
+    /// <summary>A row of services for each option.</summary>
     public int[][] SelectionService { get; private set; }
 }

@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgEventTable : CfgTable<CfgEventTable, CfgEventData>;
 
+/// <summary>Something that is completed by happening often enough.</summary>
 public sealed class CfgEventData : BaseCfgData<CfgEventTable>
 {
     public string Name { get; private set; }
@@ -9,7 +10,10 @@ public sealed class CfgEventData : BaseCfgData<CfgEventTable>
     public int Type { get; private set; }
     public int Quality { get; private set; }
     public int StarLevel { get; private set; }
+
+    /// <summary>How often it must be recorded.</summary>
     public int Count { get; private set; }
+
     public int[] Reward { get; private set; }
     public string RewardDescribe { get; private set; }
     public string EventIcon { get; private set; }

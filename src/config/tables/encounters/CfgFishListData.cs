@@ -2,11 +2,17 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgFishListTable : CfgTable<CfgFishListTable, CfgFishListData>;
 
+/// <summary>A kind of fish. Each specimen strengthens all the player's dolls.</summary>
 public sealed class CfgFishListData : BaseCfgData<CfgFishListTable>
 {
     public int Quality { get; private set; }
+
+    /// <summary>The attributes it raises.</summary>
     public int[] AtlasAttributeType { get; private set; }
+
+    /// <summary>The amount for each of <see cref="AtlasAttributeType"/>.</summary>
     public FixedPoint[] AtlasAttributeNum { get; private set; }
+
     public int Sort { get; private set; }
     public int ItemID { get; private set; }
     public int[] Exchanges { get; private set; }

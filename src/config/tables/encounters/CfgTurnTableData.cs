@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgTurnTableTable : CfgTable<CfgTurnTableTable, CfgTurnTableData>;
 
+/// <summary>A wheel of fortune.</summary>
 public sealed class CfgTurnTableData : BaseCfgData<CfgTurnTableTable>
 {
     public int RotateVelocity { get; private set; }
@@ -11,5 +12,7 @@ public sealed class CfgTurnTableData : BaseCfgData<CfgTurnTableTable>
     public int[] CardType { get; private set; }
     public int[] CardStyle { get; private set; }
     public string[] CardIcon { get; private set; }
+
+    /// <summary>A row of services for each slot.</summary>
     public int[][] CardService { get; private set; }
 }

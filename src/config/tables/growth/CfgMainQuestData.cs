@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgMainQuestTable : CfgTable<CfgMainQuestTable, CfgMainQuestData>;
 
+/// <summary>A quest that the player carries from run to run.</summary>
 public sealed class CfgMainQuestData : BaseCfgData<CfgMainQuestTable>
 {
     public string Name { get; private set; }
@@ -14,7 +15,10 @@ public sealed class CfgMainQuestData : BaseCfgData<CfgMainQuestTable>
     public int Islock { get; private set; }
     public string StartTime { get; private set; }
     public string EndTime { get; private set; }
+
+    /// <summary>Its <see cref="CfgTargetData"/>.</summary>
     public int TargetId { get; private set; }
+
     public int[] AcceptGiveItem { get; private set; }
     public bool AcceptIsHide { get; private set; }
     public int AcceptShowCondition { get; private set; }

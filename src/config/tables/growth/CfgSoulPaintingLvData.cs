@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgSoulPaintingLvTable : CfgTable<CfgSoulPaintingLvTable, CfgSoulPaintingLvData>;
 
+/// <summary>A level of a painting. No code reads this table.</summary>
 public sealed class CfgSoulPaintingLvData : BaseCfgData<CfgSoulPaintingLvTable>
 {
     public int Lvl { get; private set; }

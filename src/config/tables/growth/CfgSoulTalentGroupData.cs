@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgSoulTalentGroupTable : CfgTable<CfgSoulTalentGroupTable, CfgSoulTalentGroupData>;
 
+/// <summary>A group of talents, with a bonus of its own.</summary>
 public sealed class CfgSoulTalentGroupData : BaseCfgData<CfgSoulTalentGroupTable>
 {
     public string Name { get; private set; }
@@ -11,7 +12,12 @@ public sealed class CfgSoulTalentGroupData : BaseCfgData<CfgSoulTalentGroupTable
     public int DefaultUnlock { get; private set; }
     public int PreGroup { get; private set; }
     public int SoulId { get; private set; }
+
+    /// <summary>The attributes it raises.</summary>
     public int[] AttType { get; private set; }
+
+    /// <summary>The amount for each of <see cref="AttType"/>.</summary>
     public FixedPoint[] AttValue { get; private set; }
+
     public int Mould { get; private set; }
 }

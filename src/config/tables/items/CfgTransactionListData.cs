@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgTransactionListTable : CfgTable<CfgTransactionListTable, CfgTransactionListData>;
 
+/// <summary>A job for a resident.</summary>
 public sealed class CfgTransactionListData : BaseCfgData<CfgTransactionListTable>
 {
     public string WorkName { get; private set; }
@@ -23,5 +24,7 @@ public sealed class CfgTransactionListData : BaseCfgData<CfgTransactionListTable
     public int[] SpecialEventList { get; private set; }
     public string UiPrefabs { get; private set; }
     public int[] RecommendSoul { get; private set; }
+
+    /// <summary>The <see cref="CfgHomeLandRoomData"/> where it is done.</summary>
     public int RoomId { get; private set; }
 }

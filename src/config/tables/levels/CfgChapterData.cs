@@ -2,9 +2,12 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgChapterTable : CfgTable<CfgChapterTable, CfgChapterData>;
 
+/// <summary>A group of mazes that share their rules.</summary>
 public sealed class CfgChapterData : BaseCfgData<CfgChapterTable>
 {
+    /// <summary>Decides whether runes, monster scaling and equipment are in play.</summary>
     public int Type { get; private set; }
+
     public int Order { get; private set; }
     public bool CloudSave { get; private set; }
     public string Bg { get; private set; }

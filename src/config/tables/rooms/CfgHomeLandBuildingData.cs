@@ -2,10 +2,15 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgHomeLandBuildingTable : CfgTable<CfgHomeLandBuildingTable, CfgHomeLandBuildingData>;
 
+/// <summary>A working building of the home.</summary>
 public sealed class CfgHomeLandBuildingData : BaseCfgData<CfgHomeLandBuildingTable>
 {
+    /// <summary>The text key of its name.</summary>
     public string Name { get; private set; }
+
+    /// <summary>3 grows plants.</summary>
     public int Type { get; private set; }
+
     public int ProductionID { get; private set; }
     public int Manufacturing { get; private set; }
     public int[] PlantID { get; private set; }

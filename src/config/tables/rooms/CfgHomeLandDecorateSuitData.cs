@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgHomeLandDecorateSuitTable : CfgTable<CfgHomeLandDecorateSuitTable, CfgHomeLandDecorateSuitData>;
 
+/// <summary>A ready-made furnishing for a room.</summary>
 public sealed class CfgHomeLandDecorateSuitData : BaseCfgData<CfgHomeLandDecorateSuitTable>
 {
     public int Item { get; private set; }
@@ -14,9 +15,16 @@ public sealed class CfgHomeLandDecorateSuitData : BaseCfgData<CfgHomeLandDecorat
     public int Score { get; private set; }
     public int[] UnlockPiece { get; private set; }
     public string UnlockWay { get; private set; }
+
+    /// <summary>Its wallpaper; 0 for none.</summary>
     public int WallResUnlocked { get; private set; }
+
+    /// <summary>Its flooring; 0 for none.</summary>
     public int FloorResUnlocked { get; private set; }
+
     public int SuitId { get; private set; }
     public int QuickLayoutNum { get; private set; }
+
+    /// <summary>Triples of <see cref="CfgHomeLandDecorateData"/>, column and row.</summary>
     public int[] FurnitureIDList { get; private set; }
 }

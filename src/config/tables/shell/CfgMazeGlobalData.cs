@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgMazeGlobalTable : CfgTable<CfgMazeGlobalTable, CfgMazeGlobalData>;
 
+/// <summary>A maze-wide parameter. No code reads this table.</summary>
 public sealed class CfgMazeGlobalData : BaseCfgData<CfgMazeGlobalTable>
 {
     public string Parameter { get; private set; }

@@ -2,10 +2,14 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgDressTable : CfgTable<CfgDressTable, CfgDressData>;
 
+/// <summary>An outfit of a character.</summary>
 public sealed class CfgDressData : BaseCfgData<CfgDressTable>
 {
     public int Type { get; private set; }
+
+    /// <summary>The <see cref="CfgSoulResData"/> it shows.</summary>
     public int SoulResID { get; private set; }
+
     public int SoulResIDMarry { get; private set; }
     public int MazeEntityID { get; private set; }
     public string CoverImage { get; private set; }

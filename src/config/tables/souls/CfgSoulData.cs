@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgSoulTable : CfgTable<CfgSoulTable, CfgSoulData>;
 
+/// <summary>A collectible character.</summary>
 public sealed class CfgSoulData : BaseCfgData<CfgSoulTable>
 {
     public string Name { get; private set; }
@@ -29,7 +30,10 @@ public sealed class CfgSoulData : BaseCfgData<CfgSoulTable>
     public int DeadCV { get; private set; }
     public string CVName { get; private set; }
     public bool HideCVName { get; private set; }
+
+    /// <summary>Its birthday as "month/day".</summary>
     public string BirthDay { get; private set; }
+
     public int BirthDayMail { get; private set; }
     public FixedPoint SoulHeight { get; private set; }
     public FixedPoint SoulWeight { get; private set; }
@@ -39,6 +43,10 @@ public sealed class CfgSoulData : BaseCfgData<CfgSoulTable>
     public int DatingTimes { get; private set; }
     public int ReverseDatingTimes { get; private set; }
     public int DatingAction { get; private set; }
+
+    /// <summary>The attributes it has; only these grow with its level.</summary>
     public int[] AttType { get; private set; }
+
+    /// <summary>The base value for each of <see cref="AttType"/>.</summary>
     public FixedPoint[] AttValue { get; private set; }
 }

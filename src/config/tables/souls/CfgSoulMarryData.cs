@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgSoulMarryTable : CfgTable<CfgSoulMarryTable, CfgSoulMarryData>;
 
+/// <summary>The bonding of a character. No code reads this table.</summary>
 public sealed class CfgSoulMarryData : BaseCfgData<CfgSoulMarryTable>
 {
     public int SoulId { get; private set; }

@@ -2,11 +2,15 @@ namespace Halvrin.Tavrune.Config;
 
 public sealed class CfgSoulResTable : CfgTable<CfgSoulResTable, CfgSoulResData>;
 
+/// <summary>One look of a character, in every mode of the game.</summary>
 public sealed class CfgSoulResData : BaseCfgData<CfgSoulResTable>
 {
     public string Name { get; private set; }
     public int EntityId { get; private set; }
+
+    /// <summary>Its <see cref="CfgElementEntityData"/> at home.</summary>
     public int HomelandEntityId { get; private set; }
+
     public int UIEntityId { get; private set; }
     public string SoulSoulImage { get; private set; }
     public string SoulSoulCard { get; private set; }
@@ -25,8 +29,13 @@ public sealed class CfgSoulResData : BaseCfgData<CfgSoulResTable>
     public FixedPoint[] SoulListScale { get; private set; }
     public FixedPoint[] DeadScale { get; private set; }
     public FixedPoint[] DeadPosition { get; private set; }
+
+    /// <summary>The path of its deformable model.</summary>
     public string Puppet { get; private set; }
+
+    /// <summary>The textures of that model's default skin.</summary>
     public string[] TexturesPuppet { get; private set; }
+
     public FixedPoint[] PuppetModelPosition { get; private set; }
     public FixedPoint[] PuppetGirlUIModelPosition { get; private set; }
     public FixedPoint[] PuppetBookModelPosition { get; private set; }
@@ -43,7 +52,10 @@ public sealed class CfgSoulResData : BaseCfgData<CfgSoulResTable>
     public FixedPoint[] GirlDialogueSkeletonPosition { get; private set; }
     public FixedPoint[] DatingDialogueSkeletonPosition { get; private set; }
     public FixedPoint[] BookDialogueSkeletonPosition { get; private set; }
+
+    /// <summary>The <see cref="CfgMonsterData"/> it fights as.</summary>
     public int MonsterID { get; private set; }
+
     public string HeadIcon { get; private set; }
     public string HeadIcon02 { get; private set; }
     public int UISkeletonId { get; private set; }
@@ -55,5 +67,7 @@ public sealed class CfgSoulResData : BaseCfgData<CfgSoulResTable>
     public int SkeletonBGM { get; private set; }
     public string HomelandHeadIcon { get; private set; }
     public string HomelandWorkListImage { get; private set; }
+
+    /// <summary>The look it transforms into.</summary>
     public int TransfigurationSoulResID { get; private set; }
 }

@@ -1,0 +1,61 @@
+namespace Halvrin.Tavrune.Config.Tests;
+
+public class CatalogueTests
+{
+    readonly TestTables _tables = new();
+
+    [Fact]
+    public void Every_table_class_is_registered_under_its_exact_key()
+    {
+        var classes = typeof(BaseCfgTable).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(BaseCfgTable)) && !type.IsAbstract);
+
+        Assert.Equal(classes.Select(type => type.Name).Order(), ConfigNameType.Configs.Keys.Select(ClassName).Order());
+        Assert.Same(CfgTurnTableTable.Instance, ConfigNameType.GetConfigType("TurnTable"));
+        Assert.Null(ConfigNameType.GetConfigType("turntable"));
+
+        static string ClassName(string key) => $"Cfg{key}Table";
+    }
+
+    [Fact]
+    public void A_row_of_any_table_has_a_value_in_every_column()
+    {
+        foreach (var (key, table) in ConfigNameType.Configs)
+        {
+            ConfigUtil.Parse(key, "Id,Unknown\n0,\n1,"u8.ToArray());
+            var record = Assert.Single(table.GetAllRecords());
+            Assert.All(record.GetType().GetProperties(), property => Assert.NotNull(property.GetValue(record)));
+        }
+        Assert.Empty(_tables.Errors);
+    }
+
+    [Fact]
+    public void The_sample_pack_reads_whole_with_known_columns_and_no_error()
+    {
+        _tables.LoadSamplePack();
+
+        Assert.All(ConfigNameType.Configs.Values, table =>
+        {
+            Assert.Equal("Id", table.FieldNames[0]);
+            Assert.Empty(table.UnknownFieldNames);
+            table.GetAllRecords();
+        });
+        Assert.Empty(_tables.Errors);
+    }
+
+    [Fact]
+    public void The_test_builder_writes_cells_that_read_back_unchanged()
+    {
+        var third = FixedPoint.One / 3;
+        string[][] effects = [["1", "2"], [], ["x"]];
+        _tables.Defaults<CfgBuffTable>(new { StackMaxNumber = 4, IsVisible = true })
+            .Row<CfgBuffTable>(7, new { Name = "Hot, then cold", TriggerProbability = third, IsVisible = false })
+            .Row<CfgBuffTable>(7, new { ChangeSkinDelay = 0.5, EffectParam = effects });
+
+        var buff = CfgBuffTable.Instance.GetDataByID(7)!;
+        Assert.Equal(("Hot, then cold", 4, false), (buff.Name, buff.StackMaxNumber, buff.IsVisible));
+        Assert.Equal((third, FixedPoint.One / 2), (buff.TriggerProbability, buff.ChangeSkinDelay));
+        Assert.Equal(effects, buff.EffectParam);
+        Assert.Throws<ArgumentException>(() => _tables.Row<CfgBuffTable>(8, new { Misspelt = 1 }));
+    }
+}

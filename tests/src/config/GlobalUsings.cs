@@ -1,0 +1,2 @@
+global using Halvrin.Tavrune.Numerics;
+global using Halvrin.Tavrune.Support.Tables;

@@ -28,7 +28,7 @@ public abstract class BaseCfgTable
     public abstract void ClearBeforeParse();
 
     /// <summary>Stores the text of a row, in place of an earlier row with that id.</summary>
-    public abstract void AddData(int id, string content);
+    public abstract void AddData(int id, ReadOnlyMemory<char> content);
 
     /// <summary>Reads the table whole, in ascending id, which brings every bad cell to light.</summary>
     public abstract IEnumerable<BaseCfgInfo> GetAllRecords();

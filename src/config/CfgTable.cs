@@ -14,7 +14,7 @@ public abstract class CfgTable<TSelf, TData> : BaseCfgTable
     readonly SortedDictionary<int, TData> _Map = [];
 
     // Rows carry their place in the file, since an ordered dictionary would take linear time to give one up.
-    readonly Dictionary<int, (int Place, string Text)> _ContentMap = [];
+    readonly Dictionary<int, (int Place, ReadOnlyMemory<char> Text)> _ContentMap = [];
     int _nextPlace;
 
     public static TSelf Instance => TableInstance<TSelf>.Value;
@@ -28,7 +28,7 @@ public abstract class CfgTable<TSelf, TData> : BaseCfgTable
         _nextPlace = 0;
     }
 
-    public override void AddData(int id, string content)
+    public override void AddData(int id, ReadOnlyMemory<char> content)
     {
         ref var row = ref CollectionsMarshal.GetValueRefOrAddDefault(_ContentMap, id, out var replaces);
         row = (replaces ? row.Place : _nextPlace++, content);
@@ -80,10 +80,10 @@ public abstract class CfgTable<TSelf, TData> : BaseCfgTable
         }
     }
 
-    TData AddRecord(string rowText)
+    TData AddRecord(ReadOnlyMemory<char> rowText)
     {
         var record = new TData();
-        record.ParseDataRow(FieldNames, rowText);
+        record.ParseDataRow(FieldNames, rowText.ToString());
         _Map.Add(record.Id, record);
         return record;
     }

@@ -25,7 +25,7 @@ public static partial class ConfigUtil
             ?? throw new ArgumentException($"There is no table \"{tableName}\".", nameof(tableName));
         table.ClearBeforeParse();
 
-        using var reader = new StreamReader(new MemoryStream(content), detectEncodingFromByteOrderMarks: true);
+        var reader = new LineReader(content);
         table.FieldNames = ReadBareCells(reader) ?? throw Malformed(table, "the file is empty");
         var defaults = ReadBareCells(reader) ?? throw Malformed(table, "the line of defaults is missing");
         ReadRows(reader, table);
@@ -40,14 +40,14 @@ public static partial class ConfigUtil
     static string AsFormat(string message) => message.Replace("{", "{{").Replace("}", "}}");
 
     // Unlike the rows, the first two lines know neither quotes nor trimming.
-    static string[]? ReadBareCells(StreamReader reader) => reader.ReadLine()?.Split(m_spliterField);
+    static string[]? ReadBareCells(LineReader reader) => reader.ReadLine()?.ToString().Split(m_spliterField);
 
-    static void ReadRows(StreamReader reader, BaseCfgTable table)
+    static void ReadRows(LineReader reader, BaseCfgTable table)
     {
         for (var line = FirstRowLine; reader.ReadLine() is { Length: > 0 } row; line++)
         {
-            var comma = row.IndexOf(m_spliterField);
-            if (comma < 0 || !int.TryParse(row.AsSpan(0, comma), CultureInfo.InvariantCulture, out var id))
+            var comma = row.Span.IndexOf(m_spliterField);
+            if (comma < 0 || !int.TryParse(row.Span[..comma], CultureInfo.InvariantCulture, out var id))
                 throw Malformed(table, $"line {line} does not start with an integer id and a comma");
             table.AddData(id, row);
         }

@@ -1,0 +1,3 @@
+global using Halvrin.Tavrune.Config;
+global using Halvrin.Tavrune.Logic.Core;
+global using Halvrin.Tavrune.Numerics;

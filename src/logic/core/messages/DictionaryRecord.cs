@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Halvrin.Tavrune.Logic.Core;
+
+/// <summary>Something that the scripts receive as a table with string keys.</summary>
+public interface IDictionaryEnable
+{
+    /// <summary>A new dictionary. Nested lists and records are put in as they are; the receiver converts them.</summary>
+    Dictionary<string, object?> ToDic();
+}
+
+/// <summary>Gives a property another key in the dictionary form. Its name in JSON stays.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class DicKeyAttribute(string key) : Attribute
+{
+    public string Key => key;
+}
+
+/// <summary>Keeps a property out of the dictionary form. It still travels in JSON.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class NotInDicAttribute : Attribute;
+
+/// <summary>The base of commands and records: the public properties are both the dictionary form and the JSON form.</summary>
+[JsonTagged]
+public abstract class DictionaryRecord : IDictionaryEnable
+{
+    static readonly ConcurrentDictionary<Type, (string Key, PropertyInfo Property)[]> Layouts = new();
+
+    public virtual Dictionary<string, object?> ToDic() =>
+        Layouts.GetOrAdd(GetType(), LayoutOf).ToDictionary(entry => entry.Key, entry => entry.Property.GetValue(this));
+
+    static (string Key, PropertyInfo Property)[] LayoutOf(Type type) =>
+    [
+        .. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(property => !property.IsDefined(typeof(NotInDicAttribute)))
+            .Select(property => (property.GetCustomAttribute<DicKeyAttribute>()?.Key ?? property.Name, property)),
+    ];
+}

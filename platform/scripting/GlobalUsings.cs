@@ -1,0 +1,3 @@
+global using Halvrin.Tavrune.Scripting.Binding;
+global using Halvrin.Tavrune.Scripting.Marshalling;
+global using Halvrin.Tavrune.Scripting.Native;

@@ -94,14 +94,14 @@ public sealed partial class LuaState : IDisposable
     public void Collect()
     {
         ReleaseReferences();
-        Base.CollectGarbage.Call("collect");
+        Base.Collect.Call();
     }
 
     /// <summary>Does one step of the incremental collection.</summary>
     public void CollectStep()
     {
         ReleaseReferences();
-        Base.CollectGarbage.Call("step");
+        Base.CollectStep.Call();
     }
 
     public void Dispose()

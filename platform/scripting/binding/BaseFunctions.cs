@@ -15,7 +15,8 @@ sealed class BaseFunctions
         Reserve = Function("reserve");
         Require = Function("require");
         FindNative = Function("findNative");
-        CollectGarbage = Function("collectgarbage");
+        Collect = Function("collect");
+        CollectStep = Function("collectStep");
         NewMetatable = Function("newMetatable");
         ClassOf = Function("classOf");
         ObjectCache = (LuaTable)values["objectCache"];
@@ -28,7 +29,8 @@ sealed class BaseFunctions
     public LuaFunction Reserve { get; }
     public LuaFunction Require { get; }
     public LuaFunction FindNative { get; }
-    public LuaFunction CollectGarbage { get; }
+    public LuaFunction Collect { get; }
+    public LuaFunction CollectStep { get; }
     public LuaFunction NewMetatable { get; }
     public LuaFunction ClassOf { get; }
 

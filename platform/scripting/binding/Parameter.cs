@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using Halvrin.Tavrune.Engine.Objects;
 
 namespace Halvrin.Tavrune.Scripting.Binding;
 
@@ -107,7 +108,11 @@ sealed class Parameter(Type type, ParameterRole role = ParameterRole.Value, Para
     object ReadReceiver(Arguments arguments)
     {
         var receiver = arguments.Count > 0 ? state.Objects.At(arguments.First) : null;
-        return type.IsInstanceOfType(receiver) ? receiver : throw new LuaException($"{owner} needs its object: call it with a colon");
+        if (!type.IsInstanceOfType(receiver))
+            throw new LuaException($"{owner} needs its object: call it with a colon");
+        if (receiver is EngineObject { IsDestroyed: true } && type.IsSubclassOf(typeof(EngineObject)))
+            throw new LuaException($"{owner} was used on a destroyed object");
+        return receiver;
     }
 
     T ReadValue<T>(Arguments arguments)

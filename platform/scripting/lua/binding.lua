@@ -198,7 +198,8 @@ return {
     find = find,
     require = require,
     findNative = findNative,
-    collectgarbage = collectgarbage,
+    collect = collectgarbage,
+    collectStep = function() collectgarbage("step") end,
     newMetatable = newMetatable,
     classOf = classOf,
 }

@@ -1,7 +1,11 @@
 global using System.Numerics;
+global using Halvrin.Tavrune.Engine.Assets;
 global using Halvrin.Tavrune.Engine.Authoring;
 global using Halvrin.Tavrune.Engine.Devices;
 global using Halvrin.Tavrune.Engine.Inputs;
+global using Halvrin.Tavrune.Engine.Materials;
 global using Halvrin.Tavrune.Engine.Maths;
 global using Halvrin.Tavrune.Engine.Objects;
+global using Halvrin.Tavrune.Engine.Renderers;
+global using Halvrin.Tavrune.Engine.Rendering;
 global using Halvrin.Tavrune.Engine.Runtime;

@@ -18,6 +18,8 @@ public sealed class HeadlessHost : Host
 
     public override SteppedClock Clock { get; } = new();
     public override HeadlessWindow Window { get; } = new();
+    public override RecordingGraphics Graphics { get; } = new();
+    public override SilentAudio Audio { get; } = new();
     public override Storage Storage { get; }
     public double FrameSeconds { get; set; } = 1 / 60.0;
 
@@ -31,6 +33,7 @@ public sealed class HeadlessHost : Host
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(FrameSeconds);
+            Graphics.Draws.Clear();
             RunFrame();
         }
     }

@@ -3,7 +3,7 @@ namespace Halvrin.Tavrune.Engine.Objects;
 /// <summary>The loaded scenes, and searches across them.</summary>
 public static partial class World
 {
-    static readonly List<Scene> Loaded = [];
+    static readonly List<Scene> Loaded = [], Leaving = [];
 
     public static IReadOnlyList<Scene> Scenes => Loaded;
 
@@ -59,9 +59,11 @@ public static partial class World
 
     internal static void Clear()
     {
+        Leaving.ToList().ForEach(Empty);
         while (Roots.FirstOrDefault(root => !root.IsDying) is { } root)
             root.DestroyNow();
         Loaded.ForEach(scene => scene.IsLoaded = false);
         Loaded.Clear();
+        (SceneLoaded, SceneUnloaded) = (null, null);
     }
 }

@@ -19,6 +19,8 @@ public enum FrameStage
     Graphics,
     LatePreRender,
     Clipping,
+
+    /// <summary>The last moment before the cameras draw.</summary>
     Cameras,
 }
 
@@ -54,6 +56,7 @@ public static class Frame
 
         for (var stage = FrameStage.Layout; stage <= FrameStage.Cameras; stage++)
             Run(stage);
+        EngineLog.Guard(Drawing.DrawFrame);
         Scheduler.Run(Callback.Rendered);
 
         Routines.Resume(endOfFrame: true);

@@ -23,6 +23,8 @@ public abstract class Host : IDisposable
 
     public abstract IClock Clock { get; }
     public abstract IWindow Window { get; }
+    public abstract IGraphicsDevice Graphics { get; }
+    public abstract IAudioOutput Audio { get; }
     public abstract Storage Storage { get; }
     public CultureInfo Language { get; init; } = CultureInfo.InstalledUICulture;
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
@@ -48,6 +50,7 @@ public abstract class Host : IDisposable
         Time.BeginFrame(Clock.Seconds);
         Window.PumpEvents();
         Input.BeginFrame();
+        Audio.Advance(Time.UnscaledDelta);
         Frame.Run();
     }
 
@@ -55,6 +58,8 @@ public abstract class Host : IDisposable
 
     static void ResetCore()
     {
+        AssetLibrary.UnloadAll();
+        Shader.Globals.Clear();
         Graveyard.Clear();
         Scheduler.Clear();
         Frame.DropPosted();

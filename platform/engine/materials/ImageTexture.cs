@@ -1,0 +1,92 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Halvrin.Tavrune.Engine.Materials;
+
+/// <summary>The number is the bytes in a pixel. An alpha-only texture samples as white of that opacity.</summary>
+public enum PixelFormat { Alpha = 1, Rgba = 4 }
+
+/// <summary>A texture whose pixels are in main memory.</summary>
+public sealed class ImageTexture : Texture
+{
+    readonly byte[] pixels;
+    (int First, int End) changedRows;
+
+    public ImageTexture(int width, int height, PixelFormat format = PixelFormat.Rgba) : base(width, height)
+    {
+        Format = format;
+        pixels = new byte[Stride * Height];
+    }
+
+    public static ImageTexture White { get; } = Filled(ByteColor.White);
+
+    public PixelFormat Format { get; }
+    public ReadOnlySpan<byte> Pixels => pixels;
+    public int Stride => Width * (int)Format;
+
+    /// <summary>The sprite that a file means when it names this texture: all of it, with the image's own settings.</summary>
+    [Transient]
+    public Sprite Sprite { get => field ??= new(this) { Name = Name }; internal set; }
+
+    public static ImageTexture Filled(ByteColor color, int width = 1, int height = 1)
+    {
+        var texture = new ImageTexture(width, height);
+        MemoryMarshal.Cast<byte, ByteColor>(texture.pixels.AsSpan()).Fill(color);
+        return texture;
+    }
+
+    /// <summary>Reads PNG, JPEG or WebP; null for anything else.</summary>
+    public static ImageTexture? Decode(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var topDown) != SKCodecResult.Success)
+            return null;
+        var texture = new ImageTexture(codec.Info.Width, codec.Info.Height);
+        texture.FlipRows(topDown, texture.pixels);
+        return texture;
+    }
+
+    public byte[] EncodePng()
+    {
+        var topDown = new byte[pixels.Length];
+        FlipRows(pixels, topDown);
+        var layout = Layout(Width, Height).WithColorType(Format == PixelFormat.Rgba ? SKColorType.Rgba8888 : SKColorType.Alpha8);
+        using var image = SKImage.FromPixelCopy(layout, topDown);
+        using var file = image.Encode();
+        return file.ToArray();
+    }
+
+    public ByteColor PixelAt(int x, int y)
+    {
+        var pixel = pixels.AsSpan(y * Stride + x * (int)Format);
+        return Format == PixelFormat.Rgba ? MemoryMarshal.Read<ByteColor>(pixel) : new(pixel[0], pixel[0], pixel[0], pixel[0]);
+    }
+
+    /// <summary>Replaces a region by tightly packed rows, the bottom one first.</summary>
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<byte> rows)
+    {
+        if (x < 0 || y < 0 || x + width > Width || y + height > Height)
+            throw new ArgumentException($"{width} x {height} pixels at ({x}, {y}) do not fit in {Width} x {Height}.");
+        var length = width * (int)Format;
+        for (var row = 0; row < height; row++)
+            rows.Slice(row * length, length).CopyTo(pixels.AsSpan((y + row) * Stride + x * (int)Format));
+        changedRows = changedRows.End == 0 ? (y, y + height) : (Math.Min(changedRows.First, y), Math.Max(changedRows.End, y + height));
+    }
+
+    /// <summary>For the graphics device: the rows set since it last asked.</summary>
+    public (int First, int End) TakeChangedRows()
+    {
+        var rows = changedRows;
+        changedRows = default;
+        return rows;
+    }
+
+    static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    void FlipRows(byte[] from, byte[] to)
+    {
+        for (var row = 0; row < Height; row++)
+            from.AsSpan(row * Stride, Stride).CopyTo(to.AsSpan((Height - 1 - row) * Stride));
+    }
+}

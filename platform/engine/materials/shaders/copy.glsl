@@ -1,0 +1,9 @@
+#pragma shader Copy
+#pragma blend replace
+
+#ifdef FRAGMENT
+vec4 shade()
+{
+    return texture(_MainTex, uv);
+}
+#endif

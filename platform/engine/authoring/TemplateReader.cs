@@ -3,7 +3,8 @@ namespace Halvrin.Tavrune.Engine.Authoring;
 /// <summary>Builds a dormant tree of objects from JSON: all objects and components first, then their values and references.</summary>
 sealed class TemplateReader
 {
-    static readonly string[] ObjectFields = ["name", "template", "active", "layer", "tag", "position", "rotation", "scale", "children"];
+    static readonly string[] ObjectFields =
+        ["name", "template", "active", "layer", "tag", "position", "rotation", "scale", "rect", "children"];
 
     readonly List<(SceneObject Target, AssetNode Node)> built = [];
 
@@ -36,9 +37,14 @@ sealed class TemplateReader
         target.Tag = node["tag"].Or(target.Tag);
         if (node["layer"].Exists)
             target.Layer = node["layer"].ReadLayer();
+        var wasRectNode = target.Transform is RectNode;
+        if (node["rect"].Exists)
+            target.Add<RectNode>();
         foreach (var (type, entries) in ComponentsOf(node))
             for (var present = Matching(target, type).Count; present < entries.Count; present++)
                 entries[present].Guard(() => target.Add(type));
+        if (!wasRectNode && !node[nameof(RectNode)].Exists)
+            (target.Transform as RectNode)?.Apply(new Placement());
 
         // A child named like one that came with a template, or by a path to one, changes that one.
         var inherited = node["children"].Items.Select(child => (child, Find(target, child))).ToList();
@@ -57,6 +63,8 @@ sealed class TemplateReader
     static void SetValues(SceneObject target, AssetNode node)
     {
         var transform = target.Transform;
+        if (node["rect"].Exists)
+            ((RectNode)transform).Apply(node["rect"].As<Placement>());
         if (node["position"].Exists)
             transform.LocalPosition = node["position"].As<Vector3>();
         transform.LocalRotation = node["rotation"].Or(transform.LocalRotation);

@@ -31,6 +31,7 @@ public static class Input
 
     internal static void BeginFrame()
     {
+        Keyboard.BeginFrame();
         Keys.BeginFrame();
         Buttons.BeginFrame();
         (MouseDelta, Wheel) = (Vector2.Zero, 0);
@@ -45,6 +46,7 @@ public static class Input
     internal static void Reset()
     {
         InputFeed.Waiting.Clear();
+        Keyboard.Reset();
         Keys.Clear();
         Buttons.Clear();
         TouchList.Clear();

@@ -1,0 +1,35 @@
+namespace Halvrin.Tavrune.Engine.UI.Graphics;
+
+/// <summary>Turns a laid-out text into quads whose corners lie on whole pixels.</summary>
+static class GlyphQuads
+{
+    const float UnderlineDrop = 0.12f;
+    const float UnderlineWeight = 0.06f;
+
+    public static void Add(TextLayout layout, float pixelsPerUnit, Color color, VertexBuilder builder)
+    {
+        var line = 0;
+        for (var i = 0; i < layout.VisibleCharacterCount; i++)
+        {
+            while (line + 1 < layout.LineCount && layout.Lines[line + 1].FirstCharacter <= i)
+                line++;
+            var (unit, character) = (layout.UnitAt(i), layout.Characters[i]);
+            var baseline = MathF.Round(layout.Lines[line].Baseline);
+            var size = layout.SizeUsed * unit.Scale * pixelsPerUnit;
+            var ink = unit.Color is { } own ? own with { A = own.A * color.A } : color;
+
+            if (TextLayout.IsDrawn(unit.Value) && GlyphAtlas.Place(layout.GlyphAt(i), size, new(character.X, baseline)) is { } quad)
+                builder.AddRect(InUnits(quad.Pixels), ink, quad.UV);
+            if (unit.Underlined)
+                builder.AddRect(InUnits(Underline(character, baseline, size)), ink, GlyphAtlas.Solid);
+        }
+
+        Rect InUnits(Rect pixels) => new(pixels.Min / pixelsPerUnit, pixels.Size / pixelsPerUnit);
+    }
+
+    static Rect Underline(TextCharacter character, float baseline, float size)
+    {
+        var weight = MathF.Max(1, MathF.Round(size * UnderlineWeight));
+        return new Rect(character.X, baseline - MathF.Round(size * UnderlineDrop) - weight, character.Width, weight);
+    }
+}

@@ -63,7 +63,9 @@ public abstract class GestureRecognizer(int touchCount)
         OnReset();
     }
 
-    /// <summary>Called on all recognizers before any is given the touch, so that stale attempts can clear the way for it.</summary>
+    /// <summary>
+    /// Called on all recognizers before any is given the touch, so that stale attempts can clear the way for it.
+    /// </summary>
     internal virtual void Anticipate(GestureTouch touch)
     {
     }
@@ -146,7 +148,7 @@ public abstract class GestureRecognizer(int touchCount)
 
         foreach (var other in Others())
         {
-            if (other is { GivesWay: true, InProgress: true, State: GestureState.Possible })
+            if (other != this && other is { GivesWay: true, InProgress: true, State: GestureState.Possible })
                 other.Fail();
         }
         Report(GestureState.Began);

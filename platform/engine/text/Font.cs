@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Halvrin.Tavrune.Engine.Text;
 
-/// <summary>An installed font family. Characters that it lacks come from a Chinese font, then from any other installed one.</summary>
+/// <summary>
+/// An installed font family. Characters that it lacks come from a Chinese font, then from any other installed one.
+/// </summary>
 public sealed class Font
 {
     public const string DefaultFamily = "Inter";
@@ -31,7 +33,8 @@ public sealed class Font
         char.IsControl(character) || char.IsLowSurrogate(character) ? 0 : GlyphOf(character, style).Advance * size;
 
     internal Face FaceOf(FontStyle style) =>
-        faces.GetOrAdd(style, static (style, family) => new Face(SKTypeface.FromFamilyName(family, Describe(style)), style), Family);
+        faces.GetOrAdd(
+            style, static (style, family) => new Face(SKTypeface.FromFamilyName(family, Describe(style)), style), Family);
 
     internal Glyph GlyphOf(int codePoint, FontStyle style) =>
         glyphs.GetOrAdd((codePoint, style), static (key, font) => font.Find(key.CodePoint, key.Style), this);

@@ -39,13 +39,16 @@ static class GlyphAtlas
     /// <summary>The coordinates of an opaque texel, for lines that belong to a text.</summary>
     public static Rect Solid => new(new Vector2(SolidSide / 2) / Texture.Size, Vector2.Zero);
 
-    /// <summary>Where to draw a glyph whose pen is at the given pixel position; nothing for a blank one, or when out of room.</summary>
+    /// <summary>
+    /// Where to draw a glyph whose pen is at the given pixel position; nothing for a blank one, or when out of room.
+    /// </summary>
     public static Quad? Place(Glyph glyph, float pixelSize, Vector2 pen)
     {
         _ = Texture;
         var steps = MathF.Round(pen.X * Steps);
         var wholePixels = MathF.Floor(steps / Steps);
-        var key = (glyph, Size: (int)MathF.Round(MathF.Min(pixelSize, LargestGlyph) * Steps), Phase: (int)(steps - wholePixels * Steps));
+        var size = (int)MathF.Round(MathF.Min(pixelSize, LargestGlyph) * Steps);
+        var key = (glyph, Size: size, Phase: (int)(steps - wholePixels * Steps));
         if (!Placed.TryGetValue(key, out var quad))
             Placed[key] = quad = Store(glyph.Face.Rasterize(glyph.Id, (float)key.Size / Steps, (float)key.Phase / Steps));
         return quad is var (pixels, uv) ? new Quad(new Rect(pixels.Min + pen with { X = wholePixels }, pixels.Size), uv) : null;
@@ -87,7 +90,8 @@ static class GlyphAtlas
         for (var row = 0; row < image.Height; row++)
             Texture.SetPixels(x, y + image.Height - 1 - row, image.Width, 1, image.Coverage.AsSpan(row * image.Width));
         var size = new Vector2(image.Width, image.Height);
-        return new Quad(new(new(image.Left, image.Top - image.Height), size), new(new Vector2(x, y) / Texture.Size, size / Texture.Size));
+        return new Quad(
+            new(new(image.Left, image.Top - image.Height), size), new(new Vector2(x, y) / Texture.Size, size / Texture.Size));
     }
 
     static (int X, int Y)? Reserve(int width, int height)

@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Engine.Text;
 
-/// <summary>Where a line may break: after spaces and hyphens, and around ideographs unless punctuation would be stranded.</summary>
+/// <summary>
+/// Where a line may break: after spaces and hyphens, and around ideographs unless punctuation would be stranded.
+/// </summary>
 static class LineBreaking
 {
     const string NeverFirst = ",.!?:;)]}%…、。，．！？：；）】》」』〉”’～·ー";

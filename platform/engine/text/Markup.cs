@@ -5,7 +5,9 @@ namespace Halvrin.Tavrune.Engine.Text;
 /// <summary>One UTF-16 unit with its look. The scale is relative to the text's size; no colour means the text's own.</summary>
 readonly record struct StyledUnit(char Value, FontStyle Style, float Scale = 1, Color? Color = null, bool Underlined = false);
 
-/// <summary>Reads the tags b, i, u, size=N, size=N% and color=#RRGGBB[AA]. Whatever is not such a tag is shown as it stands.</summary>
+/// <summary>
+/// Reads the tags b, i, u, size=N, size=N% and color=#RRGGBB[AA]. Whatever is not such a tag is shown as it stands.
+/// </summary>
 sealed class Markup
 {
     const float MaxScale = 16;
@@ -78,7 +80,8 @@ sealed class Markup
     }
 
     float? ScaleOf(string value) =>
-        float.TryParse(value.TrimEnd('%'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number) && number > 0
+        float.TryParse(value.TrimEnd('%'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number)
+            && number > 0
             ? MathF.Min(number / (value.EndsWith('%') ? 100 : baseSize), MaxScale)
             : null;
 }

@@ -7,7 +7,9 @@ public enum TweenStyle
     PingPong,
 }
 
-/// <summary>A tween placed on an object. It plays in unscaled time while enabled, and disables itself after a single pass.</summary>
+/// <summary>
+/// A tween placed on an object. It plays in unscaled time while enabled, and disables itself after a single pass.
+/// </summary>
 public abstract class Tweener : Component
 {
     public int Group { get; set; }

@@ -32,5 +32,6 @@ public sealed record Placement
         return (At + ByAxis(corner, new(Inset.Left, Inset.Bottom)), At + ByAxis(corner + Size, new(-Inset.Right, -Inset.Top)));
     }
 
-    Vector2 ByAxis(Vector2 sized, Vector2 stretched) => new(Size.X == 0 ? stretched.X : sized.X, Size.Y == 0 ? stretched.Y : sized.Y);
+    Vector2 ByAxis(Vector2 sized, Vector2 stretched) =>
+        new(Size.X == 0 ? stretched.X : sized.X, Size.Y == 0 ? stretched.Y : sized.Y);
 }

@@ -107,7 +107,8 @@ public sealed class RectNode : Transform
         return new Vector2(x, y) / determinant;
     }
 
-    public bool Contains(Vector2 screenPoint, Camera? camera) => ScreenToLocal(screenPoint, camera) is { } point && Rect.Contains(point);
+    public bool Contains(Vector2 screenPoint, Camera? camera) =>
+        ScreenToLocal(screenPoint, camera) is { } point && Rect.Contains(point);
 
     /// <summary>The middle of the rectangle on the screen.</summary>
     public Vector2 ScreenCenter()

@@ -12,7 +12,9 @@ public enum CanvasMode
     World,
 }
 
-/// <summary>Draws the graphics on and below its node, in hierarchy order. Disabling it hides them and leaves them running.</summary>
+/// <summary>
+/// Draws the graphics on and below its node, in hierarchy order. Disabling it hides them and leaves them running.
+/// </summary>
 [Needs(typeof(RectNode))]
 public sealed class Canvas : Drawable
 {
@@ -37,7 +39,9 @@ public sealed class Canvas : Drawable
     /// <summary>How far in front of its camera a root canvas lies.</summary>
     public float PlaneDistance { get; set; } = 100;
 
-    /// <summary>Whether a nested canvas has a sorting order of its own, or is drawn in its place among its parent's graphics.</summary>
+    /// <summary>
+    /// Whether a nested canvas has a sorting order of its own, or is drawn in its place among its parent's graphics.
+    /// </summary>
     public bool OverrideSorting
     {
         get;
@@ -49,7 +53,9 @@ public sealed class Canvas : Drawable
         }
     } = true;
 
-    /// <summary>Screen pixels to one canvas unit. A scaler sets it; on a world canvas it only decides how sharp texts are.</summary>
+    /// <summary>
+    /// Screen pixels to one canvas unit. A scaler sets it; on a world canvas it only decides how sharp texts are.
+    /// </summary>
     public float ScaleFactor
     {
         get;
@@ -87,19 +93,23 @@ public sealed class Canvas : Drawable
 
     /// <summary>A nested canvas that names no sorting layer stays on its parent's.</summary>
     protected internal override (int Layer, int Order, int Queue) SortKey =>
-        SortingLayer == SortingLayers.Default && Parent is { } parent ? base.SortKey with { Layer = parent.SortKey.Layer } : base.SortKey;
+        SortingLayer == SortingLayers.Default && Parent is { } parent
+            ? base.SortKey with { Layer = parent.SortKey.Layer }
+            : base.SortKey;
 
     float CameraRank => EventCamera?.Order ?? float.PositiveInfinity;
 
     Camera? InheritedCamera => Camera.OrNull() ?? Parent?.InheritedCamera;
 
     /// <summary>The node's parent, unless the node begins a drawing of its own.</summary>
-    internal static Transform? ParentInDrawing(Transform node) => node.Get<Canvas>() is { DrawsItself: true } ? null : node.Parent;
+    internal static Transform? ParentInDrawing(Transform node) =>
+        node.Get<Canvas>() is { DrawsItself: true } ? null : node.Parent;
 
     internal static bool IsDrawnWithParent(Transform child) =>
         child.SceneObject.Active && child.Get<Canvas>() is null or { OverrideSorting: false, Enabled: true };
 
-    internal bool IsInFrontOf(Canvas other) => (CameraRank, SortKey, InstanceId).CompareTo((other.CameraRank, other.SortKey, other.InstanceId)) > 0;
+    internal bool IsInFrontOf(Canvas other) =>
+        (CameraRank, SortKey, InstanceId).CompareTo((other.CameraRank, other.SortKey, other.InstanceId)) > 0;
 
     /// <summary>Rounds a point of a root canvas to a pixel's corner.</summary>
     internal Vector3 SnapToPixels(Vector3 point)

@@ -98,7 +98,8 @@ sealed class CanvasBatches
         return batches[used++];
     }
 
-    readonly record struct Entry(GeometryRenderer Renderer, Material? Material, int Revision, int WorldVersion, float Opacity, Rect? Clip);
+    readonly record struct Entry(
+        GeometryRenderer Renderer, Material? Material, int Revision, int WorldVersion, float Opacity, Rect? Clip);
 
     readonly record struct Look(Material Material, Texture? Texture, Rect? Clip);
 
@@ -116,7 +117,8 @@ sealed class CanvasBatches
             Geometry.Clear();
         }
 
-        public Paint Paint(Transform space) => new(Look.Clip is { } clip ? Clipping(clip, space) : Look.Material, Look.Texture.OrNull());
+        public Paint Paint(Transform space) =>
+            new(Look.Clip is { } clip ? Clipping(clip, space) : Look.Material, Look.Texture.OrNull());
 
         Material Clipping(Rect clip, Transform space)
         {

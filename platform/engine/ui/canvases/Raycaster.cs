@@ -19,7 +19,8 @@ public sealed class Raycaster : UIComponent
         Canvas? bestCanvas = null;
         foreach (var raycaster in Running)
         {
-            if (raycaster.Get<Canvas>() is not { IsShown: true, DrawsItself: true } canvas || bestCanvas?.IsInFrontOf(canvas) == true)
+            if (raycaster.Get<Canvas>() is not { IsShown: true, DrawsItself: true } canvas
+                || bestCanvas?.IsInFrontOf(canvas) == true)
                 continue;
             if (Search(canvas.Transform, screenPoint, canvas.EventCamera) is { } hit)
                 (best, bestCanvas) = (hit, canvas);
@@ -44,7 +45,8 @@ public sealed class Raycaster : UIComponent
             if (Canvas.IsDrawnWithParent(node.ChildAt(i)) && Search(node.ChildAt(i), screenPoint, camera) is { } hit)
                 return hit;
         }
-        return node.Get<Graphic>() is { IsRunning: true, BlocksPointer: true } graphic && graphic.RectNode.Contains(screenPoint, camera)
+        return node.Get<Graphic>() is { IsRunning: true, BlocksPointer: true } graphic
+            && graphic.RectNode.Contains(screenPoint, camera)
             ? graphic
             : null;
     }

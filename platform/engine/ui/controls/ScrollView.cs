@@ -54,7 +54,8 @@ public class ScrollView : UIComponent, IDragTarget, IWheelTarget
     Vector2 Position
     {
         get => Content.OrNull()?.AnchoredPosition ?? default;
-        set => Content.OrNull()?.AnchoredPosition = new Vector2(Horizontal ? value.X : Position.X, Vertical ? value.Y : Position.Y);
+        set =>
+            Content.OrNull()?.AnchoredPosition = new Vector2(Horizontal ? value.X : Position.X, Vertical ? value.Y : Position.Y);
     }
 
     public void StopMovement() => Velocity = Vector2.Zero;

@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Engine.UI.Events;
 
-/// <summary>Finds the components that take a UI event and calls them. What one throws is logged and does not reach the others.</summary>
+/// <summary>
+/// Finds the components that take a UI event and calls them. What one throws is logged and does not reach the others.
+/// </summary>
 public static class EventDelivery
 {
     /// <summary>Delivers the event to the object's own components.</summary>

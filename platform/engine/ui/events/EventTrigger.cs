@@ -1,7 +1,8 @@
 namespace Halvrin.Tavrune.Engine.UI.Events;
 
 /// <summary>Hands UI events to listeners by type. Events for which it has no entry pass on to the ancestors.</summary>
-public class EventTrigger : Component, IHoverTarget, IPressTarget, IClickTarget, IDragTarget, IDropTarget, IWheelTarget, ISelectionTarget
+public class EventTrigger
+    : Component, IHoverTarget, IPressTarget, IClickTarget, IDragTarget, IDropTarget, IWheelTarget, ISelectionTarget
 {
     public List<Entry> Entries { get; set; } = [];
 

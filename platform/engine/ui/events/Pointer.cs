@@ -17,7 +17,9 @@ sealed class Pointer(EventSystem system, int id, PointerButton button)
         Record.Camera = hit?.Canvas?.EventCamera;
     }
 
-    /// <summary>Sends exits to the objects that the pointer has left and enters to those it has come onto, innermost first.</summary>
+    /// <summary>
+    /// Sends exits to the objects that the pointer has left and enters to those it has come onto, innermost first.
+    /// </summary>
     public void Hover(SceneObject? over)
     {
         for (var i = 0; i < hovered.Count; i++)
@@ -93,7 +95,8 @@ sealed class Pointer(EventSystem system, int id, PointerButton button)
 
     void BeginDragIfFarEnough()
     {
-        if (Record.IsDragging || Record.Dragged is null || (Record.Position - Record.PressPosition).Length() < system.DragThreshold)
+        if (Record.IsDragging || Record.Dragged is null
+            || (Record.Position - Record.PressPosition).Length() < system.DragThreshold)
             return;
         Record.IsDragging = true;
         clickable = null;

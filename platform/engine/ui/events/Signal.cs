@@ -11,7 +11,9 @@ public sealed class SignalCall
     public string? Argument { get; set; }
 }
 
-/// <summary>An event of a control. The template's listeners come first, and outlast the removal of those added at run time.</summary>
+/// <summary>
+/// An event of a control. The template's listeners come first, and outlast the removal of those added at run time.
+/// </summary>
 public abstract class SignalBase<TListener> where TListener : Delegate
 {
     public List<SignalCall> Calls { get; set; } = [];

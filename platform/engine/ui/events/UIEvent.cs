@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Engine.UI.Events;
 /// <summary>The record that comes with every UI event.</summary>
 public class UIEvent
 {
-    /// <summary>Set by a target that has dealt with the keyboard, so that the same keys do not also submit, cancel or move.</summary>
+    /// <summary>
+    /// Set by a target that has dealt with the keyboard, so that the same keys do not also submit, cancel or move.
+    /// </summary>
     public bool Used { get; set; }
 }
 
@@ -20,7 +22,9 @@ public enum PointerButton
     Middle,
 }
 
-/// <summary>The state of one finger or mouse button, in screen pixels. The same record is kept up to date throughout a drag.</summary>
+/// <summary>
+/// The state of one finger or mouse button, in screen pixels. The same record is kept up to date throughout a drag.
+/// </summary>
 public sealed class PointerEvent : UIEvent
 {
     public const int MouseId = -1;

@@ -14,14 +14,14 @@ static class GlyphQuads
             while (line + 1 < layout.LineCount && layout.Lines[line + 1].FirstCharacter <= i)
                 line++;
             var (unit, character) = (layout.UnitAt(i), layout.Characters[i]);
-            var baseline = MathF.Round(layout.Lines[line].Baseline);
+            var pen = new Vector2(character.X, MathF.Round(layout.Lines[line].Baseline));
             var size = layout.SizeUsed * unit.Scale * pixelsPerUnit;
             var ink = unit.Color is { } own ? own with { A = own.A * color.A } : color;
 
-            if (TextLayout.IsDrawn(unit.Value) && GlyphAtlas.Place(layout.GlyphAt(i), size, new(character.X, baseline)) is { } quad)
+            if (TextLayout.IsDrawn(unit.Value) && GlyphAtlas.Place(layout.GlyphAt(i), size, pen) is { } quad)
                 builder.AddRect(InUnits(quad.Pixels), ink, quad.UV);
             if (unit.Underlined)
-                builder.AddRect(InUnits(Underline(character, baseline, size)), ink, GlyphAtlas.Solid);
+                builder.AddRect(InUnits(Underline(character, pen.Y, size)), ink, GlyphAtlas.Solid);
         }
 
         Rect InUnits(Rect pixels) => new(pixels.Min / pixelsPerUnit, pixels.Size / pixelsPerUnit);

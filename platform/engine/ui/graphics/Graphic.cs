@@ -6,7 +6,9 @@ public interface IMaterialModifier
     Material ModifyMaterial(Material material);
 }
 
-/// <summary>Something that a canvas draws and a pointer can hit. Changes mark it dirty; it is rebuilt once, before the frame is drawn.</summary>
+/// <summary>
+/// Something that a canvas draws and a pointer can hit. Changes mark it dirty; it is rebuilt once, before the frame is drawn.
+/// </summary>
 public abstract class Graphic : GeometryRenderer, IRebuildable
 {
     bool areVerticesDirty, isMaterialDirty;
@@ -39,7 +41,8 @@ public abstract class Graphic : GeometryRenderer, IRebuildable
     public virtual Texture? MainTexture => null;
 
     /// <summary>The nearest canvas on or above the object, enabled or not.</summary>
-    public Canvas? Canvas => canvas.IsAlive() && IsRunning ? canvas : canvas = SceneObject.GetInAncestors<Canvas>(includeInactive: true);
+    public Canvas? Canvas =>
+        canvas.IsAlive() && IsRunning ? canvas : canvas = SceneObject.GetInAncestors<Canvas>(includeInactive: true);
 
     /// <summary>Screen pixels to one UI unit.</summary>
     public float PixelsPerUnit => Canvas?.Root.ScaleFactor ?? 1;

@@ -2,7 +2,9 @@ namespace Halvrin.Tavrune.Engine.UI.Graphics;
 
 public enum ImageMode
 {
-    /// <summary>The sprite's borders keep their size and its middle stretches. Without borders this is the same as simple.</summary>
+    /// <summary>
+    /// The sprite's borders keep their size and its middle stretches. Without borders this is the same as simple.
+    /// </summary>
     Sliced,
     Simple,
 

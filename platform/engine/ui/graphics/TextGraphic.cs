@@ -1,33 +1,5 @@
 namespace Halvrin.Tavrune.Engine.UI.Graphics;
 
-/// <summary>Shows its text exactly as it stands, which is what text from players needs.</summary>
-public class PlainText() : TextGraphic(hasMarkup: false);
-
-/// <summary>Shows a text with the tags of <see cref="Markup"/>.</summary>
-public class RichText() : TextGraphic(hasMarkup: true)
-{
-    Mesh? mesh;
-
-    /// <summary>The text as last drawn, in the node's own space.</summary>
-    public Mesh Mesh
-    {
-        get
-        {
-            if (mesh is null)
-                Geometry.CopyTo(mesh = new Mesh());
-            return mesh;
-        }
-    }
-
-    protected override void OnDestroy() => mesh?.DestroyNow();
-
-    private protected override void OnVerticesRebuilt()
-    {
-        if (mesh is not null)
-            Geometry.CopyTo(mesh);
-    }
-}
-
 /// <summary>A text in a rectangle, drawn from glyphs that are rasterised at the size they have on the screen.</summary>
 public abstract class TextGraphic : Graphic, ILayoutSource
 {

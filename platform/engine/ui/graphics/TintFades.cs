@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Engine.UI.Graphics;
 
-/// <summary>The tints that are on their way to another colour. They use unscaled time, so controls answer in a paused game.</summary>
+/// <summary>
+/// The tints that are on their way to another colour. They use unscaled time, so controls answer in a paused game.
+/// </summary>
 static class TintFades
 {
     static readonly List<Fade> Fades = [];

@@ -92,6 +92,7 @@ public abstract class LineGroup(Axis direction) : LayoutGroup
         if (axis != direction)
             return new LayoutRequest(requests.Max(r => r.Min), requests.Max(r => r.Preferred), requests.Max(r => r.Flexible));
         var gaps = Spacing * (requests.Count - 1);
-        return new LayoutRequest(requests.Sum(r => r.Min) + gaps, requests.Sum(r => r.Preferred) + gaps, requests.Sum(r => r.Flexible));
+        return new LayoutRequest(
+            requests.Sum(r => r.Min) + gaps, requests.Sum(r => r.Preferred) + gaps, requests.Sum(r => r.Flexible));
     }
 }

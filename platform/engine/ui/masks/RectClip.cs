@@ -11,7 +11,9 @@ public interface IClippable
     void RecalculateClipping();
 }
 
-/// <summary>Cuts the graphics below its node to the node's upright rectangle. Cheaper than a stencil mask, and needs no graphic.</summary>
+/// <summary>
+/// Cuts the graphics below its node to the node's upright rectangle. Cheaper than a stencil mask, and needs no graphic.
+/// </summary>
 public sealed class RectClip : UIComponent, IRaycastFilter
 {
     static readonly List<RectClip> Running = [];
@@ -26,7 +28,8 @@ public sealed class RectClip : UIComponent, IRaycastFilter
     {
         get
         {
-            var own = RectNode.BoundsIn(SceneObject.GetInAncestors<Canvas>(includeInactive: true)?.Root.Transform ?? Transform.Root);
+            var canvas = SceneObject.GetInAncestors<Canvas>(includeInactive: true);
+            var own = RectNode.BoundsIn(canvas?.Root.Transform ?? Transform.Root);
             return Governing(Transform) is { } outer ? own.Intersect(outer.CanvasRect) : own;
         }
     }
@@ -69,7 +72,8 @@ public sealed class RectClip : UIComponent, IRaycastFilter
         NotifyClippables();
     }
 
-    void NotifyClippables() => SceneObject.GetAllInDescendants<IClippable>().ForEach(clippable => clippable.RecalculateClipping());
+    void NotifyClippables() =>
+        SceneObject.GetAllInDescendants<IClippable>().ForEach(clippable => clippable.RecalculateClipping());
 
     void Announce()
     {

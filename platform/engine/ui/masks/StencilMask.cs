@@ -38,7 +38,8 @@ public class StencilMask : UIComponent, IStencilMask, IMaterialModifier, IRaycas
             return material;
         }
 
-        Hold(Stencils.Acquire(material, StencilSettings.Push(depth, ShowGraphic)), Stencils.Acquire(material, StencilSettings.Pop(depth)));
+        Hold(
+            Stencils.Acquire(material, StencilSettings.Push(depth, ShowGraphic)), Stencils.Acquire(material, StencilSettings.Pop(depth)));
         return push!;
     }
 

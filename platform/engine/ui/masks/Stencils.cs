@@ -1,7 +1,10 @@
 namespace Halvrin.Tavrune.Engine.UI.Masks;
 
-/// <summary>How a material uses the stencil. A mask at depth d owns bit d, and is drawn only where all lower bits are set.</summary>
-public readonly record struct StencilSettings(int Reference, StencilAction Action, int ReadMask, int WriteMask, bool IsVisible = true)
+/// <summary>
+/// How a material uses the stencil. A mask at depth d owns bit d, and is drawn only where all lower bits are set.
+/// </summary>
+public readonly record struct StencilSettings(
+    int Reference, StencilAction Action, int ReadMask, int WriteMask, bool IsVisible = true)
 {
     /// <summary>Draws only inside that many masks.</summary>
     public static StencilSettings Inside(int depth) => new(BitsBelow(depth), StencilAction.Keep, BitsBelow(depth), WriteMask: 0);
@@ -37,7 +40,9 @@ public static class Stencils
         return Math.Min(depth, MaxDepth);
     }
 
-    /// <summary>A copy of the material with these settings, which keeps following its values. Each call needs a release.</summary>
+    /// <summary>
+    /// A copy of the material with these settings, which keeps following its values. Each call needs a release.
+    /// </summary>
     public static Material Acquire(Material original, StencilSettings settings)
     {
         if (Variants.Find(variant => variant.Original == original && variant.Settings == settings) is not { } found)
@@ -55,7 +60,8 @@ public static class Stencils
     }
 
     /// <summary>A mask on the object began or ceased to work.</summary>
-    public static void NotifyChanged(SceneObject mask) => mask.GetAllInDescendants<Graphic>().ForEach(graphic => graphic.MarkMaterialDirty());
+    public static void NotifyChanged(SceneObject mask) =>
+        mask.GetAllInDescendants<Graphic>().ForEach(graphic => graphic.MarkMaterialDirty());
 
     sealed class Variant
     {

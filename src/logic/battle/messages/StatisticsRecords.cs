@@ -47,7 +47,9 @@ public sealed class FightRoundUnitPOD : FightStatisticsPOD
     public List<int> Skills { get; set; } = [];
 }
 
-/// <summary>What a unit began with and did in the whole fight. <see cref="Id"/> is its monster id; "Mp" is skill energy.</summary>
+/// <summary>
+/// What a unit began with and did in the whole fight. <see cref="Id"/> is its monster id; "Mp" is skill energy.
+/// </summary>
 public sealed class FightSumUnitPOD : FightStatisticsPOD
 {
     public int Id { get; set; }

@@ -67,12 +67,11 @@ public sealed partial class Buff
         }
     }
 
-    /// <summary>Carries out the addition whose parameters begin at <paramref name="start"/>, with the given stacks.</summary>
-    public void AddToTargets(string[] parameters, int start, int stackNum, bool asChildren)
+    /// <summary>Carries out one addition, with the given stacks in place of its last parameter.</summary>
+    public void AddToTargets(string[] addition, int stackNum, bool asChildren)
     {
-        var caster = parameters.IntAt(start) == PassOnCasterMode ? Caster : Holder;
-        var (searchTargetCid, buffCid, buffTime) =
-            (parameters.IntAt(start + 1), parameters.IntAt(start + 2), parameters.IntAt(start + 3));
+        var caster = addition.IntAt(0) == PassOnCasterMode ? Caster : Holder;
+        var (searchTargetCid, buffCid, buffTime) = (addition.IntAt(1), addition.IntAt(2), addition.IntAt(3));
         foreach (var target in Holder.GetBuffTarget(this, searchTargetCid))
         {
             var added = target.GetBuffManager().AddBuffInner(caster, SkillData, buffCid, buffTime, stackNum);
@@ -81,24 +80,24 @@ public sealed partial class Buff
         }
     }
 
-    void Add(string[] parameters, int start, bool asChildren) =>
-        AddToTargets(parameters, start, stackNum: parameters.IntAt(start + AdditionSize - 1), asChildren);
+    void Add(string[] addition, bool asChildren) => AddToTargets(addition, addition.IntAt(AdditionSize - 1), asChildren);
 
     void AddEach(string[] parameters, bool asChildren)
     {
-        for (var start = 0; start < parameters.Length; start += AdditionSize)
-            Add(parameters, start, asChildren);
+        foreach (var addition in parameters.Chunk(AdditionSize))
+            Add(addition, asChildren);
     }
 
+    /// <summary>Parameters: additions, each followed by its weight.</summary>
     void AddOneAtRandom(string[] parameters, bool asChildren)
     {
-        const int weightedSize = AdditionSize + 1;
-        var weights = parameters.Chunk(weightedSize).Select(group => group.IntAt(AdditionSize));
-        var picker = new WeightCalculator(BuffManager.Random, weights, repeat: true);
+        var additions = parameters.Chunk(AdditionSize + 1).ToList();
+        var picker = new WeightCalculator(BuffManager.Random, additions.Select(addition => addition.IntAt(AdditionSize)), true);
         if (picker.GetTotalWeight() > 0)
-            Add(parameters, picker.RandomIndex() * weightedSize, asChildren);
+            Add(additions[picker.RandomIndex()], asChildren);
     }
 
+    /// <summary>Parameters: a search row, then triples of match kind, key and count.</summary>
     void Dispel(string[] parameters)
     {
         foreach (var group in parameters.Skip(1).Chunk(3))
@@ -116,6 +115,7 @@ public sealed partial class Buff
         }
     }
 
+    /// <summary>Parameters: triples of selector, key and milliseconds.</summary>
     void ChangeTimes(string[] parameters)
     {
         foreach (var group in parameters.Chunk(3))

@@ -54,9 +54,9 @@ public sealed partial class BuffManager
             return [];
 
         var groups = CfgBuffGroupRelationTable.Instance;
-        return _allBuffs
-            .Where(buff => buff.BuffCfg.GroupID != 0)
-            .ToDictionary(buff => buff, buff => groups.Require(row.GroupID).Group[groups.Require(buff.BuffCfg.GroupID).Index - 1]);
+        return _allBuffs.Where(buff => buff.BuffCfg.GroupID != 0).ToDictionary(buff => buff, RelationTo);
+
+        int RelationTo(Buff held) => groups.Require(row.GroupID).Group[groups.Require(held.BuffCfg.GroupID).Index - 1];
     }
 
     /// <summary>Settles a second addition of one id. True when the old buff was removed to make room.</summary>

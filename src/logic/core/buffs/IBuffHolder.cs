@@ -8,7 +8,9 @@ public interface IBuffHolder
 
     BuffManager GetBuffManager();
 
-    /// <summary>The holders that a search row selects, seen from this one; <paramref name="buff"/> is the one that asks.</summary>
+    /// <summary>
+    /// The holders that a search row selects, seen from this one; <paramref name="buff"/> is the one that asks.
+    /// </summary>
     IReadOnlyList<IBuffHolder> GetBuffTarget(Buff? buff, int searchTargetCid);
 
     void OnBuffAdd(Buff buff);

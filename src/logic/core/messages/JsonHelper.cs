@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Halvrin.Tavrune.Logic.Core;
 
-/// <summary>The JSON that client and server exchange: type tags where a class differs from the declared one, no defaults.</summary>
+/// <summary>
+/// The JSON that client and server exchange: type tags where a class differs from the declared one, no defaults.
+/// </summary>
 public static class JsonHelper
 {
     /// <summary>What stands after the comma in a type tag.</summary>

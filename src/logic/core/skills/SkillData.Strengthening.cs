@@ -14,7 +14,8 @@ public sealed partial class SkillData
         [TYPE_REPLACE_ELEMENT] = (skill, p) => skill.Element = p.IntAt(0),
         [TYPE_ADD_BUFF] = (skill, p) => skill.AddBuffEntry(p),
         [TYPE_REPLACE_BUFF] = (skill, p) => skill.ForEntriesOf(p.IntAt(0), k => skill.BuffID[k] = p.IntAt(1)),
-        [TYPE_CHANGE_BUFF_PROBABILITY] = (skill, p) => skill.ForEntriesOf(p.IntAt(0), k => skill.BuffProbability[k] += p.FixedAt(1)),
+        [TYPE_CHANGE_BUFF_PROBABILITY] = (skill, p) =>
+            skill.ForEntriesOf(p.IntAt(0), k => skill.BuffProbability[k] += p.FixedAt(1)),
         [TYPE_CHANGE_BUFF_TARGET] = (skill, p) => skill.ForEntriesOf(p.IntAt(0), k => skill.BuffTarget[k] = p.IntAt(1)),
         [TYPE_CHANGE_BUFF_TIME] = (skill, p) => skill.ForEntriesOf(p.IntAt(0), k => skill.BuffTime[k] += p.IntAt(1)),
         [TYPE_CHANGE_TEMPORARY_ATT] = (skill, p) => skill.AddTemporaryAttribute(p),

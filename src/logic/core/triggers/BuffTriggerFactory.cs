@@ -1,3 +1,5 @@
+using Halvrin.Tavrune.Logic.Battle;
+
 namespace Halvrin.Tavrune.Logic.Core;
 
 /// <summary>The catalogue of trigger kinds.</summary>
@@ -40,6 +42,43 @@ public static class BuffTriggerFactory
         BuffTriggerType.CountBuyRune => new CountBuyRuneBuffTrigger(),
         BuffTriggerType.CountRemakeRune => new CountRemakeRuneBuffTrigger(),
         BuffTriggerType.CountRemoveItem => new CountRemoveItemBuffTrigger(),
+
+        BuffTriggerType.BattleRoundStart => new BattleRoundStartBuffTrigger(),
+        BuffTriggerType.BattleRoundEnd => new BattleRoundEndBuffTrigger(),
+        BuffTriggerType.BattleActionStart => new BattleActionStartBuffTrigger(),
+        BuffTriggerType.BattleActionEnd => new BattleActionEndBuffTrigger(),
+        BuffTriggerType.BattleCastSkillStart => new BattleCastSkillStartBuffTrigger(),
+        BuffTriggerType.BattleCastSkillEndResult => new BattleCastSkillEndResultBuffTrigger(),
+        BuffTriggerType.BattleCastSkillEndTargetStatus => new BattleCastSkillEndTargetStatusBuffTrigger(),
+        BuffTriggerType.BattleCastSkillEndTargetSPStatus => new BattleCastSkillEndTargetSPStatusBuffTrigger(),
+        BuffTriggerType.BattleBeAtkResult => new BattleBeAtkResultBuffTrigger(),
+        BuffTriggerType.BattleSelfAddStatus => new BattleSelfAddStatusBuffTrigger(),
+        BuffTriggerType.BattleUnitAddSPStatus => new BattleUnitAddSPStatusBuffTrigger(),
+        BuffTriggerType.BattleStart => new BattleStartBuffTrigger(),
+        BuffTriggerType.BattleUnitBeHurt => new BattleUnitBeHurtBuffTrigger(),
+        BuffTriggerType.BattleCastSkillEnd => new BattleCastSkillEndBuffTrigger(),
+        BuffTriggerType.BattleUnitAttrChange => new BattleUnitAttrChangeBuffTrigger(),
+        BuffTriggerType.BattleUnitBeHeal => new BattleUnitBeHealBuffTrigger(),
+        BuffTriggerType.BattlePreAtkTargetBuff => new BattlePreAtkTargetBuffBuffTrigger(),
+        BuffTriggerType.BattlePreAtkHit => new BattlePreAtkHitBuffTrigger(),
+        BuffTriggerType.BattleUnitBeforeDead => new BattleUnitBeforeDeadBuffTrigger(),
+        BuffTriggerType.BattleUnitDotEffect => new BattleUnitDotEffectBuffTrigger(),
+        BuffTriggerType.BattleUnitBuffImmune => new BattleUnitBuffImmuneBuffTrigger(),
+        BuffTriggerType.BePreAtkHit => new BattleBePreAtkHitBuffTrigger(),
+        BuffTriggerType.BattleAfterAtkHit => new BattleAfterAtkHitBuffTrigger(),
+        BuffTriggerType.BattlePreBeAtkBuff => new BattlePreBeAtkBuffBuffTrigger(),
+        BuffTriggerType.BattleUnitAfterDead => new BattleUnitAfterDeadBuffTrigger(),
+        BuffTriggerType.BattleInitComplete => new BattleInitCompleteBuffTrigger(),
+        BuffTriggerType.BattleUnitWeakBeBreak => new BattleUnitWeakBeBreakBuffTrigger(),
+        BuffTriggerType.BattleUnitWeakRecover => new BattleUnitWeakRecoverBuffTrigger(),
+        BuffTriggerType.BattleAbsorbDmg => new BattleAbsorbDmgBuffTrigger(),
+        BuffTriggerType.BattleAfterChooseSkill => new BattleAfterChooseSkillBuffTrigger(),
+        BuffTriggerType.BattleCastSkillGroupEnd => new BattleCastSkillGroupEndBuffTrigger(),
+        BuffTriggerType.BattleUnitBeforeDotEffect => new BattleUnitBeforeDotEffectBuffTrigger(),
+        BuffTriggerType.BattleUnitShareDmg => new BattleUnitShareDmgBuffTrigger(),
+        BuffTriggerType.BattleBeforeHPChange => new BattleBeforeHPChangeBuffTrigger(),
+        BuffTriggerType.BattleAfterHPChange => new BattleAfterHPChangeBuffTrigger(),
+        BuffTriggerType.BattlePreCastSkillEnd => new BattlePreCastSkillEndBuffTrigger(),
         _ => Unknown(type),
     };
 

@@ -39,7 +39,8 @@ public class StencilMask : UIComponent, IStencilMask, IMaterialModifier, IRaycas
         }
 
         Hold(
-            Stencils.Acquire(material, StencilSettings.Push(depth, ShowGraphic)), Stencils.Acquire(material, StencilSettings.Pop(depth)));
+            Stencils.Acquire(material, StencilSettings.Push(depth, ShowGraphic)),
+            Stencils.Acquire(material, StencilSettings.Pop(depth)));
         return push!;
     }
 

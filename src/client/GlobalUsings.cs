@@ -1,0 +1,13 @@
+global using System.Numerics;
+global using Halvrin.Tavrune.Engine.Inputs;
+global using Halvrin.Tavrune.Engine.Maths;
+global using Halvrin.Tavrune.Engine.Objects;
+global using Halvrin.Tavrune.Engine.Rendering;
+global using Halvrin.Tavrune.Engine.Runtime;
+global using Halvrin.Tavrune.Engine.Tweens;
+global using Halvrin.Tavrune.Engine.UI;
+global using Halvrin.Tavrune.Engine.UI.Canvases;
+global using Halvrin.Tavrune.Engine.UI.Controls;
+global using Halvrin.Tavrune.Engine.UI.Events;
+global using Halvrin.Tavrune.Engine.UI.Graphics;
+global using Halvrin.Tavrune.Engine.UI.Layout;

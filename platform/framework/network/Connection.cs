@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Halvrin.Tavrune.Framework.Network;
+
+/// <summary>
+/// One socket's life, lived on pool threads. All that it has to tell goes through <see cref="Reports"/>, so what a
+/// connection says after its channel has given it up reaches nobody.
+/// </summary>
+sealed class Connection(Socket socket, IChannelHelper helper)
+{
+    /// <summary>A longer frame is taken for a damaged length, not allocated.</summary>
+    const int MaxPacketLength = 64 << 20;
+
+    static readonly TimeSpan FlushTime = TimeSpan.FromSeconds(2);
+
+    readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    readonly CancellationTokenSource closing = new();
+
+    public abstract record Report;
+
+    public sealed record Connected : Report;
+
+    public sealed record Received(Packet Packet) : Report;
+
+    /// <summary>Without an error, the peer closed the connection between two frames.</summary>
+    public sealed record Ended(ChannelError? Error = null, string Message = "") : Report;
+
+    public ConcurrentQueue<Report> Reports { get; } = [];
+
+    public void Open(IPEndPoint peer) => Task.Run(() => RunAsync(peer));
+
+    public void Send(byte[] frame) => outgoing.Writer.TryWrite(frame);
+
+    /// <summary>Frames that were sent just before still get a moment to leave.</summary>
+    public void Close()
+    {
+        outgoing.Writer.TryComplete();
+        closing.CancelAfter(socket.Connected ? FlushTime : TimeSpan.Zero);
+    }
+
+    async Task RunAsync(IPEndPoint peer)
+    {
+        var step = ChannelError.Connect;
+        try
+        {
+            await socket.ConnectAsync(peer, closing.Token);
+            using var stream = new NetworkStream(socket);
+            Reports.Enqueue(new Connected());
+            _ = Task.Run(() => ReceiveAsync(stream));
+            step = ChannelError.Send;
+            await foreach (var frame in outgoing.Reader.ReadAllAsync(closing.Token))
+                await stream.WriteAsync(frame, closing.Token);
+            socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception exception)
+        {
+            Reports.Enqueue(new Ended(step, exception.Message));
+        }
+        finally
+        {
+            socket.Dispose();
+        }
+    }
+
+    async Task ReceiveAsync(NetworkStream stream)
+    {
+        var step = ChannelError.Receive;
+        try
+        {
+            var head = new byte[helper.PacketHeaderLength];
+            while (await stream.ReadAsync(head) is var received and > 0)
+            {
+                await stream.ReadExactlyAsync(head.AsMemory(received));
+                step = ChannelError.DeserializeHeader;
+                var header = ReadHeader(head);
+
+                step = ChannelError.Receive;
+                var body = new byte[header.PacketLength];
+                await stream.ReadExactlyAsync(body);
+                step = ChannelError.DeserializePacket;
+                Reports.Enqueue(new Received(helper.DeserializePacket(header, new MemoryStream(body))));
+                step = ChannelError.Receive;
+            }
+            Reports.Enqueue(new Ended());
+        }
+        catch (Exception exception)
+        {
+            Reports.Enqueue(new Ended(step, exception.Message));
+        }
+    }
+
+    IPacketHeader ReadHeader(byte[] bytes)
+    {
+        var header = helper.DeserializePacketHeader(new MemoryStream(bytes));
+        return header.PacketLength is >= 0 and <= MaxPacketLength
+            ? header
+            : throw new InvalidDataException($"A packet cannot be {header.PacketLength} bytes long.");
+    }
+}

@@ -1,0 +1,159 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Halvrin.Tavrune.Framework.Network;
+
+/// <summary>
+/// A named TCP connection with a heartbeat, used from the main thread. A failed attempt ends in an error event; a
+/// connection that stood ends in a closed event, after an error event if it broke.
+/// </summary>
+public sealed class TcpChannel
+{
+    readonly IChannelHelper helper;
+    readonly Dictionary<int, IPacketHandler> handlers = [];
+    readonly Queue<GameEvent> events = [];
+    Connection? connection;
+    object? connectUserData;
+    float sinceHeartbeat;
+
+    internal TcpChannel(string name, IChannelHelper helper) => (Name, this.helper) = (name, helper);
+
+    public string Name { get; }
+
+    /// <summary>Whether there is a socket, connected or connecting.</summary>
+    public bool IsAvailable => connection is not null;
+
+    /// <summary>True from the connected event on.</summary>
+    public bool IsConnected { get; private set; }
+
+    /// <summary>In real seconds; 0 for no heartbeat.</summary>
+    public float HeartbeatInterval { get; set; }
+
+    public void AddHandler(IPacketHandler handler) => handlers.Add(handler.Id, handler);
+
+    /// <summary>Closes any connection there is and begins a new one.</summary>
+    public void Connect(IPAddress? address, int port, object? userData = null)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        var peer = new IPEndPoint(address, port);
+        Close();
+        try
+        {
+            connection = new(new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true }, helper);
+        }
+        catch (SocketException exception)
+        {
+            var isFamily = exception.SocketErrorCode == SocketError.AddressFamilyNotSupported;
+            ReportError(isFamily ? ChannelError.AddressFamily : ChannelError.Socket, exception.Message);
+            return;
+        }
+        connectUserData = userData;
+        connection.Open(peer);
+    }
+
+    /// <summary>Does nothing without a socket.</summary>
+    public void Close()
+    {
+        if (connection is null)
+            return;
+        DropConnection();
+        events.Enqueue(ChannelClosedEvent.Acquire().Fill(this));
+    }
+
+    public void Send(Packet packet)
+    {
+        if (!IsConnected)
+            ReportError(ChannelError.Send, "The channel is not connected.");
+        else if (Serialize(packet) is { } frame)
+            connection!.Send(frame);
+        ReferencePool.Release(packet);
+    }
+
+    internal void Update(float realElapseSeconds)
+    {
+        DeliverEvents();
+        while (connection is not null && connection.Reports.TryDequeue(out var report))
+        {
+            Take(report);
+            DeliverEvents();
+        }
+        if (!IsConnected || HeartbeatInterval <= 0)
+            return;
+        sinceHeartbeat += realElapseSeconds;
+        if (sinceHeartbeat < HeartbeatInterval)
+            return;
+        sinceHeartbeat = 0;
+        EngineLog.Guard(() => helper.SendHeartBeat(), this);
+    }
+
+    internal void Shutdown()
+    {
+        DropConnection();
+        helper.Shutdown();
+    }
+
+    void Take(Connection.Report report)
+    {
+        switch (report)
+        {
+            case Connection.Connected:
+                (IsConnected, sinceHeartbeat) = (true, 0);
+                events.Enqueue(ChannelConnectedEvent.Acquire().Fill(this, connectUserData));
+                break;
+            case Connection.Received(var packet):
+                Handle(packet);
+                break;
+            case Connection.Ended(var error, var message):
+                if (error is { } code)
+                    ReportError(code, message);
+                if (IsConnected)
+                    Close();
+                else
+                    DropConnection();
+                break;
+        }
+    }
+
+    void Handle(Packet packet)
+    {
+        if (handlers.TryGetValue(packet.Id, out var handler))
+            EngineLog.Guard(() => handler.Handle(this, packet), this);
+        else
+            FrameworkLog.Warning($"Channel '{Name}' has no handler for packet {packet.Id}.");
+        ReferencePool.Release(packet);
+    }
+
+    byte[]? Serialize(Packet packet)
+    {
+        var frame = new MemoryStream();
+        try
+        {
+            if (helper.Serialize(packet, frame))
+                return frame.ToArray();
+            ReportError(ChannelError.Serialize, $"Packet {packet.Id} could not be serialised.");
+        }
+        catch (Exception exception)
+        {
+            ReportError(ChannelError.Serialize, exception.Message);
+        }
+        return null;
+    }
+
+    void DropConnection()
+    {
+        connection?.Close();
+        (connection, connectUserData, IsConnected) = (null, null, false);
+    }
+
+    void ReportError(ChannelError code, string message) => events.Enqueue(ChannelErrorEvent.Acquire().Fill(this, code, message));
+
+    // Only those that wait now: a handler that answers an error with another must not hold up the frame.
+    void DeliverEvents()
+    {
+        for (var due = events.Count; due > 0; due--)
+        {
+            var e = events.Dequeue();
+            FrameworkRegistry.Find<EventComponent>()?.Deliver(this, e, logsFailures: true);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+global using System.Numerics;
+global using Halvrin.Tavrune.Engine.Maths;
+global using Halvrin.Tavrune.Engine.Objects;
+global using Halvrin.Tavrune.Engine.Runtime;
+global using Halvrin.Tavrune.Foundation.Collections;
+global using Halvrin.Tavrune.Foundation.Files;
+global using Halvrin.Tavrune.Foundation.Geometry;
+global using Halvrin.Tavrune.Foundation.Hierarchy;
+global using Halvrin.Tavrune.Foundation.Logging;
+global using Halvrin.Tavrune.Foundation.Maths;
+global using Halvrin.Tavrune.Foundation.Pools;
+global using Halvrin.Tavrune.Foundation.Reflection;
+global using Halvrin.Tavrune.Foundation.Singletons;
+global using Halvrin.Tavrune.Foundation.Text;
+global using Halvrin.Tavrune.Foundation.Timing;
+global using Halvrin.Tavrune.Framework.Core;

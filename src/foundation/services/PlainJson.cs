@@ -1,0 +1,48 @@
+using System.Text.RegularExpressions;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Halvrin.Tavrune.Foundation.Services;
+
+/// <summary>
+/// JSON to and from plain values, arrays and dictionaries. The text may have been edited, so a type tag in it never
+/// chooses a class: one that names a plain collection is passed over, and any other is refused.
+/// </summary>
+static partial class PlainJson
+{
+    const string TypeTag = "$type";
+    const string TaggedItems = "$values";
+
+    static readonly JsonSerializerSettings Settings = new() { DateParseHandling = DateParseHandling.None };
+
+    public static string Write(object? value) => JsonConvert.SerializeObject(value, Settings);
+
+    public static object? Read(string json) => ToPlain(JsonConvert.DeserializeObject<JToken>(json, Settings));
+
+    static object? ToPlain(JToken? token) => token switch
+    {
+        JArray array => array.Select(ToPlain).ToArray(),
+        JObject map => ToPlain(map),
+        _ => (token as JValue)?.Value,
+    };
+
+    static object? ToPlain(JObject map)
+    {
+        if (map[TypeTag]?.ToString() is { } tag)
+        {
+            if (!PlainCollection().IsMatch(AssemblyName().Replace(tag, "")))
+                throw new JsonSerializationException($"A stored setting may not hold a {tag}.");
+            if (map[TaggedItems] is { } items)
+                return ToPlain(items);
+        }
+        return map.Properties()
+            .Where(member => member.Name != TypeTag)
+            .ToDictionary(member => member.Name, member => ToPlain(member.Value));
+    }
+
+    [GeneratedRegex(@", [^\[\]]*")]
+    private static partial Regex AssemblyName();
+
+    [GeneratedRegex(@"^(System\.(Object|String|Boolean|Int32|Int64|Single|Double|Collections\.Generic\.(List`1|Dictionary`2))[\[\],]*)+$")]
+    private static partial Regex PlainCollection();
+}

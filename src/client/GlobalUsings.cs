@@ -11,3 +11,5 @@ global using Halvrin.Tavrune.Engine.UI.Controls;
 global using Halvrin.Tavrune.Engine.UI.Events;
 global using Halvrin.Tavrune.Engine.UI.Graphics;
 global using Halvrin.Tavrune.Engine.UI.Layout;
+global using Halvrin.Tavrune.Framework.Core;
+global using Halvrin.Tavrune.Framework.Events;

@@ -1,0 +1,4 @@
+namespace Halvrin.Tavrune.Client.Game.UI.Screens;
+
+/// <summary>The root canvas has changed its size.</summary>
+public sealed class GameScreenSizeChangeEventArgs : GameEvent<GameScreenSizeChangeEventArgs>;

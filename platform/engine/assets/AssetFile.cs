@@ -1,4 +1,6 @@
+using Halvrin.Tavrune.Engine.Animation;
 using Halvrin.Tavrune.Engine.Audio;
+using Halvrin.Tavrune.Engine.Skeletons;
 
 namespace Halvrin.Tavrune.Engine.Assets;
 
@@ -16,6 +18,9 @@ sealed class AssetFile(AssetSource source, string name, byte[] bytes)
         [".mat"] = file => file.Json.As<Material>(),
         [".mesh"] = file => file.Json.As<Mesh>(),
         [".glsl"] = file => new Shader(new TextAsset(file.Bytes).Text),
+        [".clip"] = file => file.Json.As<Clip>(),
+        [".controller"] = file => file.Json.As<AnimatorController>(),
+        [".skeleton"] = file => file.Json.As<SkeletonData>(),
         [".ogg"] = file => Sound.Decode(file.Bytes),
         [".wav"] = file => Sound.Decode(file.Bytes),
         [".asset"] = file => file.ReadRecord(),

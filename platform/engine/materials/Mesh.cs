@@ -9,10 +9,14 @@ public record struct Vertex(Vector3 Position, ByteColor Color, Vector2 UV, Vecto
 public sealed class Mesh : EngineObject, IReadable<Mesh>
 {
     static readonly Vertex Blank = new(default, ByteColor.White, default);
+    static readonly int[] Quadrangle = [0, 1, 2, 2, 3, 0];
 
     readonly List<Vertex> vertices = [];
     readonly List<List<int>> subMeshes = [[]];
     Box? bounds;
+
+    /// <summary>The triangles of one quad's four corners.</summary>
+    public static ReadOnlySpan<int> QuadIndices => Quadrangle;
 
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public int VertexCount => vertices.Count;
@@ -85,6 +89,14 @@ public sealed class Mesh : EngineObject, IReadable<Mesh>
         new(new(area.Left, area.Top, 0), color, new(uv.Left, uv.Top)),
         new(new(area.Right, area.Top, 0), color, uv.Max),
         new(new(area.Right, area.Bottom, 0), color, new(uv.Right, uv.Bottom)));
+
+    /// <summary>Appends the sprite at its size in units, with its pivot at the matrix's origin.</summary>
+    public void AddSprite(Sprite sprite, in Matrix4x4 matrix, ByteColor color)
+    {
+        AddQuad(sprite.Area, sprite.UV, color);
+        foreach (ref var vertex in CollectionsMarshal.AsSpan(vertices)[^4..])
+            vertex.Position = Vector3.Transform(vertex.Position, matrix);
+    }
 
     public Mesh Copy()
     {

@@ -32,7 +32,13 @@ public sealed class Sprite(Texture texture, Rect region) : EngineObject
     /// <summary>The size in units.</summary>
     public Vector2 Size => region.Size / PixelsPerUnit;
 
-    public Box Bounds => new(((new Vector2(0.5f) - Pivot) * Size).WithZ(), Size.WithZ());
+    /// <summary>The place around the pivot, in units.</summary>
+    public Rect Area => new(-Pivot * Size, Size);
+
+    public Box Bounds => new(Area.Center.WithZ(), Size.WithZ());
+
+    /// <summary>The outer UV as a rectangle.</summary>
+    public Rect UV => new(region.Min / texture.Size, region.Size / texture.Size);
 
     Vector4 ToUV(Vector4 inset) =>
         new Vector4(region.Left + inset.X, region.Bottom + inset.Y, region.Right - inset.Z, region.Top - inset.W)

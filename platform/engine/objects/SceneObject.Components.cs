@@ -40,7 +40,13 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public Component? Get(Type type) => components.Find(type.IsInstanceOfType);
+    public Component? Get(Type type)
+    {
+        foreach (var component in components)
+            if (type.IsInstanceOfType(component))
+                return component;
+        return null;
+    }
 
     /// <summary>Appends to the list given, if any.</summary>
     public List<T> GetAll<T>(List<T>? results = null) where T : class

@@ -17,7 +17,7 @@ public class MeshRenderer : Renderer
 {
     public override Box LocalBounds => Mesh?.Bounds ?? default;
 
-    protected Mesh? Mesh => Get<MeshFilter>()?.Mesh.OrNull();
+    Mesh? Mesh => Get<MeshFilter>()?.Mesh.OrNull();
 
     protected internal override void Draw(DrawContext context)
     {

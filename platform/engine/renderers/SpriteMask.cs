@@ -15,9 +15,8 @@ public sealed class SpriteMask : Renderer
     {
         if (Sprite.IsGone())
             return;
-        var uv = Sprite.OuterUV;
         Scratch.Clear();
-        Scratch.AddQuad(new Rect(LocalBounds.Min.XY, Sprite.Size), Rect.FromCorners(uv.AsVector2(), new(uv.Z, uv.W)), ByteColor.White);
+        Scratch.AddQuad(Sprite.Area, Sprite.UV, ByteColor.White);
         context.DrawMesh(Scratch, Transform.LocalToWorld, PaintWith(Material, Sprite.Texture));
     }
 

@@ -37,9 +37,8 @@ public class SpriteRenderer : Renderer
         if (Sprite.IsGone() || Color.A <= 0)
             return;
         Scratch.Clear();
-        var uv = Sprite.OuterUV;
         if (DrawMode == SpriteDrawMode.Simple)
-            Scratch.AddQuad(Area(Sprite), Rect.FromCorners(uv.AsVector2(), new(uv.Z, uv.W)), Color);
+            Scratch.AddQuad(Sprite.Area, Sprite.UV, Color);
         else
             AddGrid(Sprite);
         var matrix = FlipX || FlipY ? Matrix4x4.CreateScale(Flip.WithZ(1)) * Transform.LocalToWorld : Transform.LocalToWorld;

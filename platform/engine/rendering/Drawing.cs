@@ -21,7 +21,7 @@ public static class Drawing
         Host.Current.Graphics.CopyTargetTo(destination);
     }
 
-    /// <summary>The window can be read from the end of its frame until the next begins.</summary>
+    /// <summary>The window holds its picture only at the end of a frame.</summary>
     public static ImageTexture ReadPixels(RenderTexture? source = null)
     {
         Context.SetTarget(source);

@@ -29,6 +29,7 @@ public sealed unsafe partial class SdlWindow
 
     public void PumpEvents()
     {
+        FollowCompositionMode();
         SDL_Event report;
         while (SDL_PollEvent(&report))
             Handle(report);
@@ -64,7 +65,13 @@ public sealed unsafe partial class SdlWindow
                 InputFeed.TurnWheel(report.wheel.y);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
-                InputFeed.Press(KeyOf(report.key.key));
+                HandleKeyDown(report.key);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Keyboard.ReportText(report.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                Keyboard.ReportComposition(report.edit.GetText() ?? "");
                 break;
             case SDL_EventType.SDL_EVENT_KEY_UP:
                 InputFeed.Release(KeyOf(report.key.key));

@@ -1,3 +1,5 @@
+using Halvrin.Tavrune.Engine.Animation;
+
 namespace Halvrin.Tavrune.Engine.UI.Controls;
 
 /// <summary>The base of controls: follows hover, press and selection, and shows them on a graphic.</summary>
@@ -92,7 +94,7 @@ public class Selectable : UIComponent, IHoverTarget, IPressTarget, ISelectionTar
                 Image.OrNull()?.OverrideSprite = Sprites.Of(state);
                 break;
             case StateTransition.Animation when IsRunning:
-                SceneObject.Send("Play", state.ToString());
+                Get<Animator>()?.Play(state.ToString());
                 break;
         }
     }

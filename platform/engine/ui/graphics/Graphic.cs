@@ -115,13 +115,18 @@ public abstract class Graphic : GeometryRenderer, IRebuildable
             MarkAllDirty();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        Refresh();
+        NotifyMasked();
+    }
 
     protected override void OnDisable()
     {
         Stencils.Release(maskedMaterial);
         maskedMaterial = null;
         LayoutRebuild.Mark(RectNode);
+        NotifyMasked();
     }
 
     protected override void OnParentChanged() => Refresh();
@@ -136,6 +141,13 @@ public abstract class Graphic : GeometryRenderer, IRebuildable
     {
         canvas = null;
         MarkAllDirty();
+    }
+
+    // A stencil mask works only while its graphic does.
+    void NotifyMasked()
+    {
+        if (Get<IStencilMask>() is not null)
+            Stencils.NotifyChanged(SceneObject);
     }
 
     void MarkDirty(ref bool flag, Action? notice)

@@ -60,7 +60,9 @@ public class DrawingTests : FormTest
         Assert.Equal(["Stencil masks cannot nest deeper than 8"], Host.Errors);
         Host.ClearLog();
 
-        Find<StencilMask>("Mask2").Enabled = Find<StencilMask>("Mask3").Enabled = false;
+        Find<StencilMask>("Mask2").Enabled = false;
+        Host.Step();
+        Find<Image>("Mask3").Enabled = false;
         Host.Step();
         Assert.Equal(0b111_1111, Find<Image>("Inner").DrawnMaterial!.GetFloat(PropertyId.Stencil));
         Assert.Equal(

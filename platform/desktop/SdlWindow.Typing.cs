@@ -26,7 +26,9 @@ public sealed unsafe partial class SdlWindow
             Keyboard.ReportKey(KeyOf(report.key), ModifiersOf(report.mod));
     }
 
-    /// <summary>Text is reported only while a field asks for it; otherwise an input method would swallow the game's keys.</summary>
+    /// <summary>
+    /// Text is reported only while a field asks for it; otherwise an input method would swallow the game's keys.
+    /// </summary>
     void FollowCompositionMode()
     {
         var isWanted = Keyboard.CompositionMode == CompositionMode.On;

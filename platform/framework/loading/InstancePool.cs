@@ -25,7 +25,8 @@ sealed class InstancePool(Action<SceneObject>? beforeDestroy = null)
     /// <summary>A free instance under that key, or else one whose template has just begun to load.</summary>
     public PooledInstance Take(object key, string assetName, int priority)
     {
-        if (free.FindLast(each => each.Key.Equals(key) && each.Object.IsAlive()) is not { } instance)
+        // One that is still active has put its close off; reused now, it would close in the hands of its next user.
+        if (free.FindLast(each => each.Key.Equals(key) && each.Object.OrNull() is { Active: false }) is not { } instance)
             return new(key, new(assetName, priority));
         free.Remove(instance);
         return instance;

@@ -4,6 +4,8 @@ namespace Halvrin.Tavrune.Engine.Animation;
 public sealed class Animator : Component
 {
     readonly Poser poser = new();
+    readonly HashSet<string> triggers = [];
+    readonly Dictionary<string, int> integers = [];
 
     public AnimatorController? Controller
     {
@@ -24,11 +26,21 @@ public sealed class Animator : Component
         return false;
     }
 
+    /// <summary>The trigger stays set until a state that waits for it is entered.</summary>
+    public void SetTrigger(string name) => triggers.Add(name);
+
+    public void ResetTrigger(string name) => triggers.Remove(name);
+
+    public void SetInteger(string name, int value) => integers[name] = value;
+
     /// <summary>Moves on by so many seconds and poses the objects, as every frame does.</summary>
     public void Advance(float seconds)
     {
         for (var i = 0; i < Layers.Count; i++)
+        {
+            Layers[i].Follow(triggers, integers);
             Layers[i].Advance(seconds * Speed, poser, Transform);
+        }
     }
 
     protected override void OnAnimate() => Advance(UsesUnscaledTime ? Time.UnscaledDelta : Time.Delta);
@@ -82,6 +94,21 @@ public sealed class AnimatorLayer
             return false;
         (current, next) = (new(state, normalizedTime * state.Length), null);
         return true;
+    }
+
+    /// <summary>Begins the passage to the first state that the parameters call for.</summary>
+    internal void Follow(HashSet<string> triggers, Dictionary<string, int> integers)
+    {
+        for (var i = 0; i < states.Count && next is null; i++)
+        {
+            if (states[i] is not { When: { } parameter } state)
+                continue;
+            var isCalledFor = state.Is is null
+                ? triggers.Remove(parameter)
+                : state != current.State && integers.GetValueOrDefault(parameter) == state.Is;
+            if (isCalledFor)
+                (next, faded) = (new(state), 0);
+        }
     }
 
     internal void Advance(float seconds, Poser poser, Transform root)

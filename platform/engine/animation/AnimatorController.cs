@@ -8,6 +8,13 @@ public sealed class AnimatorState(string name)
     public float Speed { get; set; } = 1;
     public string? Next { get; set; }
 
+    /// <summary>
+    /// The trigger that leads here from any state; with <see cref="Is"/>, the integer that does so at that value.
+    /// </summary>
+    public string? When { get; set; }
+
+    public int? Is { get; set; }
+
     /// <summary>The normalised time at which the passage to the next state begins.</summary>
     public float ExitTime { get; set; } = 1;
 

@@ -5,7 +5,9 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Halvrin.Tavrune.Engine.Authoring;
 
-/// <summary>Plain records as compact JSON of their public fields. Unknown members are ignored, missing ones keep their values.</summary>
+/// <summary>
+/// Plain records as compact JSON of their public fields. Unknown members are ignored, missing ones keep their values.
+/// </summary>
 public static class RecordJson
 {
     static readonly JsonSerializerOptions Options = new()

@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Framework.Core;
 
-/// <summary>A service of which the application has one, found through <see cref="FrameworkRegistry"/> from its creation on.</summary>
+/// <summary>
+/// A service of which the application has one, found through <see cref="FrameworkRegistry"/> from its creation on.
+/// </summary>
 public abstract class FrameworkComponent : Component
 {
     protected override void OnCreate() => FrameworkRegistry.Register(this);

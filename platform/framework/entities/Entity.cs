@@ -30,7 +30,8 @@ public sealed class Entity : Component
         var entity = instance.Add<Entity>();
         entity.Request = request;
         entity.authoredLayers =
-            [.. instance.GetAllInDescendants<Transform>(includeInactive: true).Select(node => (node.SceneObject, node.SceneObject.Layer))];
+            [.. instance.GetAllInDescendants<Transform>(includeInactive: true)
+                .Select(node => (node.SceneObject, node.SceneObject.Layer))];
         entity.Logic = (EntityLogic)instance.Add(request.LogicType);
         entity.Logic.Entity = entity;
         return entity;

@@ -33,7 +33,8 @@ public sealed class EventComponent : FrameworkComponent, IFrameworkModule
 
     public bool IsSubscribed(int id, EventHandler<GameEvent> handler) => Find(id, handler) is not null;
 
-    public bool IsSubscribed<T>(Action<T> handler) where T : GameEvent<T>, new() => Find(GameEvent<T>.EventId, handler) is not null;
+    public bool IsSubscribed<T>(Action<T> handler) where T : GameEvent<T>, new() =>
+        Find(GameEvent<T>.EventId, handler) is not null;
 
     /// <summary>From any thread: delivers in the next tick, in firing order. A handler's exception is logged.</summary>
     public void Fire(object? sender, GameEvent e)

@@ -6,7 +6,8 @@ namespace Halvrin.Tavrune.Framework.Events;
 /// <summary>Compiles the assignments that take an object's fields back to the start, so that no class spells them out.</summary>
 static class FieldResetter
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     public static Action<T> For<T>() where T : new()
     {
@@ -18,10 +19,12 @@ static class FieldResetter
         return Expression.Lambda<Action<T>>(Expression.Block([.. assignments, Expression.Empty()]), target).Compile();
     }
 
-    static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null ? [] : type.GetFields(Declared).Concat(FieldsOf(type.BaseType));
+    static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
+        type is null ? [] : type.GetFields(Declared).Concat(FieldsOf(type.BaseType));
 
     // A list or other mutable object of the pristine instance would end up shared by all.
-    static Expression InitialValue(FieldInfo field, object pristine) => field.GetValue(pristine) is var value and (ValueType or string)
-        ? Expression.Constant(value, field.FieldType)
-        : Expression.Default(field.FieldType);
+    static Expression InitialValue(FieldInfo field, object pristine) =>
+        field.GetValue(pristine) is var value and (ValueType or string)
+            ? Expression.Constant(value, field.FieldType)
+            : Expression.Default(field.FieldType);
 }

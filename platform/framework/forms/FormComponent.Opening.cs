@@ -2,7 +2,9 @@ namespace Halvrin.Tavrune.Framework.Forms;
 
 public sealed partial class FormComponent
 {
-    /// <summary>Opens a pooled instance at once, or else loads the template. Either way a queued event tells the outcome.</summary>
+    /// <summary>
+    /// Opens a pooled instance at once, or else loads the template. Either way a queued event tells the outcome.
+    /// </summary>
     /// <returns>The serial id of this opening, above 0.</returns>
     public int Open(string assetName, string groupName, int priority = 0, bool pauseCovered = false, object? userData = null)
     {

@@ -25,7 +25,9 @@ public sealed class FormGroup
 
     internal void Remove(Form form) => forms.Remove(form);
 
-    /// <summary>Tells each form its place. Any hook may open or close forms, so after each one the stack is read afresh.</summary>
+    /// <summary>
+    /// Tells each form its place. Any hook may open or close forms, so after each one the stack is read afresh.
+    /// </summary>
     internal void Refresh()
     {
         while (NotifyNextChange()) { }

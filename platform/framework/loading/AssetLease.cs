@@ -32,5 +32,6 @@ sealed class AssetLease<T> : IDisposable where T : class
         loader.UnloadAsset(asset);
     }
 
-    void OnFailed(string assetName, LoadStatus status, string errorMessage, object? userData) => Error = errorMessage ?? $"{status}";
+    void OnFailed(string assetName, LoadStatus status, string errorMessage, object? userData) =>
+        Error = errorMessage ?? $"{status}";
 }

@@ -57,7 +57,8 @@ public sealed class SceneComponent : FrameworkComponent
     void OnDependency(string name, string dependency, int loadedCount, int totalCount, object? userData) =>
         EventComponent.Post(this, SceneDependencyEvent.Acquire().Fill(name, dependency, loadedCount, totalCount, userData));
 
-    void OnUnloaded(string name, object? userData) => EventComponent.Post(this, SceneUnloadedEvent.Acquire().Fill(name, userData));
+    void OnUnloaded(string name, object? userData) =>
+        EventComponent.Post(this, SceneUnloadedEvent.Acquire().Fill(name, userData));
 
     void OnUnloadFailed(string name, object? userData)
     {

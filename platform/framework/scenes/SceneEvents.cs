@@ -55,7 +55,8 @@ public sealed class SceneDependencyEvent : SceneEvent<SceneDependencyEvent>
 
     public int TotalCount { get; private set; }
 
-    public SceneDependencyEvent Fill(string sceneAssetName, string dependencyName, int loadedCount, int totalCount, object? userData)
+    public SceneDependencyEvent Fill(
+        string sceneAssetName, string dependencyName, int loadedCount, int totalCount, object? userData)
     {
         (DependencyName, LoadedCount, TotalCount) = (dependencyName, loadedCount, totalCount);
         return Fill(sceneAssetName, userData);

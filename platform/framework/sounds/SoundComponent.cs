@@ -31,7 +31,8 @@ public sealed class SoundComponent : FrameworkComponent, IFrameworkModule
     {
         ArgumentException.ThrowIfNullOrEmpty(assetName);
         var group = GetGroup(groupName) ?? throw new FrameworkException($"There is no sound group '{groupName}'.");
-        var request = new SoundRequest(++lastSerialId, assetName, group, parameters ?? new(), position, userData, new(assetName, priority));
+        var request = new SoundRequest(
+            ++lastSerialId, assetName, group, parameters ?? new(), position, userData, new(assetName, priority));
         loading.Add(request);
         return request.SerialId;
     }

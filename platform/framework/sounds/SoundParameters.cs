@@ -10,7 +10,9 @@ public sealed record SoundParameters
 
     public bool Loop { get; set; }
 
-    /// <summary>In a full group, a sound takes the place of the oldest one whose priority is the lowest and not above its own.</summary>
+    /// <summary>
+    /// In a full group, a sound takes the place of the oldest one whose priority is the lowest and not above its own.
+    /// </summary>
     public int Priority { get; set; }
 
     public bool Mute { get; set; }

@@ -45,7 +45,8 @@ public static class LinkListExt
         }
     }
 
-    public static void ForEachRemoveAll<T>(this LinkedList<T> list, Func<T, bool> call) => list.ForEachSafe(call, list.Remove_bool);
+    public static void ForEachRemoveAll<T>(this LinkedList<T> list, Func<T, bool> call) =>
+        list.ForEachSafe(call, list.Remove_bool);
 
     /// <returns>False, so that a walk goes on.</returns>
     public static bool Remove_bool<T>(this LinkedList<T> list, LinkedListNode<T> node)

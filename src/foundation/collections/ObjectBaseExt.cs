@@ -9,6 +9,7 @@ public static class ObjectBaseExt
 
     public static bool IsNoNull([NotNullWhen(true)] this object? obj) => obj is not null;
 
-    public static bool HasValueOrDefault<T>(this T? obj, T? defaultValue, [NotNullWhen(true)] out T? resultValue) where T : class =>
+    public static bool HasValueOrDefault<T>(this T? obj, T? defaultValue, [NotNullWhen(true)] out T? resultValue)
+        where T : class =>
         (resultValue = obj ?? defaultValue) is not null;
 }

@@ -14,7 +14,8 @@ public class BaseArchive<T> : BaseArchive where T : BaseArchive<T>, new()
 {
     static bool autoWriteIfNotExit = true;
 
-    public static string JsonPath => Directory.CreateDirectory($"{Application.PersistentPath}/{ConfigManager.DefaultPath}").FullName;
+    public static string JsonPath =>
+        Directory.CreateDirectory($"{Application.PersistentPath}/{ConfigManager.DefaultPath}").FullName;
 
     public static string GetFilePath(string file) => $"{JsonPath}/{file}.json";
 

@@ -36,7 +36,9 @@ public partial class ConfigManager
     {
         var root = JsonElement.Parse(text);
         var (className, records) = (root.GetProperty("class_name").ToString(), root.GetProperty("dataMaps"));
-        List<RecordMap> maps = records.ValueKind == JsonValueKind.Array ? [.. records.EnumerateArray().Select(ParseJson2Map)] : [];
+        List<RecordMap> maps = records.ValueKind == JsonValueKind.Array
+            ? [.. records.EnumerateArray().Select(ParseJson2Map)]
+            : [];
         maps.ForEach(map => map[classKey] = className);
         return maps;
     }

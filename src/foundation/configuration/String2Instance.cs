@@ -52,7 +52,8 @@ public static class String2Instance
         if (type == typeof(List<Vector3>))
             return TypeUtility.ParseItems(type, text, "#", part => ParseVector(part));
         if (type.ListItemType() is { } itemType)
-            return TypeUtility.ParseItems(type, text, ",", part => Convert.ChangeType(part, itemType, CultureInfo.InvariantCulture));
+            return TypeUtility.ParseItems(
+                type, text, ",", part => Convert.ChangeType(part, itemType, CultureInfo.InvariantCulture));
         return type.IsGenericType ? null : TypeUtility.ParseValueByString(type, text);
     }
 

@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Foundation.Countdowns;
 
-/// <summary>Drives the timers of <see cref="UTimer"/> from the fixed step, and switches itself off while there are none.</summary>
+/// <summary>
+/// Drives the timers of <see cref="UTimer"/> from the fixed step, and switches itself off while there are none.
+/// </summary>
 public class EngineTimer : SingletonBehaviour<EngineTimer>
 {
     public CTimerMng TimerMng { get; } = new();

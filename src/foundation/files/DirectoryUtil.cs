@@ -35,7 +35,9 @@ public static partial class DirectoryUtil
         string path, Func<string, bool> select, ICollection<string> output, Func<string, string>? convert = null) =>
         output.AddBy(AllFiles(path).Where(select), convert ?? ICollectionTExt.NullFunc);
 
-    /// <returns>The paths, relative to each root, of the files only in the source, in both, and only in the destination.</returns>
+    /// <returns>
+    /// The paths, relative to each root, of the files only in the source, in both, and only in the destination.
+    /// </returns>
     public static CompareResult<string> CompareDirectory(string src, string dest)
     {
         var result = new CompareResult<string>();

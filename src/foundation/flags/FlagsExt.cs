@@ -11,7 +11,8 @@ public static class FlagsExt
 /// <summary>Enumeration values as sets of bits.</summary>
 public static class EnumExt
 {
-    public static bool HasFlag(Enum value, Enum flag) => ObjectReflectExt.GetIntValue(value).HasFlag(ObjectReflectExt.GetIntValue(flag));
+    public static bool HasFlag(Enum value, Enum flag) =>
+        ObjectReflectExt.GetIntValue(value).HasFlag(ObjectReflectExt.GetIntValue(flag));
 
     public static T RemoveFlag<T>(this T value, T flag) where T : Enum =>
         (T)Enum.ToObject(value.GetType(), ObjectReflectExt.GetIntValue(value).RemoveFlag(ObjectReflectExt.GetIntValue(flag)));

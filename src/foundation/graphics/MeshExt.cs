@@ -16,7 +16,8 @@ public static class MeshExt
         mesh.SetTrianglesE(WholeMesh, triangles, count, calculateBounds);
 
     public static void SetTrianglesE(this Mesh mesh, int submesh, int[]? triangles, int count, bool calculateBounds = true) =>
-        mesh.SetTrianglesE(submesh, indexFormat: 1, triangles, triangles.SafeLength(), start: 0, count, calculateBounds, baseVertex: 0);
+        mesh.SetTrianglesE(
+            submesh, indexFormat: 1, triangles, triangles.SafeLength(), start: 0, count, calculateBounds, baseVertex: 0);
 
     /// <param name="indexFormat">Makes no difference: indices always have 32 bits.</param>
     /// <param name="calculateBounds">Makes no difference: a mesh measures itself when it is asked.</param>

@@ -26,7 +26,9 @@ public static partial class VertexHelperExt
             if (tileSize <= 0)
                 tileSize = run.Max - run.Min;
             return new(
-                Before: new(0, run.Min, outer[axis], inner[axis]), run, After: new(run.Max, rect.Size[axis], inner[far], outer[far]),
+                Before: new(0, run.Min, outer[axis], inner[axis]),
+                run,
+                After: new(run.Max, rect.Size[axis], inner[far], outer[far]),
                 tileSize, Count: (long)MathF.Ceiling((run.Max - run.Min) / tileSize));
         }
 
@@ -45,7 +47,8 @@ public static partial class VertexHelperExt
     readonly record struct TileWriter(VertexBuilder Builder, Vector2 Origin, ByteColor Color)
     {
         public void Add(Strip x, Strip y) => Builder.AddQuad(
-            Origin + new Vector2(x.Min, y.Min), Origin + new Vector2(x.Max, y.Max), Color, new(x.UVMin, y.UVMin), new(x.UVMax, y.UVMax));
+            Origin + new Vector2(x.Min, y.Min), Origin + new Vector2(x.Max, y.Max), Color,
+            new(x.UVMin, y.UVMin), new(x.UVMax, y.UVMax));
     }
 
     /// <summary>The tiles row by row, then the border strips and corners; one quad where the texture itself can repeat.</summary>

@@ -10,7 +10,8 @@ public static partial class VertexHelperExt
     public const float pixelsPerUnit = 100;
 
     /// <param name="preserveAspect">Makes no difference: the quad always fills the padded rectangle.</param>
-    public static void GenerateSimpleSprite(this VertexBuilder vh, Sprite? sprite, bool preserveAspect, Rect rect, ByteColor color)
+    public static void GenerateSimpleSprite(
+        this VertexBuilder vh, Sprite? sprite, bool preserveAspect, Rect rect, ByteColor color)
     {
         var (area, uv) = (GetDrawingDimensions(preserveAspect, sprite, rect), sprite?.OuterUV ?? default);
         vh.Clear();
@@ -27,17 +28,20 @@ public static partial class VertexHelperExt
         }
         var border = GetAdjustedBorders(sprite.Border / pixelsPerUnit, rect, rect);
         var padding = sprite.Padding / pixelsPerUnit;
-        ReadOnlySpan<Vector2> stops = [rect.Min + Low(padding), rect.Min + Low(border), rect.Max - High(border), rect.Max - High(padding)];
+        ReadOnlySpan<Vector2> stops =
+            [rect.Min + Low(padding), rect.Min + Low(border), rect.Max - High(border), rect.Max - High(padding)];
         ReadOnlySpan<Vector2> uvs = [Low(sprite.OuterUV), Low(sprite.InnerUV), High(sprite.InnerUV), High(sprite.OuterUV)];
         vh.Clear();
         for (var x = 0; x < 3; x++)
         {
             for (var y = 0; y < 3; y++)
-                vh.AddQuad(Crossing(stops, x, y), Crossing(stops, x + 1, y + 1), color, Crossing(uvs, x, y), Crossing(uvs, x + 1, y + 1));
+                vh.AddQuad(
+                    Crossing(stops, x, y), Crossing(stops, x + 1, y + 1), color, Crossing(uvs, x, y), Crossing(uvs, x + 1, y + 1));
         }
     }
 
-    public static void AddQuad(this VertexBuilder vh, Vector2 posMin, Vector2 posMax, ByteColor color, Vector2 uvMin, Vector2 uvMax) =>
+    public static void AddQuad(
+        this VertexBuilder vh, Vector2 posMin, Vector2 posMax, ByteColor color, Vector2 uvMin, Vector2 uvMax) =>
         vh.AddQuad(
             [posMin.WithZ(), new(posMin.X, posMax.Y, 0), posMax.WithZ(), new(posMax.X, posMin.Y, 0)],
             color,
@@ -83,7 +87,9 @@ public static partial class VertexHelperExt
     public static void PreserveSpriteAspectRatio(this RectNode rectTransform, ref Rect rect, Vector2 spriteSize)
     {
         var ratio = spriteSize.X / spriteSize.Y;
-        Vector2 size = ratio > rect.Width / rect.Height ? new(rect.Width, rect.Width / ratio) : new(rect.Height * ratio, rect.Height);
+        Vector2 size = ratio > rect.Width / rect.Height
+            ? new(rect.Width, rect.Width / ratio)
+            : new(rect.Height * ratio, rect.Height);
         rect = new(rect.Min + (rect.Size - size) * rectTransform.Pivot, size);
     }
 

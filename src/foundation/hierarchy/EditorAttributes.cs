@@ -23,7 +23,8 @@ public sealed class ShowHideIntAttribute(string conditionField, int showCheckVal
     public readonly int showCheckValue = showCheckValue;
 }
 
-public sealed class ShowHideEnumAttribute(string conditionField, params int[] showCheckValue) : ShowHideAttributeBase(conditionField)
+public sealed class ShowHideEnumAttribute(string conditionField, params int[] showCheckValue)
+    : ShowHideAttributeBase(conditionField)
 {
     public readonly int[] showCheckValue = showCheckValue;
 }

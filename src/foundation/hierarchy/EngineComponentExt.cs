@@ -3,7 +3,8 @@ namespace Halvrin.Tavrune.Foundation.Hierarchy;
 /// <summary>Gets a component of the same object, adding it when it is missing.</summary>
 public static class EngineComponentExt
 {
-    public static T? GetComponentOrAdd<T>(this Component? component) where T : Component => component.GetComponentOrAdd<T>(_ => { });
+    public static T? GetComponentOrAdd<T>(this Component? component) where T : Component =>
+        component.GetComponentOrAdd<T>(_ => { });
 
     public static T? GetComponentOrAdd<T>(this Component? component, Action<T> initAction) where T : Component =>
         component.GetComponentOrAdd((_, type) => type, initAction);

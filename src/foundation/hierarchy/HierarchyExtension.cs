@@ -16,7 +16,9 @@ public static class HierarchyExtension
     public static Transform? GetEntityRoot(this Transform transform) =>
         transform.SceneObject.GetInAncestors<Entity>(includeInactive: true)?.Transform;
 
-    /// <summary>The <paramref name="parentLevel"/>-th ancestor's T, among the nearest <paramref name="searchDepth"/> - 1.</summary>
+    /// <summary>
+    /// The <paramref name="parentLevel"/>-th ancestor's T, among the nearest <paramref name="searchDepth"/> - 1.
+    /// </summary>
     public static T? GetComponentInParent<T>(this Component? component, int parentLevel, int searchDepth) where T : class
     {
         var ancestor = component.OrNull()?.Transform.Parent;

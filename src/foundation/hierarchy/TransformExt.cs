@@ -15,7 +15,9 @@ public static class TransformExt
 
     /// <summary>The names from the root, or from <paramref name="stopAt"/> if that is an ancestor, joined by "/".</summary>
     public static string GetTransformPath(this Transform transform, Transform? stopAt = null) =>
-        transform != stopAt && transform.Parent is { } parent ? $"{parent.GetTransformPath(stopAt)}/{transform.Name}" : transform.Name;
+        transform != stopAt && transform.Parent is { } parent
+            ? $"{parent.GetTransformPath(stopAt)}/{transform.Name}"
+            : transform.Name;
 
     public static List<Transform> FindAll(this Transform root, Func<Transform, bool> predicate, bool recursive)
     {

@@ -13,9 +13,9 @@ public class LogWriter
     {
         try
         {
-            var m_logPath = Directory.CreateDirectory(Application.PersistentPath + "/log/").FullName;
-            var m_logFilePath = m_logPath + FormattableString.Invariant($"log_{GameLog.Now:yyyyMMdd}.txt");
-            m_sw = new(new FileStream(m_logFilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            var folder = Directory.CreateDirectory(Application.PersistentPath + "/log/").FullName;
+            var file = folder + FormattableString.Invariant($"log_{GameLog.Now:yyyyMMdd}.txt");
+            m_sw = new(new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception exception)
         {

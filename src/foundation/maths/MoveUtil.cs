@@ -18,7 +18,8 @@ public static class MoveUtil
     /// <summary>A stage, or none.</summary>
     public record struct SMatchResult(bool hasValue, SAccelerData value = default)
     {
-        public SMatchResult(float minVelocity, float targetVelocity, float a) : this(true, new(minVelocity, targetVelocity, a)) { }
+        public SMatchResult(float minVelocity, float targetVelocity, float a)
+            : this(true, new(minVelocity, targetVelocity, a)) { }
 
         public static SMatchResult Null => default;
     }

@@ -13,7 +13,8 @@ public static class VectorUtil
     /// <summary>Positive when b lies to the right of a.</summary>
     public static float RelativePos(Vector3 a, Vector3 b) => a.Z * b.X - a.X * b.Z;
 
-    public static bool IsInRange(Vector3 cur, Vector3 dest, float radius) => Vector3.DistanceSquared(cur, dest) <= radius * radius;
+    public static bool IsInRange(Vector3 cur, Vector3 dest, float radius) =>
+        Vector3.DistanceSquared(cur, dest) <= radius * radius;
 
     public static Vector3 RotateByAngleVelocity(Vector3 from, Vector3 to, float angleVelocity, float dt)
     {

@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Foundation.Pools;
 
-/// <summary>Parks copies of a scene object, and the object itself, under a parent. An inactive parent is what hides them.</summary>
+/// <summary>
+/// Parks copies of a scene object, and the object itself, under a parent. An inactive parent is what hides them.
+/// </summary>
 public class SceneObjectPool : UObjectPoolImp<SceneObject>
 {
     public SceneObjectPool(SceneObject template, Transform? parent) : base(template, parent) => Park(template);

@@ -8,7 +8,8 @@ public class UObjectPoolImp<T> : UObjectPool<T> where T : EngineObject
 
     public UObjectPoolImp() { }
 
-    public UObjectPoolImp(T template, Func<T>? createNew, Action<T>? resetFunc) : base(createNew, resetFunc) => mTemplate = template;
+    public UObjectPoolImp(T template, Func<T>? createNew, Action<T>? resetFunc)
+        : base(createNew, resetFunc) => mTemplate = template;
 
     public UObjectPoolImp(T template, Transform? parent = null)
     {

@@ -26,5 +26,6 @@ public static class AppDomainCache
 {
     static readonly AssemblyCache[] mCache = [.. AppDomain.CurrentDomain.GetAssemblies().Select(each => new AssemblyCache(each))];
 
-    public static Type? GetType(string fullName) => mCache.Select(cache => cache.Get(fullName)).FirstOrDefault(type => type is not null);
+    public static Type? GetType(string fullName) =>
+        mCache.Select(cache => cache.Get(fullName)).FirstOrDefault(type => type is not null);
 }

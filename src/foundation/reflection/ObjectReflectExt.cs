@@ -25,7 +25,8 @@ public static class ObjectReflectExt
             }
             catch
             {
-                EngineLog.Error($"读取配置失败 class = {obj.GetType().Name},id = {map.GetValueOrDefault("id")},key = {key},value = {text}");
+                EngineLog.Error(
+                    $"读取配置失败 class = {obj.GetType().Name},id = {map.GetValueOrDefault("id")},key = {key},value = {text}");
                 throw;
             }
         }

@@ -20,16 +20,19 @@ public static partial class ReflectionUtility
 
     /// <summary>The type's own instance fields, then those it inherits, then if asked its base classes' private ones.</summary>
     public static FieldInfo[] GetSerializeFields(Type type, bool includeBaseClass) => includeBaseClass
-        ? fieldSerializeAllInfoLookup.GetOrAdd(type, static type => [.. GetSerializeFields(type, false), .. InheritedPrivateFields(type)])
+        ? fieldSerializeAllInfoLookup.GetOrAdd(
+            type, static type => [.. GetSerializeFields(type, false), .. InheritedPrivateFields(type)])
         : fieldSerializeInfoLookup.GetOrAdd(type, static type => type.GetFields(PublicInstance | HiddenInstance));
 
     public static FieldInfo[] GetSerializePrivateFields(Type type, bool includeBaseClass) => includeBaseClass
         ? [.. GetSerializePrivateFields(type, false), .. InheritedPrivateFields(type)]
-        : fieldSerializePrivateInfoLookup.GetOrAdd(type, static type => [.. type.GetFields(HiddenInstance).Where(field => field.IsPrivate)]);
+        : fieldSerializePrivateInfoLookup.GetOrAdd(
+            type, static type => [.. type.GetFields(HiddenInstance).Where(field => field.IsPrivate)]);
 
     public static FieldInfo[] GetPublicFields(object obj) => GetPublicFields(obj.GetType());
 
-    public static FieldInfo[] GetPublicFields(Type type) => fieldInfoLookup.GetOrAdd(type, static type => type.GetFields(PublicInstance));
+    public static FieldInfo[] GetPublicFields(Type type) =>
+        fieldInfoLookup.GetOrAdd(type, static type => type.GetFields(PublicInstance));
 
     public static PropertyInfo[] GetPublicProperties(object obj) => GetPublicProperties(obj.GetType());
 
@@ -60,7 +63,8 @@ public static partial class ReflectionUtility
 
     public static bool IsSubclassOf(Type type, Type baseType) => type.IsSubclassOf(baseType);
 
-    public static List<string> GetAllComponentNames() => [.. TypeUtility.GetSubTypes(typeof(Component)).Select(type => type.FullName!)];
+    public static List<string> GetAllComponentNames() =>
+        [.. TypeUtility.GetSubTypes(typeof(Component)).Select(type => type.FullName!)];
 
     /// <summary>Forgets the serialisable fields; the lists of public members stay.</summary>
     public static void Clear()
@@ -70,7 +74,8 @@ public static partial class ReflectionUtility
         fieldSerializePrivateInfoLookup.Clear();
     }
 
-    static FieldInfo[] InheritedPrivateFields(Type type) => type.BaseType is { } parent ? GetSerializePrivateFields(parent, true) : [];
+    static FieldInfo[] InheritedPrivateFields(Type type) =>
+        type.BaseType is { } parent ? GetSerializePrivateFields(parent, true) : [];
 
     static List<string> Names(IEnumerable<MemberInfo> members) => [.. members.Select(member => member.Name)];
 }

@@ -6,7 +6,8 @@ namespace Halvrin.Tavrune.Foundation.Reflection;
 public static class TypeExt
 {
     public const BindingFlags sBindingFlags =
-        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
+        | BindingFlags.FlattenHierarchy;
 
     public static List<MethodInfo> GetMethods(this Type type, string name, BindingFlags selection, List<MethodInfo>? list = null)
     {
@@ -18,13 +19,15 @@ public static class TypeExt
         return list;
     }
 
-    public static MethodInfo GetMethod(this Type type, string name, int paramNum) => type.GetMethod(name, sBindingFlags, paramNum);
+    public static MethodInfo GetMethod(this Type type, string name, int paramNum) =>
+        type.GetMethod(name, sBindingFlags, paramNum);
 
     public static MethodInfo GetMethod(this Type type, string name, BindingFlags selection, int paramNum)
     {
         var candidates = type.GetMethods(name, selection);
         return candidates.Find(method => method.GetParameters().Length == paramNum) ?? throw new MissingMethodException(
-            $"not find:{name} paramNum:{paramNum}\n{candidates.ToStringAllItem(method => $"param:{method.GetParameters().Length}")}");
+            $"not find:{name} paramNum:{paramNum}\n"
+            + candidates.ToStringAllItem(method => $"param:{method.GetParameters().Length}"));
     }
 
     public static D GetMethodFunc<D>(this Type type, string name, int paramNum) where D : Delegate =>

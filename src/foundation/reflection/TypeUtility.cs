@@ -47,7 +47,9 @@ public static partial class TypeUtility
         {
             if (known.Find(method => method.Name == name && Takes(method, parameterTypes)) is { } cached)
                 return cached;
-            var found = parameterTypes is null ? type.GetMethod(name, selection) : type.GetMethod(name, selection, parameterTypes);
+            var found = parameterTypes is null
+                ? type.GetMethod(name, selection)
+                : type.GetMethod(name, selection, parameterTypes);
             if (found is null)
                 EngineLog.Error($"not find method:{name} in type:{type.FullName}");
             else if (!known.Contains(found))
@@ -95,7 +97,8 @@ public static partial class TypeUtility
     }
 
     /// <summary>The type of the public field, or else property, of that name.</summary>
-    public static Type? GetMemberType(Type type, string name) => type.GetField(name)?.FieldType ?? type.GetProperty(name)?.PropertyType;
+    public static Type? GetMemberType(Type type, string name) =>
+        type.GetField(name)?.FieldType ?? type.GetProperty(name)?.PropertyType;
 
     /// <summary>None, when not all of them can be loaded.</summary>
     internal static Type[] TypesOf(Assembly assembly, bool logsFailure = true)
@@ -113,5 +116,6 @@ public static partial class TypeUtility
     }
 
     static bool Takes(MethodInfo method, Type[]? parameterTypes) =>
-        parameterTypes is null || method.GetParameters().Select(parameter => parameter.ParameterType).SequenceEqual(parameterTypes);
+        parameterTypes is null
+        || method.GetParameters().Select(parameter => parameter.ParameterType).SequenceEqual(parameterTypes);
 }

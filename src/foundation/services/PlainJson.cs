@@ -12,6 +12,8 @@ static partial class PlainJson
 {
     const string TypeTag = "$type";
     const string TaggedItems = "$values";
+    const string PlainValues = "Object|String|Boolean|Int32|Int64|Single|Double";
+    const string PlainGenerics = @"Collections\.Generic\.(List`1|Dictionary`2)";
 
     static readonly JsonSerializerSettings Settings = new() { DateParseHandling = DateParseHandling.None };
 
@@ -43,6 +45,6 @@ static partial class PlainJson
     [GeneratedRegex(@", [^\[\]]*")]
     private static partial Regex AssemblyName();
 
-    [GeneratedRegex(@"^(System\.(Object|String|Boolean|Int32|Int64|Single|Double|Collections\.Generic\.(List`1|Dictionary`2))[\[\],]*)+$")]
+    [GeneratedRegex($@"^(System\.({PlainValues}|{PlainGenerics})[\[\],]*)+$")]
     private static partial Regex PlainCollection();
 }

@@ -6,7 +6,8 @@ public abstract class SingletonBehaviour<T> : Component where T : SingletonBehav
     static T? s_Instance;
 
     public static T instance =>
-        s_Instance.OrNull() ?? AppyInstance(World.FindAll<T>().FirstOrDefault() ?? SingletonTransform.MainTransform.AddComponent<T>());
+        s_Instance.OrNull()
+        ?? AppyInstance(World.FindAll<T>().FirstOrDefault() ?? SingletonTransform.MainTransform.AddComponent<T>());
 
     protected override void OnCreate() => AppyInstance((T)this);
 

@@ -6,7 +6,8 @@ namespace Halvrin.Tavrune.Foundation.Tables;
 public static partial class Clv
 {
     /// <summary>A column for each instance field. Numbers and booleans cannot be written this way.</summary>
-    public static string ToClvString<T>(IEnumerable<T> records) => ToClvString(records, record => ToClvString(record!, Columns<T>()));
+    public static string ToClvString<T>(IEnumerable<T> records) =>
+        ToClvString(records, record => ToClvString(record!, Columns<T>()));
 
     public static string ToClvString<T>(IEnumerable<T> records, Func<T, string> row) =>
         ToClvString(records, () => string.Join(mSpC, Columns<T>().Select(column => column.Name)), row);

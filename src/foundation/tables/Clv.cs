@@ -62,7 +62,8 @@ public static partial class Clv
     public static C ParseToCollectionWithField<C, T>(byte[] bytes, C collection, Action<C, T> add) where T : class, new() =>
         ParseToListWithField(new MemoryStream(bytes), collection, add);
 
-    public static List<T> LoadTableList<T>(string path) where T : class, new() => ParseToListWithField<T>(File.ReadAllBytes(path));
+    public static List<T> LoadTableList<T>(string path) where T : class, new() =>
+        ParseToListWithField<T>(File.ReadAllBytes(path));
 
     static C ReadRows<C, T>(TextReader reader, C collection, Func<string, T> parse, Action<C, T> add)
     {
@@ -73,7 +74,8 @@ public static partial class Clv
 
     static void SetField<T>(T record, string name, string cell)
     {
-        if (TypeUtility.GetFieldInfoCache(typeof(T), name) is { } field && TypeUtility.ParseValueByString(field.FieldType, cell) is { } value)
+        if (TypeUtility.GetFieldInfoCache(typeof(T), name) is { } field
+            && TypeUtility.ParseValueByString(field.FieldType, cell) is { } value)
             field.SetValue(record, value);
     }
 }

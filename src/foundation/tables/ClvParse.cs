@@ -15,7 +15,8 @@ public static class ClvParse
     public static string[] ParseToArray(string? cell) => cell.HasValue() ? Clv.ListItemSplit(cell) : NullArr;
 
     /// <summary>Interned, since the same names recur on thousands of rows.</summary>
-    public static List<string> ParseToList(string? cell) => cell.HasValue() ? [.. Clv.ListItemSplit(cell).Select(string.Intern)] : NullList;
+    public static List<string> ParseToList(string? cell) =>
+        cell.HasValue() ? [.. Clv.ListItemSplit(cell).Select(string.Intern)] : NullList;
 
     public static string ListToClvString(IEnumerable<string>? items) => StringUtil.Combine(items, listSplit);
 

@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Foundation.Tasks;
 
-/// <summary>Updates items one after the other. It is only ever updated: it neither starts nor ends, itself or its items.</summary>
+/// <summary>
+/// Updates items one after the other. It is only ever updated: it neither starts nor ends, itself or its items.
+/// </summary>
 public class TaskQueue<T> : ITaskItem where T : ITaskItem
 {
     readonly Queue<T> mTasks = new();

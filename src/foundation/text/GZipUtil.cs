@@ -13,7 +13,8 @@ public static class GZipUtil
     // Magic, deflate, no flags, a time to be filled in, no extra flags, unknown operating system.
     static ReadOnlySpan<byte> Header => [0x1F, 0x8B, 8, 0, 0, 0, 0, 0, 0, 0xFF];
 
-    // The base library writes nothing at all for no input: this is an empty deflate block, and the checksum and length of nothing.
+    // The base library writes nothing at all for no input: this is an empty deflate block, and the checksum and length of
+    // nothing.
     static ReadOnlySpan<byte> EmptyBody => [3, 0, 0, 0, 0, 0, 0, 0, 0, 0];
 
     public static byte[] Compress(byte[] bytes)

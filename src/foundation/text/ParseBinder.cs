@@ -21,7 +21,8 @@ public static class ParseBinder
     public static Func<string, object?>? ParseMethod(Type type) => cache.GetOrAdd(type, FindParser);
 
     /// <summary>"0" and "false" are false; every other text, the empty one included, is true.</summary>
-    public static bool ParseBool(string text) => text != "0" && !bool.FalseString.Equals(text, StringComparison.OrdinalIgnoreCase);
+    public static bool ParseBool(string text) =>
+        text != "0" && !bool.FalseString.Equals(text, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>One number fills all three components; two leave z at 0.</summary>
     public static Vector3 ParseVector3(string text) =>

@@ -35,7 +35,9 @@ public static class StringNumExt
         _ => value.ToString(),
     };
 
-    /// <summary>The whole quotient by the last step that fits, with that step's unit. A smaller value takes the first unit.</summary>
+    /// <summary>
+    /// The whole quotient by the last step that fits, with that step's unit. A smaller value takes the first unit.
+    /// </summary>
     public static string ToNumAroundStr(this long value, IList<long> stepList, IList<string> unitList)
     {
         var fitting = stepList.TakeWhile(step => value / step >= 1).Count();

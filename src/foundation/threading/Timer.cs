@@ -36,10 +36,10 @@ public class Timer(Timer.TimerTask timerTask, int period)
     void Work(Thread? predecessor, ManualResetEventSlim stop, long start)
     {
         predecessor?.Join();
-        for (long _nextExecutionTime = period; ; _nextExecutionTime += period)
+        for (long plannedStart = period; ; plannedStart += period)
         {
             var now = (long)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (stop.Wait((int)Math.Max(_nextExecutionTime - now, 0)))
+            if (stop.Wait((int)Math.Max(plannedStart - now, 0)))
                 return;
             RunTask();
         }

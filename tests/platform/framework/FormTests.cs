@@ -46,7 +46,8 @@ public class FormTests : FrameworkTest
 
         protected internal override void OnReveal() => Hear("reveal");
 
-        protected internal override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) => Hear($"{uiGroupDepth}.{depthInUIGroup}");
+        protected internal override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) =>
+            Hear($"{uiGroupDepth}.{depthInUIGroup}");
 
         protected internal override void BeforeDestroy() => Hear("destroy");
 

@@ -52,7 +52,8 @@ public abstract class FrameworkTest : IDisposable, IAssetLoader
         Host.Step(2);
     }
 
-    protected void Note<T>(Func<T, string> describe) where T : GameEvent<T>, new() => Events.Subscribe<T>(e => Heard.Add(describe(e)));
+    protected void Note<T>(Func<T, string> describe) where T : GameEvent<T>, new() =>
+        Events.Subscribe<T>(e => Heard.Add(describe(e)));
 
     /// <summary>Asserts what was noted since the last call.</summary>
     protected static void AssertHeard(params string[] expected)

@@ -46,7 +46,8 @@ public class LifeCycleTests : FrameworkTest
             callbacks.Success(name, 0, userData);
         }
 
-        public void UnloadScene(string name, SceneUnloadCallbacks callbacks, object? userData) => callbacks.Success(name, userData);
+        public void UnloadScene(string name, SceneUnloadCallbacks callbacks, object? userData) =>
+            callbacks.Success(name, userData);
     }
 
     [Fact]

@@ -57,7 +57,8 @@ public class CollectionTests : HostedTest
     }
 
     [Theory]
-    [InlineData(0, -1, "abcde"), InlineData(2, -1, "cde"), InlineData(0, -2, "abcd"), InlineData(1, 2, "bc"), InlineData(3, 9, "de")]
+    [InlineData(0, -1, "abcde"), InlineData(2, -1, "cde"), InlineData(0, -2, "abcd")]
+    [InlineData(1, 2, "bc"), InlineData(3, 9, "de")]
     public void A_counted_walk_never_runs_past_the_end(int start, int count, string expected)
     {
         "abcde".ToList().ForEach_r(letter => Heard.Add($"{letter}"), start, count);
@@ -76,7 +77,8 @@ public class CollectionTests : HostedTest
         map.GetOrNewAddF(1, _ => null);
         Assert.Empty(map);
 
-        Assert.Equal([true, false, true], ((string[])["b", "a", "c"]).Select(value => map.Override(1, value, string.CompareOrdinal)));
+        Assert.Equal([true, false, true],
+            ((string[])["b", "a", "c"]).Select(value => map.Override(1, value, string.CompareOrdinal)));
         Assert.Equal("c", map[1]);
     }
 

@@ -17,9 +17,10 @@ public class FileTests : HostedTest
     [Theory]
     [InlineData("a/b.c.txt", "txt", "a/b.c", "a/b.c.json"), InlineData("b.txt", "txt", "b", "b.json")]
     [InlineData("a.b/c", "", "a.b/c", "a.b/c.json"), InlineData(".hidden", "hidden", "", ".json")]
-    public void The_extension_belongs_to_the_file_name(string path, string extension, string without, string changed) => Assert.Equal(
-        (extension, without, changed),
-        (PathUtil.GetExtensionName(path), PathUtil.GetPathWithoutExtensionName(path), PathUtil.ChangePostfix(path, ".json")));
+    public void The_extension_belongs_to_the_file_name(string path, string extension, string without, string changed) =>
+        Assert.Equal(
+            (extension, without, changed),
+            (PathUtil.GetExtensionName(path), PathUtil.GetPathWithoutExtensionName(path), PathUtil.ChangePostfix(path, ".json")));
 
     [Theory]
     [InlineData("/data/x", "file:///data/x"), InlineData("x", "file:///x"), InlineData("http://host/x", "http://host/x")]
@@ -56,7 +57,8 @@ public class FileTests : HostedTest
         var changes = VersionUtil.CompareDirectory(At("old"), At("new"));
         Assert.Equal(
             ["gone/a", "b", "sub/c"],
-            ((List<FileInfoE>[])[changes.DeleteList, changes.ModifiedList, changes.AddList]).Select(list => list.Single().relativePath));
+            ((List<FileInfoE>[])[changes.DeleteList, changes.ModifiedList, changes.AddList])
+                .Select(list => list.Single().relativePath));
 
         DirectoryUtil.Copy(At("new"), At("old"), "*", SearchOption.AllDirectories, removeSrcUnExist: true);
         changes = VersionUtil.CompareDirectory(At("old"), At("new"));

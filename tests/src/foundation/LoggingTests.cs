@@ -19,7 +19,8 @@ public class LoggingTests : HostedTest
         log.Info("{braces}");
         new GameLog("Off", false).Fatal("{1}", 0);
 
-        Assert.Equal(["1/31/2024 1:45:10 PM-Shop:3 left", "1/31/2024 1:45:10 PM-:{braces}"], Host.Log.Select(line => line.Message));
+        Assert.Equal(["1/31/2024 1:45:10 PM-Shop:3 left", "1/31/2024 1:45:10 PM-:{braces}"],
+            Host.Log.Select(line => line.Message));
         Assert.EndsWith(":the end", Assert.Throws<FrameworkException>(() => log.Fatal("the end")).Message);
     }
 

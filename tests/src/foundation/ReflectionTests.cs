@@ -34,7 +34,8 @@ public class ReflectionTests : HostedTest
     [Theory]
     [InlineData(false, "pr"), InlineData(true, "prq")]
     public void Own_fields_come_first_and_private_inherited_ones_last(bool includeBaseClass, string expected) =>
-        Assert.Equal(expected, string.Concat(ReflectionUtility.GetSerializeFields(typeof(Heir), includeBaseClass).Select(f => f.Name)));
+        Assert.Equal(
+            expected, string.Concat(ReflectionUtility.GetSerializeFields(typeof(Heir), includeBaseClass).Select(f => f.Name)));
 
     [Fact]
     public void A_cached_overload_does_not_stand_in_for_one_with_other_parameters()

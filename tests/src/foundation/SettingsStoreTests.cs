@@ -17,7 +17,8 @@ public class SettingsStoreTests : HostedTest
     [Fact]
     public void Structures_read_back_as_plain_values_and_only_as_the_kind_they_are()
     {
-        SettingsStoreUtil.SetDictionary("", "map", new Dictionary<object, object> { ["day"] = "2024-01-31T00:00:00", [1] = new[] { 2 } });
+        SettingsStoreUtil.SetDictionary(
+            "", "map", new Dictionary<object, object> { ["day"] = "2024-01-31T00:00:00", [1] = new[] { 2 } });
         SettingsStoreUtil.SetArray("", "array", [true, 1.5]);
 
         var map = SettingsStoreUtil.GetDictionary("", "map")!;

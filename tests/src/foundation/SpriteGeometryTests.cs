@@ -51,7 +51,8 @@ public class SpriteGeometryTests : HostedTest
         Assert.Equal(["Tile limit exceeded for sprite \"Brick\". The tiles are enlarged."], Host.Errors);
     }
 
-    static Sprite UnitSprite(float border = 0) => new(ImageTexture.Filled(Color.White, 100, 100)) { Name = "Brick", Border = new(border) };
+    static Sprite UnitSprite(float border = 0) =>
+        new(ImageTexture.Filled(Color.White, 100, 100)) { Name = "Brick", Border = new(border) };
 
     (Rect Area, Rect UV) Quad(int index)
     {

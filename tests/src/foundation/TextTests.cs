@@ -29,8 +29,10 @@ public class TextTests
     [Fact]
     public void Text_is_cut_and_numbers_are_shortened()
     {
-        Assert.Equal(("c", "", "cd"), ("a/b/c".SubStringEndWith('/'), "/abc".SubStringEndWith('/'), "ab::cd".SubStringStartWith("::")));
-        Assert.Equal(("1.5", "2", "100"), ("1.500".RemovePointLastZero(), "2.000".RemovePointLastZero(), "100".RemovePointLastZero()));
+        Assert.Equal(("c", "", "cd"),
+            ("a/b/c".SubStringEndWith('/'), "/abc".SubStringEndWith('/'), "ab::cd".SubStringStartWith("::")));
+        Assert.Equal(("1.5", "2", "100"),
+            ("1.500".RemovePointLastZero(), "2.000".RemovePointLastZero(), "100".RemovePointLastZero()));
         Assert.Equal((true, false), ("c".EndsWithE("abc"), "abc".EndsWithE("bd")));
         Assert.Equal((28, "abc"), (" AB ".LetterToNumber(), "abcde".RemoveE(-2)));
         Assert.Equal(("1w", "9999"), (12345L.ToNumBmpStr(), 9999L.ToNumBmpStr()));

@@ -35,8 +35,11 @@ public static partial class VertexHelperExt
         for (var x = 0; x < 3; x++)
         {
             for (var y = 0; y < 3; y++)
+            {
                 vh.AddQuad(
-                    Crossing(stops, x, y), Crossing(stops, x + 1, y + 1), color, Crossing(uvs, x, y), Crossing(uvs, x + 1, y + 1));
+                    Crossing(stops, x, y), Crossing(stops, x + 1, y + 1), color,
+                    Crossing(uvs, x, y), Crossing(uvs, x + 1, y + 1));
+            }
         }
     }
 

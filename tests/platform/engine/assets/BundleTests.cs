@@ -1,0 +1,53 @@
+using System.Text;
+
+namespace Halvrin.Tavrune.Engine.Tests.Assets;
+
+public sealed class BundleTests : EngineTest
+{
+    [Fact]
+    public void Bundles_open_at_their_offset_refer_to_each_other_and_take_their_assets_along()
+    {
+        var look = Write("look", ("Assets/red.mat", """{ "_Color": "#f00" }"""));
+        var thing = Write("thing", ("Assets/a.prefab", """{ "SpriteRenderer": { "material": "Assets/red.mat" } }"""));
+        Assert.All(new[] { Bundle.Open(look), Bundle.Open(look, 8), Bundle.Open(look, 9999), Bundle.Open(look + "x") }, Assert.Null);
+
+        var (opening, things) = (Bundle.OpenAsync(look, 7), Bundle.Open(thing, 7)!);
+        Host.Step();
+        var material = things.Load<SpriteRenderer>("Assets/a.prefab")!.Material!;
+        Assert.Equal(Color.Red, material.Color);
+        Assert.Equal(["Assets/red.mat"], things.Check("Assets/a.prefab"));
+
+        opening.Result!.Unload(destroyAssets: true);
+        Assert.True(material.IsGone());
+        Assert.Null(AssetLibrary.Load<Material>("Assets/red.mat"));
+    }
+
+    [Fact]
+    public void A_manifest_gives_indirect_dependencies_even_round_a_cycle()
+    {
+        var path = Path.Combine(Application.CachePath, "manifest");
+        File.WriteAllBytes(path, new Manifest(new Dictionary<string, string[]> { ["a"] = ["b"], ["b"] = ["c.en", "a"] }, ["c.en"]).Pack());
+        var manifest = Bundle.Open(path)!.Load<Manifest>(Manifest.AssetName)!;
+
+        Assert.Equal(["b", "c.en"], manifest.AllDependenciesOf("a"));
+        Assert.Equal(["c.en"], manifest.VariantBundles);
+    }
+
+    [Fact]
+    public void Built_in_resources_load_by_path_without_extension()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Application.PackagedPath, "BuiltIn/Notes"));
+        File.WriteAllText(Path.Combine(folder.FullName, "one.txt"), "first", Encoding.UTF8);
+
+        Assert.Equal("first", BuiltIn.Load<TextAsset>("Notes/one")!.Text);
+        Assert.Single(BuiltIn.LoadAll<TextAsset>("Notes"));
+        Assert.Null(BuiltIn.Load<TextAsset>("Notes/two"));
+    }
+
+    static string Write(string name, (string Name, string Text) file)
+    {
+        var path = Path.Combine(Application.CachePath, name);
+        File.WriteAllBytes(path, Bundle.Pack([new(file.Name, Encoding.UTF8.GetBytes(file.Text))], offset: 7));
+        return path;
+    }
+}

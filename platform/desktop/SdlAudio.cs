@@ -19,6 +19,9 @@ sealed unsafe class SdlAudio : IAudioOutput, IDisposable
     /// <summary>Null when there is no sound device.</summary>
     public static SdlAudio? TryOpen()
     {
+        // ALSA prints a page of errors when it finds no card.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
         var audio = new SdlAudio();

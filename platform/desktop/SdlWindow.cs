@@ -14,6 +14,9 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
 
     internal SdlWindow(string title, int width, int height)
     {
+        // Probing for a Wayland server that is not there prints an error.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw Abandon("there is no display to open a window on.");
 

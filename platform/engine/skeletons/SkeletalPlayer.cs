@@ -148,8 +148,9 @@ public sealed class SkeletalPlayer : Component
         mixedFrom = new FlatPose[skeleton.Bones.Length];
         if (Renderer.Material == Material.Default)
             Renderer.Material = Data.Material;
-        if (!string.IsNullOrEmpty(startingAnimation))
+        if (!string.IsNullOrEmpty(startingAnimation) && startingAnimation != Empty.Name)
             SetAnimation(startingAnimation, Loop);
+        startingAnimation = null;
         return skeleton;
     }
 

@@ -4,7 +4,8 @@ public sealed class CurveTests
 {
     [Theory]
     [InlineData(CurveWrap.Clamp, 0.5f, 1.5625f), InlineData(CurveWrap.Clamp, 2.5f, 10)]
-    [InlineData(CurveWrap.Loop, 2.5f, 1.5625f), InlineData(CurveWrap.PingPong, 2.5f, 8.4375f), InlineData(CurveWrap.Loop, -0.5f, 8.4375f)]
+    [InlineData(CurveWrap.Loop, 2.5f, 1.5625f), InlineData(CurveWrap.PingPong, 2.5f, 8.4375f)]
+    [InlineData(CurveWrap.Loop, -0.5f, 8.4375f)]
     public void Flat_keys_give_a_smooth_step_that_wraps(CurveWrap wrap, float time, float expected)
     {
         var curve = Curve.Eased(0, 0, 2, 10);

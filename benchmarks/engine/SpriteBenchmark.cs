@@ -36,7 +36,8 @@ sealed class SpriteBenchmark() : Benchmark("engine")
     static Atlas LoadAtlas() => new MemoryAssets()
         .Add("Assets/sheet.png", ImageTexture.Filled(Color.White, 64, 32).EncodePng())
         .Add("Assets/sheet.spriteatlas", """
-            { "texture": "Assets/sheet.png", "sprites": { "a": { "region": [0, 0, 32, 32] }, "b": { "region": [32, 0, 32, 32] } } }
+            { "texture": "Assets/sheet.png", "sprites": { "a": { "region": [0, 0, 32, 32] },
+              "b": { "region": [32, 0, 32, 32] } } }
             """)
         .Load<Atlas>("Assets/sheet.spriteatlas")!;
 }

@@ -39,7 +39,8 @@ public sealed class DesktopHost : Host
 
     /// <summary>The folder for one program's writable files: under $XDG_DATA_HOME, by default ~/.local/share.</summary>
     public static string UserFolder(string program) => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), program);
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        program);
 
     /// <summary>Runs frames until the window is closed or the program quits.</summary>
     public void Run()

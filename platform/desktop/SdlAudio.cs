@@ -27,7 +27,8 @@ sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         var audio = new SdlAudio();
         audio.handle = new(audio.Mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
-        audio.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Supply, GCHandle<Mixer>.ToIntPtr(audio.handle));
+        audio.stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Supply, GCHandle<Mixer>.ToIntPtr(audio.handle));
         if (audio.stream is not null && SDL_ResumeAudioStreamDevice(audio.stream))
             return audio;
         audio.Dispose();

@@ -62,7 +62,8 @@ public sealed unsafe class GlGraphics : IGraphicsDevice, IDisposable
         states.AllowAllWrites();
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, CopyOf(destination).Framebuffer);
         gl.BlitFramebuffer(
-            0, 0, Width, Height, 0, 0, destination.Width, destination.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+            0, 0, Width, Height, 0, 0, destination.Width, destination.Height, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Linear);
         SetTarget(target);
     }
 
@@ -81,7 +82,9 @@ public sealed unsafe class GlGraphics : IGraphicsDevice, IDisposable
         gl.Dispose();
     }
 
-    /// <summary>Frees the copies of textures that were collected without being destroyed, and the programs of destroyed shaders.</summary>
+    /// <summary>
+    /// Frees the copies of textures that were collected without being destroyed, and the programs of destroyed shaders.
+    /// </summary>
     internal void FreeAbandoned()
     {
         if (collections == GC.CollectionCount(0))
@@ -106,7 +109,8 @@ public sealed unsafe class GlGraphics : IGraphicsDevice, IDisposable
         foreach (var (index, (count, type, bytes)) in attributes.Index())
         {
             gl.EnableVertexAttribArray((uint)index);
-            gl.VertexAttribPointer((uint)index, count, type, type != VertexAttribPointerType.Float, (uint)sizeof(Vertex), (void*)offset);
+            gl.VertexAttribPointer(
+                (uint)index, count, type, type != VertexAttribPointerType.Float, (uint)sizeof(Vertex), (void*)offset);
             offset += bytes;
         }
     }
@@ -114,7 +118,9 @@ public sealed unsafe class GlGraphics : IGraphicsDevice, IDisposable
     GlProgram? ProgramFor(in Paint paint)
     {
         var key = (paint.Material.Shader, paint.Pass, paint.Material.KeywordList);
-        return programs.TryGetValue(key, out var known) ? known : programs[key] = GlProgram.Build(gl, key.Shader, key.Pass, key.KeywordList);
+        return programs.TryGetValue(key, out var known)
+            ? known
+            : programs[key] = GlProgram.Build(gl, key.Shader, key.Pass, key.KeywordList);
     }
 
     GlTexture CopyOf(Texture texture)

@@ -26,7 +26,8 @@ sealed unsafe class GlProgram : IDisposable
     /// <summary>Null, with the compiler's messages logged, when the shader has a fault.</summary>
     public static GlProgram? Build(GL gl, Shader shader, int pass, string keywords)
     {
-        var defines = string.Concat(keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(keyword => $"#define {keyword}\n"));
+        var defines = string.Concat(
+            keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(keyword => $"#define {keyword}\n"));
         var source = $"#define PASS {pass}\n{defines}{shader.Source}";
         var handle = gl.CreateProgram();
         var messages = Attach(gl, handle, ShaderType.VertexShader, "#define VERTEX\n" + source)
@@ -34,7 +35,8 @@ sealed unsafe class GlProgram : IDisposable
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0)
             return new(gl, handle);
-        EngineLog.Error($"Pass {pass} of the shader '{shader.Name}' does not compile: {messages}{gl.GetProgramInfoLog(handle)}", shader);
+        EngineLog.Error(
+            $"Pass {pass} of the shader '{shader.Name}' does not compile: {messages}{gl.GetProgramInfoLog(handle)}", shader);
         gl.DeleteProgram(handle);
         return null;
     }
@@ -54,7 +56,9 @@ sealed unsafe class GlProgram : IDisposable
             }
             else if (type == UniformType.FloatMat4)
             {
-                var matrix = id == ObjectToClip ? call.ObjectToClip : id == ObjectToWorld ? call.ObjectToWorld : call.Paint.SourceOf(id).GetMatrix(id);
+                var matrix = id == ObjectToClip ? call.ObjectToClip
+                    : id == ObjectToWorld ? call.ObjectToWorld
+                    : call.Paint.SourceOf(id).GetMatrix(id);
                 gl.UniformMatrix4(location, 1, false, (float*)&matrix);
             }
             else

@@ -9,7 +9,10 @@ sealed class GlStates(GL gl)
 
     // In the order of the engine's StencilTest and StencilAction.
     static readonly GLEnum[] Tests =
-        [GLEnum.Always, GLEnum.Never, GLEnum.Less, GLEnum.Equal, GLEnum.Lequal, GLEnum.Greater, GLEnum.Notequal, GLEnum.Gequal, GLEnum.Always];
+    [
+        GLEnum.Always, GLEnum.Never, GLEnum.Less, GLEnum.Equal, GLEnum.Lequal,
+        GLEnum.Greater, GLEnum.Notequal, GLEnum.Gequal, GLEnum.Always,
+    ];
 
     static readonly GLEnum[] Actions = [GLEnum.Keep, GLEnum.Zero, GLEnum.Replace, GLEnum.Incr, GLEnum.Decr, GLEnum.Invert];
 

@@ -23,9 +23,11 @@ sealed unsafe class GlTexture : IDisposable
         var image = texture as ImageTexture;
         image?.TakeChangedRows();
         fixed (byte* pixels = image is null ? [] : image.Pixels)
-            gl.TexImage2D(Flat, 0, (int)(format == GLEnum.Red ? GLEnum.R8 : GLEnum.Rgba8), width, height, 0, format, GLEnum.UnsignedByte, pixels);
+            gl.TexImage2D(Flat, 0, (int)(format == GLEnum.Red ? GLEnum.R8 : GLEnum.Rgba8), width, height, 0, format,
+                GLEnum.UnsignedByte, pixels);
         if (format == GLEnum.Red)
-            gl.TexParameter(Flat, GLEnum.TextureSwizzleRgba, [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red]);
+            gl.TexParameter(
+                Flat, GLEnum.TextureSwizzleRgba, [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red]);
         if (texture is RenderTexture)
             CreateFramebuffer(width, height);
     }
@@ -63,7 +65,8 @@ sealed unsafe class GlTexture : IDisposable
             texture.DeviceCopy = null;
     }
 
-    static GLEnum FormatOf(Texture texture) => texture is ImageTexture { Format: Engine.Materials.PixelFormat.Alpha } ? GLEnum.Red : GLEnum.Rgba;
+    static GLEnum FormatOf(Texture texture) =>
+        texture is ImageTexture { Format: Engine.Materials.PixelFormat.Alpha } ? GLEnum.Red : GLEnum.Rgba;
 
     void SetSampling(TextureWrap wrap, TextureFilter filter)
     {

@@ -23,7 +23,8 @@ sealed record AnimatedMember(Type Type, int Channels, Func<object, Vector4> Get,
     public bool IsStepped => Type == typeof(bool) || Type == typeof(int);
 
     public static MemberInfo? Find(Type owner, string name) =>
-        owner.GetMember(name, Visible).FirstOrDefault(member => member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanWrite: true });
+        owner.GetMember(name, Visible).FirstOrDefault(
+            member => member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanWrite: true });
 
     public static Type TypeOf(MemberInfo member) => (member as FieldInfo)?.FieldType ?? ((PropertyInfo)member).PropertyType;
 

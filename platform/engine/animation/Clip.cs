@@ -38,20 +38,28 @@ public sealed class Clip : EngineObject, IReadable<Clip>
                select new Track(part.Name == "." ? "" : part.Name, track.Name, track.Value, easing),
         ];
         if (!node["length"].Exists)
-            clip.Length = clip.Tracks.Select(track => track.EndTime).Concat(clip.Events.Select(item => item.Time)).Append(0).Max();
+            clip.Length = clip.Tracks.Select(track => track.EndTime)
+                .Concat(clip.Events.Select(item => item.Time))
+                .Append(0)
+                .Max();
         return clip;
     }
 
-    internal float PlaceOf(float time, bool loop) => loop && Length > 0 ? Scalar.Wrap(time, Length) : Scalar.Clamp(time, 0, Length);
+    internal float PlaceOf(float time, bool loop) =>
+        loop && Length > 0 ? Scalar.Wrap(time, Length) : Scalar.Clamp(time, 0, Length);
 
-    /// <summary>Raises the events passed between two times, in either direction; those at the first only on a fresh start.</summary>
+    /// <summary>
+    /// Raises the events passed between two times, in either direction; those at the first only on a fresh start.
+    /// </summary>
     internal void RaiseEvents(SceneObject receiver, float from, float to, bool loop, bool isFresh)
     {
         if (Events.Count == 0 || from == to)
             return;
         using var due = new Borrowed<(float Distance, int Index, ClipEvent Event)>();
         var (early, late) = (MathF.Min(from, to), MathF.Max(from, to));
-        var (firstLap, lastLap) = loop && Length > 0 ? ((int)MathF.Floor(early / Length), (int)MathF.Floor(late / Length)) : (0, 0);
+        var (firstLap, lastLap) = loop && Length > 0
+            ? ((int)MathF.Floor(early / Length), (int)MathF.Floor(late / Length))
+            : (0, 0);
         for (var lap = firstLap; lap <= lastLap; lap++)
             foreach (var item in Events)
                 if (lap * Length + item.Time is var time && time >= early && time <= late && (isFresh || time != from))
@@ -60,6 +68,7 @@ public sealed class Clip : EngineObject, IReadable<Clip>
         due.List.Sort();
         foreach (var (_, _, item) in due.List)
             if (receiver.IsAlive() && !receiver.Send(item.Method, item.Argument))
-                EngineLog.Warning($"Nothing on '{receiver.Name}' receives the event '{item.Method}' of the clip '{Name}'.", receiver);
+                EngineLog.Warning(
+                    $"Nothing on '{receiver.Name}' receives the event '{item.Method}' of the clip '{Name}'.", receiver);
     }
 }

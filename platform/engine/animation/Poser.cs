@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Engine.Animation;
 
-/// <summary>Writes clips onto the objects under one root, and remembers what each track drives. A missing target is skipped.</summary>
+/// <summary>
+/// Writes clips onto the objects under one root, and remembers what each track drives. A missing target is skipped.
+/// </summary>
 sealed class Poser
 {
     readonly Dictionary<Clip, EngineObject?[]> targets = [];

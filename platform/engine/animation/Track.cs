@@ -38,8 +38,8 @@ sealed class Track
         // A flat object turns about z alone, so a plain number is that angle.
         var isFlatTurn = IsRotation && !keys.Items.Any(key => key.IsList && key.Items is [_, { IsList: true }, ..]);
         firstChannel = axis is not null ? ChannelOf(axis, keys) : isFlatTurn ? ZChannel : 0;
-        curves = CurveFormat.ReadChannels(
-            keys, axis is not null || isFlatTurn ? value => [value.Number] : ReadValue, member.IsStepped ? CurveFormat.Easing.Step : easing);
+        Func<AssetNode, float[]> read = axis is not null || isFlatTurn ? value => [value.Number] : ReadValue;
+        curves = CurveFormat.ReadChannels(keys, read, member.IsStepped ? CurveFormat.Easing.Step : easing);
     }
 
     public float EndTime => curves[0].EndTime;
@@ -76,19 +76,23 @@ sealed class Track
             : throw keys.Fault("expected position, rotation, scale, active or Component.member");
     }
 
-    int ChannelOf(string axis, AssetNode keys) =>
-        axis is [var letter] && (member.Type == typeof(Color) ? "rgba" : "xyzw").IndexOf(letter) is >= 0 and var channel && channel < member.Channels
-            ? channel
-            : throw keys.Fault($"'{memberName}' has no part '{axis}'");
-
-    float[] ReadValue(AssetNode value) => (memberName == nameof(Transform.LocalScale) ? value.AsScale() : value.As(member.Type)) switch
+    int ChannelOf(string axis, AssetNode keys)
     {
-        Color color => [color.R, color.G, color.B, color.A],
-        Vector2 vector => [vector.X, vector.Y],
-        Vector3 vector => [vector.X, vector.Y, vector.Z],
-        Vector4 vector => [vector.X, vector.Y, vector.Z, vector.W],
-        var number => [Convert.ToSingle(number)],
-    };
+        var letters = (member.Type == typeof(Color) ? "rgba" : "xyzw")[..member.Channels];
+        return axis is [var letter] && letters.Contains(letter)
+            ? letters.IndexOf(letter)
+            : throw keys.Fault($"'{memberName}' has no part '{axis}'");
+    }
+
+    float[] ReadValue(AssetNode value) =>
+        (memberName == nameof(Transform.LocalScale) ? value.AsScale() : value.As(member.Type)) switch
+        {
+            Color color => [color.R, color.G, color.B, color.A],
+            Vector2 vector => [vector.X, vector.Y],
+            Vector3 vector => [vector.X, vector.Y, vector.Z],
+            Vector4 vector => [vector.X, vector.Y, vector.Z, vector.W],
+            var number => [Convert.ToSingle(number)],
+        };
 
     /// <summary>Sprites, texts and the like: the curve steps through the indices of the keyed values.</summary>
     static (AnimatedMember, Curve[]) ReadChoices(MemberInfo info, AssetNode keys)

@@ -37,7 +37,8 @@ public static class BuiltIn
         source = null;
     }
 
-    static IEnumerable<T> LoadEach<T>(Func<string, bool> wanted) where T : class => Names.Where(wanted).Select(Source.Load<T>).OfType<T>();
+    static IEnumerable<T> LoadEach<T>(Func<string, bool> wanted) where T : class =>
+        Names.Where(wanted).Select(Source.Load<T>).OfType<T>();
 
     static bool IsImageSettings(string name) =>
         name.EndsWith(".png" + AssetSource.ImageSettingsSuffix) || name.EndsWith(".jpg" + AssetSource.ImageSettingsSuffix);

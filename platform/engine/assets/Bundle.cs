@@ -10,11 +10,14 @@ public sealed class Bundle : AssetSource
 
     readonly Dictionary<string, ZipArchiveEntry> entries;
 
-    Bundle(ZipArchive archive) => entries = archive.Entries.ToDictionary(entry => entry.FullName, StringComparer.OrdinalIgnoreCase);
+    Bundle(ZipArchive archive) =>
+        entries = archive.Entries.ToDictionary(entry => entry.FullName, StringComparer.OrdinalIgnoreCase);
 
     public override IEnumerable<string> AssetNames => entries.Keys;
 
-    /// <summary>Null when no archive starts there. The file is read whole, so an update may replace it while it is in use.</summary>
+    /// <summary>
+    /// Null when no archive starts there. The file is read whole, so an update may replace it while it is in use.
+    /// </summary>
     public static Bundle? Open(string path, long offset = 0)
     {
         try
@@ -26,8 +29,8 @@ public sealed class Bundle : AssetSource
             var archive = new ZipArchive(new MemoryStream(bytes, content.Offset, content.Count));
             return AssetLibrary.Mount(new Bundle(archive) { Name = Path.GetFileName(path) });
         }
-        catch (Exception exception) when (
-            exception is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or OverflowException)
+        catch (Exception exception) when (exception is
+            IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or OverflowException)
         {
             return null;
         }

@@ -8,7 +8,8 @@ public sealed class TextAsset(byte[] bytes) : EngineObject
     public byte[] Bytes => bytes;
 
     /// <summary>The bytes as UTF-8, without a byte order mark.</summary>
-    public string Text => Encoding.UTF8.GetString(bytes.AsSpan(bytes.StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0));
+    public string Text =>
+        Encoding.UTF8.GetString(bytes.AsSpan(bytes.StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0));
 }
 
 /// <summary>The base of settings kept as assets: the file names the class under "type" and sets its authored members.</summary>

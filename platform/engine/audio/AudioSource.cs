@@ -146,7 +146,9 @@ public sealed class AudioSource : Component
 
     void Tune(Voice target)
     {
-        var distance = SpatialBlend > 0 && Camera.Main is { } ear ? Vector2.Distance(ear.Transform.Position.XY, Transform.Position.XY) : 0;
+        var distance = SpatialBlend > 0 && Camera.Main is { } ear
+            ? Vector2.Distance(ear.Transform.Position.XY, Transform.Position.XY)
+            : 0;
         var loudness = Mute ? 0 : Volume * (1 - SpatialBlend * Scalar.Fraction(0, MaxDistance, distance));
         target.Gain = Vector2.Min(new(1 - Pan, 1 + Pan), Vector2.One) * loudness;
         (target.Pitch, target.Loop) = (Pitch, Loop);

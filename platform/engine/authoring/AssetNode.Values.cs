@@ -18,7 +18,9 @@ public sealed partial class AssetNode
         [typeof(Color)] = node => node.ReadColor(),
         [typeof(ByteColor)] = node => (ByteColor)node.ReadColor(),
         [typeof(Rect)] = node =>
-            node.As<float[]>() is [var x, var y, var width, var height] ? new Rect(x, y, width, height) : throw node.Expected("4 numbers"),
+            node.As<float[]>() is [var x, var y, var width, var height]
+                ? new Rect(x, y, width, height)
+                : throw node.Expected("4 numbers"),
         [typeof(Curve)] = CurveFormat.Read,
     };
 
@@ -100,7 +102,9 @@ public sealed partial class AssetNode
         if (IsNumber)
             return new(Number);
         var numbers = As<float[]>();
-        return numbers.Length >= 2 && numbers.Length <= length ? new([.. numbers, 0, 0]) : throw Expected($"up to {length} numbers");
+        return numbers.Length >= 2 && numbers.Length <= length
+            ? new([.. numbers, 0, 0])
+            : throw Expected($"up to {length} numbers");
     }
 
     Color ReadColor() =>

@@ -11,7 +11,8 @@ public interface IReadable<out TSelf>
 /// <summary>A value in an asset's JSON, or the absence of one. It knows its place, so every fault names file and field.</summary>
 public sealed partial class AssetNode
 {
-    static readonly JsonDocumentOptions Relaxed = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    static readonly JsonDocumentOptions Relaxed =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     readonly JsonElement element;
     readonly AssetFile file;
@@ -30,8 +31,7 @@ public sealed partial class AssetNode
 
     /// <summary>The entries of a list; none for an absent value.</summary>
     public IReadOnlyList<AssetNode> Items =>
-        IsList ? [.. element.EnumerateArray().Select((item, i) => new AssetNode(item, file, $"{place}[{LabelOf(item) ?? $"{i}"}]", Origin))]
-        : Exists ? throw Expected("a list") : [];
+        IsList ? [.. element.EnumerateArray().Select(Entry)] : Exists ? throw Expected("a list") : [];
 
     /// <summary>The fields of a record as written; none for an absent value.</summary>
     public IEnumerable<(string Name, AssetNode Value)> Fields =>
@@ -63,7 +63,8 @@ public sealed partial class AssetNode
     {
         foreach (var (name, value) in FieldsExcept(except))
         {
-            var member = AuthoredMember.Find(target.GetType(), name) ?? throw value.Fault($"{target.GetType().Name} has no such field");
+            var member = AuthoredMember.Find(target.GetType(), name)
+                ?? throw value.Fault($"{target.GetType().Name} has no such field");
             value.Guard(() => member.Set(target, value.As(member.Type, member.Get(target))));
         }
         return target;
@@ -95,6 +96,8 @@ public sealed partial class AssetNode
     AssetException Expected(string what) => Fault(Exists ? $"expected {what}" : "missing");
 
     AssetNode Child(string name, JsonElement value) => new(value, file, place == "" ? name : $"{place}.{name}", Origin);
+
+    AssetNode Entry(JsonElement value, int index) => new(value, file, $"{place}[{LabelOf(value) ?? $"{index}"}]", Origin);
 
     static string? LabelOf(JsonElement item) =>
         item.ValueKind == JsonValueKind.Object && item.TryGetProperty("name", out var name) ? name.ToString() : null;

@@ -6,7 +6,8 @@ namespace Halvrin.Tavrune.Engine.Authoring;
 /// <summary>A field or property that files set and copies keep.</summary>
 sealed record AuthoredMember(MemberInfo Info, Type Type, Func<object, object?> Get, Action<object, object?> Set)
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<Type, AuthoredMember[]> Known = [];
 
@@ -40,5 +41,6 @@ sealed record AuthoredMember(MemberInfo Info, Type Type, Func<object, object?> G
     static AuthoredMember Describe(FieldInfo field) => new(field, field.FieldType, field.GetValue, field.SetValue);
 
     static AuthoredMember Describe(PropertyInfo property) => new(
-        property, property.PropertyType, property.GetValue, property.CanWrite ? property.SetValue : StorageOf(property)!.SetValue);
+        property, property.PropertyType, property.GetValue,
+        property.CanWrite ? property.SetValue : StorageOf(property)!.SetValue);
 }

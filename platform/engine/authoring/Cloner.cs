@@ -57,7 +57,8 @@ sealed class Cloner
         _ => value,
     };
 
-    static bool IsPlainData(Type type) => type.Namespace is "System" or "System.Numerics" || type.Namespace == typeof(Rect).Namespace;
+    static bool IsPlainData(Type type) =>
+        type.Namespace is "System" or "System.Numerics" || type.Namespace == typeof(Rect).Namespace;
 
     Array CopyArray(Array original)
     {

@@ -27,7 +27,9 @@ static class CurveFormat
             : (Time: i / MathF.Max(items.Count - 1, 1), Values: readValue(item), Easing: usual)).ToArray();
         if (keys.Length == 0 || keys.Zip(keys.Skip(1)).Any(pair => pair.Second.Time <= pair.First.Time))
             throw node.Fault("expected keys in order of time");
-        return [.. keys[0].Values.Select((_, channel) => Join([.. keys.Select(key => (key.Time, key.Values[channel], key.Easing))]))];
+        return [.. Enumerable.Range(0, keys[0].Values.Length).Select(Channel)];
+
+        Curve Channel(int index) => Join([.. keys.Select(key => (key.Time, key.Values[index], key.Easing))]);
     }
 
     static (float Time, float[] Values, Easing Easing) ReadKey(AssetNode key, Func<AssetNode, float[]> readValue, Easing usual) =>

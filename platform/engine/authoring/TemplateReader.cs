@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Engine.Authoring;
 
-/// <summary>Builds a dormant tree of objects from JSON: all objects and components first, then their values and references.</summary>
+/// <summary>
+/// Builds a dormant tree of objects from JSON: all objects and components first, then their values and references.
+/// </summary>
 sealed class TemplateReader
 {
     static readonly string[] ObjectFields =
@@ -76,7 +78,8 @@ sealed class TemplateReader
     }
 
     static List<Component> Matching(SceneObject target, Type type) =>
-        target.GetAll<Component>().FindAll(component => component.GetType() == type || component is Transform && type.IsInstanceOfType(component));
+        target.GetAll<Component>().FindAll(
+            component => component.GetType() == type || component is Transform && type.IsInstanceOfType(component));
 
     static IEnumerable<(Type Type, IReadOnlyList<AssetNode> Entries)> ComponentsOf(AssetNode node)
     {

@@ -24,5 +24,6 @@ public sealed class RecordingGraphics : IGraphicsDevice
 
     public void CopyTargetTo(RenderTexture destination) { }
 
-    public ImageTexture ReadTarget() => ImageTexture.Filled(Color.Black, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
+    public ImageTexture ReadTarget() =>
+        ImageTexture.Filled(Color.Black, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
 }

@@ -23,7 +23,9 @@ public sealed class WebCall(string address, string method = "GET") : Request, ID
     /// <summary>For the whole exchange; 0 waits for ever.</summary>
     public float TimeoutSeconds { get; set; }
 
-    /// <summary>When set, a successful answer goes to this file, whose folders are made, and not to <see cref="Bytes"/>.</summary>
+    /// <summary>
+    /// When set, a successful answer goes to this file, whose folders are made, and not to <see cref="Bytes"/>.
+    /// </summary>
     public string? DownloadPath { get; set; }
 
     public WebResult Result { get; private set; }
@@ -85,13 +87,16 @@ public sealed class WebCall(string address, string method = "GET") : Request, ID
     {
         try
         {
-            var error = address.StartsWith("file://", StringComparison.OrdinalIgnoreCase) ? await ReadFile() : await Fetch(new(address));
+            var error = address.StartsWith("file://", StringComparison.OrdinalIgnoreCase)
+                ? await ReadFile()
+                : await Fetch(new(address));
             return (error is null ? WebResult.Success : WebResult.ProtocolError, error);
         }
         catch (Exception exception)
         {
             var isCancelled = exception is OperationCanceledException;
-            return (WebResult.ConnectionError, !isCancelled ? exception.Message : isAborted ? "Request aborted" : "Request timeout");
+            return (WebResult.ConnectionError,
+                !isCancelled ? exception.Message : isAborted ? "Request aborted" : "Request timeout");
         }
     }
 
@@ -110,7 +115,8 @@ public sealed class WebCall(string address, string method = "GET") : Request, ID
 
     async Task<string?> Fetch(Uri uri)
     {
-        using var request = new HttpRequestMessage(new(method), uri) { Content = Body is null ? null : new ByteArrayContent(Body) };
+        using var request =
+            new HttpRequestMessage(new(method), uri) { Content = Body is null ? null : new ByteArrayContent(Body) };
         foreach (var (name, value) in Headers)
         {
             if (value.AsSpan().ContainsAny('\r', '\n'))

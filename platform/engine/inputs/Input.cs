@@ -91,7 +91,8 @@ public static class Input
             if (touch.Phase == TouchPhase.Began || touch.IsOver)
                 return false;
             if (phase >= TouchPhase.Ended || position != touch.Position)
-                touch = new(finger, phase >= TouchPhase.Ended ? phase : TouchPhase.Moved, position, touch.Delta + position - touch.Position);
+                touch = new(finger, phase >= TouchPhase.Ended ? phase : TouchPhase.Moved, position,
+                    touch.Delta + position - touch.Position);
             return true;
         }
         if (phase == TouchPhase.Began)

@@ -40,7 +40,8 @@ public sealed class ImageTexture : Texture
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec is null || codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var topDown) != SKCodecResult.Success)
+        if (codec is null
+            || codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var topDown) != SKCodecResult.Success)
             return null;
         var texture = new ImageTexture(codec.Info.Width, codec.Info.Height);
         texture.FlipRows(topDown, texture.pixels);
@@ -71,7 +72,9 @@ public sealed class ImageTexture : Texture
         var length = width * (int)Format;
         for (var row = 0; row < height; row++)
             rows.Slice(row * length, length).CopyTo(pixels.AsSpan((y + row) * Stride + x * (int)Format));
-        changedRows = changedRows.End == 0 ? (y, y + height) : (Math.Min(changedRows.First, y), Math.Max(changedRows.End, y + height));
+        changedRows = changedRows.End == 0
+            ? (y, y + height)
+            : (Math.Min(changedRows.First, y), Math.Max(changedRows.End, y + height));
     }
 
     /// <summary>For the graphics device: the rows set since it last asked.</summary>

@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Engine.Materials;
 
-/// <summary>A shader with values for its properties and a choice of its keywords. An unset property has the shader's default.</summary>
+/// <summary>
+/// A shader with values for its properties and a choice of its keywords. An unset property has the shader's default.
+/// </summary>
 public sealed class Material(Shader shader) : EngineObject, IReadable<Material>
 {
     public const int DefaultQueue = 3000;

@@ -117,7 +117,9 @@ public sealed class Mesh : EngineObject, IReadable<Mesh>
         mesh.SetUVs(node["uvs"].Or<Vector2[]>([]));
         mesh.SetColors(node["colors"].Or<Color[]>([]));
         mesh.SetIndices(node["triangles"].As<int[]>());
-        return mesh.Indices().ContainsAnyExceptInRange(0, mesh.VertexCount - 1) ? throw node["triangles"].Fault("no such vertex") : mesh;
+        return mesh.Indices().ContainsAnyExceptInRange(0, mesh.VertexCount - 1)
+            ? throw node["triangles"].Fault("no such vertex")
+            : mesh;
     }
 
     Span<Vertex> Resize(int count)

@@ -17,7 +17,9 @@ public enum Blend
     Sum,
 }
 
-/// <summary>A GLSL file that defines <c>vec4 shade()</c>, between the common head and tail. Its uniforms are its properties.</summary>
+/// <summary>
+/// A GLSL file that defines <c>vec4 shade()</c>, between the common head and tail. Its uniforms are its properties.
+/// </summary>
 public sealed partial class Shader : EngineObject, IReadable<Shader>
 {
     const string Folder = "shaders/";
@@ -70,7 +72,9 @@ public sealed partial class Shader : EngineObject, IReadable<Shader>
     }
 
     static string? Pragma(string text, string word) =>
-        Regex.Match(text, $@"^#pragma {word} +(.*\S)", RegexOptions.Multiline) is { Success: true } found ? found.Groups[1].Value : null;
+        Regex.Match(text, $@"^#pragma {word} +(.*\S)", RegexOptions.Multiline) is { Success: true } found
+            ? found.Groups[1].Value
+            : null;
 
     [GeneratedRegex(@"^uniform\s+(?<type>\w+)\s+(?<name>\w+)\s*(=\s*(\w+\()?(?<value>[^;)]*)\)?)?;", RegexOptions.Multiline)]
     private static partial Regex Uniform();

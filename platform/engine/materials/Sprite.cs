@@ -60,7 +60,8 @@ public sealed class Atlas : EngineObject, IReadable<Atlas>
         var atlas = new Atlas();
         var texture = node["texture"].As<Texture>();
         foreach (var (name, entry) in node["sprites"].Fields)
-            atlas.sprites[name] = entry.Fill(new Sprite(texture, entry["region"].As<Rect>()) { Name = name, IsPacked = true }, "region");
+            atlas.sprites[name] = entry.Fill(
+                new Sprite(texture, entry["region"].As<Rect>()) { Name = name, IsPacked = true }, "region");
         return atlas;
     }
 

@@ -56,5 +56,6 @@ public record struct ByteColor(byte R, byte G, byte B, byte A = 255)
         return new((byte)scaled.X, (byte)scaled.Y, (byte)scaled.Z, (byte)scaled.W);
     }
 
-    public static implicit operator Color(ByteColor color) => Color.FromVector(new Vector4(color.R, color.G, color.B, color.A) / 255);
+    public static implicit operator Color(ByteColor color) =>
+        Color.FromVector(new Vector4(color.R, color.G, color.B, color.A) / 255);
 }

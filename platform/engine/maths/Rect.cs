@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Engine.Maths;
 
-/// <summary>An upright rectangle given by its bottom left corner and its size. Setting an edge leaves the others in place.</summary>
+/// <summary>
+/// An upright rectangle given by its bottom left corner and its size. Setting an edge leaves the others in place.
+/// </summary>
 public record struct Rect(float X, float Y, float Width, float Height)
 {
     public Rect(Vector2 corner, Vector2 size) : this(corner.X, corner.Y, size.X, size.Y) { }

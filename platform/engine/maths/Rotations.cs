@@ -14,7 +14,9 @@ public static class Rotations
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new(x, y, z));
 
     public static Quaternion About(Vector3 axis, float degrees) =>
-        axis.Unit == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis.Unit, float.DegreesToRadians(degrees));
+        axis.Unit == Vector3.Zero
+            ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(axis.Unit, float.DegreesToRadians(degrees));
 
     /// <summary>Turns +z to the given direction, with +y as near to the hint as it can be.</summary>
     public static Quaternion Facing(Vector3 forward, Vector3 upHint)

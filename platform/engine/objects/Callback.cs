@@ -86,6 +86,7 @@ static class Scheduler
     static Callback[] CallbacksOf(Component component) => Overridden.GetOrAdd(component.GetType(), static type =>
     [
         .. Enum.GetValues<Callback>().Take(FrameCallbacks).Where(callback =>
-            type.GetMethod("On" + callback, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component)),
+            type.GetMethod("On" + callback, BindingFlags.Instance | BindingFlags.NonPublic, [])!
+                .DeclaringType != typeof(Component)),
     ]);
 }

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Halvrin.Tavrune.Engine.Objects;
 
-/// <summary>A piece of behaviour or data on a scene object. Made by <see cref="SceneObject.Add{T}"/>, never by <c>new</c>.</summary>
+/// <summary>
+/// A piece of behaviour or data on a scene object. Made by <see cref="SceneObject.Add{T}"/>, never by <c>new</c>.
+/// </summary>
 public abstract partial class Component : EngineObject
 {
     /// <summary>The places in the scheduler's lists, counted from 1.</summary>
@@ -53,7 +55,9 @@ public abstract partial class Component : EngineObject
 
     internal bool HasRoutines { get; set; }
 
-    /// <summary>Delivers whatever life callbacks are due. Any of them may change the state again, so each step looks afresh.</summary>
+    /// <summary>
+    /// Delivers whatever life callbacks are due. Any of them may change the state again, so each step looks afresh.
+    /// </summary>
     internal void Reconcile()
     {
         if (!IsCreated && IsOnActiveObject)

@@ -5,7 +5,8 @@ namespace Halvrin.Tavrune.Engine.Objects;
 /// <summary>Calls component methods by name, public or not.</summary>
 static class Messages
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<(Type Receiver, string Name, Type? Argument), MethodInfo?> Known = [];
 

@@ -12,7 +12,9 @@ public sealed partial class SceneObject
 
     public T Add<T>() where T : Component => (T)Add(typeof(T));
 
-    /// <summary>On an active object the component is created and enabled at once. A kind of transform replaces the present one.</summary>
+    /// <summary>
+    /// On an active object the component is created and enabled at once. A kind of transform replaces the present one.
+    /// </summary>
     public Component Add(Type type)
     {
         ObjectDisposedException.ThrowIf(IsDying, this);
@@ -64,7 +66,8 @@ public sealed partial class SceneObject
         if (Get<T>() is { } own)
             return own;
         foreach (var child in Transform.Children)
-            if ((includeInactive || child.SceneObject.Active) && child.SceneObject.GetInDescendants<T>(includeInactive) is { } found)
+            if ((includeInactive || child.SceneObject.Active)
+                && child.SceneObject.GetInDescendants<T>(includeInactive) is { } found)
                 return found;
         return null;
     }

@@ -48,7 +48,8 @@ public partial class Transform
             return;
         ObjectDisposedException.ThrowIf(parent is { IsDestroyed: true }, typeof(Transform));
         if (parent is not null && parent.IsWithin(this))
-            throw new InvalidOperationException($"'{Name}' cannot become a child of itself or of its descendant '{parent.Name}'.");
+            throw new InvalidOperationException(
+                $"'{Name}' cannot become a child of itself or of its descendant '{parent.Name}'.");
 
         SceneObject.Notify(Callback.ParentChanging, descendants: true);
         if (IsDying)
@@ -65,7 +66,9 @@ public partial class Transform
         parent?.SceneObject.Notify(Callback.ChildrenChanged);
     }
 
-    /// <summary>The parent was replaced, on an active object or not. A kept world pose is set after this, and callbacks follow.</summary>
+    /// <summary>
+    /// The parent was replaced, on an active object or not. A kept world pose is set after this, and callbacks follow.
+    /// </summary>
     protected virtual void OnLinked() { }
 
     // A reference taken before the object got another kind of transform still names the same parent.
@@ -81,7 +84,8 @@ public partial class Transform
         if (name is "..")
             return Parent?.Find(rest, activeOnly);
         foreach (var child in children)
-            if (name.SequenceEqual(child.Name) && (!activeOnly || child.SceneObject.Active) && child.Find(rest, activeOnly) is { } found)
+            if (name.SequenceEqual(child.Name) && (!activeOnly || child.SceneObject.Active)
+                && child.Find(rest, activeOnly) is { } found)
                 return found;
         return null;
     }

@@ -127,7 +127,8 @@ public partial class Transform : Component
     // Undoing each level in turn, unlike inverting the matrix, survives a scale of zero on one axis.
     Vector3 UndoPose(Vector3 vector) => Divide(Quaternion.Conjugate(LocalRotation).Rotate(vector), LocalScale);
 
-    static Vector3 Divide(Vector3 a, Vector3 b) => new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
+    static Vector3 Divide(Vector3 a, Vector3 b) =>
+        new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
 
     static Vector3 ScaleWithin(in Matrix4x4 matrix, Quaternion rotation)
     {

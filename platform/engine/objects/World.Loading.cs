@@ -4,7 +4,9 @@ public static partial class World
 {
     public const string SceneExtension = ".scene";
 
-    /// <summary>Raised after the scene's create and enable callbacks and before its starts; with true for an additive load.</summary>
+    /// <summary>
+    /// Raised after the scene's create and enable callbacks and before its starts; with true for an additive load.
+    /// </summary>
     public static event Action<Scene, bool>? SceneLoaded;
 
     public static event Action<Scene>? SceneUnloaded;

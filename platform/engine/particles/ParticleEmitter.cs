@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Halvrin.Tavrune.Engine.Particles;
 
-/// <summary>Emits and moves particles. Calls that take <c>withChildren</c> also reach the emitters on active descendants.</summary>
+/// <summary>
+/// Emits and moves particles. Calls that take <c>withChildren</c> also reach the emitters on active descendants.
+/// </summary>
 [Needs(typeof(ParticleRenderer))]
 public sealed partial class ParticleEmitter : Component
 {
@@ -32,10 +34,12 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>Goes on after a pause, and starts afresh when emission has ended.</summary>
     public void Play(bool withChildren = true) => ForEach(withChildren, 0, static (emitter, _) => emitter.Begin());
 
-    public void Pause(bool withChildren = true) => ForEach(withChildren, 0, static (emitter, _) => emitter.IsPaused = emitter.isStarted);
+    public void Pause(bool withChildren = true) =>
+        ForEach(withChildren, 0, static (emitter, _) => emitter.IsPaused = emitter.isStarted);
 
     /// <summary>Ends emission; the particles live on unless cleared.</summary>
-    public void Stop(bool withChildren = true, bool clear = false) => ForEach(withChildren, clear, static (emitter, clear) => emitter.End(clear));
+    public void Stop(bool withChildren = true, bool clear = false) =>
+        ForEach(withChildren, clear, static (emitter, clear) => emitter.End(clear));
 
     public void Clear(bool withChildren = true) => ForEach(withChildren, 0, static (emitter, _) => emitter.particles.Clear());
 

@@ -34,7 +34,8 @@ public sealed class ParticleRenderer : Renderer
         if (TrailMaterial.IsAlive())
         {
             BuildTrails(emitter);
-            context.Batch(Scratch.Vertices, Scratch.Indices(), matrix, PaintWith(TrailMaterial, TrailMaterial.MainTexture ?? Dot.Texture));
+            context.Batch(
+                Scratch.Vertices, Scratch.Indices(), matrix, PaintWith(TrailMaterial, TrailMaterial.MainTexture ?? Dot.Texture));
         }
         if (Material is null)
             return;
@@ -49,7 +50,8 @@ public sealed class ParticleRenderer : Renderer
         foreach (ref readonly var particle in emitter.Particles)
         {
             var scale = new Vector3(SizeOf(emitter, particle) / sprite.Size.X);
-            Scratch.AddSprite(sprite, Vectors.Pose(particle.Position, Rotations.FromEuler(particle.Rotation), scale), ColorOf(emitter, particle));
+            Scratch.AddSprite(sprite, Vectors.Pose(particle.Position, Rotations.FromEuler(particle.Rotation), scale),
+                ColorOf(emitter, particle));
         }
     }
 
@@ -69,7 +71,8 @@ public sealed class ParticleRenderer : Renderer
         }
     }
 
-    static float SizeOf(ParticleEmitter emitter, in Particle particle) => particle.Size * emitter.SizeOverLife.ValueAt(particle.Age);
+    static float SizeOf(ParticleEmitter emitter, in Particle particle) =>
+        particle.Size * emitter.SizeOverLife.ValueAt(particle.Age);
 
     static Color ColorOf(ParticleEmitter emitter, in Particle particle)
     {

@@ -14,12 +14,15 @@ public readonly record struct FlatHit(FlatCollider Collider, Vector2 Point, Vect
 
 public readonly record struct SolidHit(SolidBoxCollider Collider, Vector3 Point, float Distance);
 
-/// <summary>Rays against colliders. Of hits equally far, the one with the lowest z comes first, and then the oldest collider.</summary>
+/// <summary>
+/// Rays against colliders. Of hits equally far, the one with the lowest z comes first, and then the oldest collider.
+/// </summary>
 public static class Queries
 {
     const float Endless = float.PositiveInfinity;
 
-    public static FlatHit? AtPoint(Vector2 point, int layerMask = Layers.Everything) => First(point, Vector2.Zero, Endless, layerMask);
+    public static FlatHit? AtPoint(Vector2 point, int layerMask = Layers.Everything) =>
+        First(point, Vector2.Zero, Endless, layerMask);
 
     /// <inheritdoc cref="All(Vector2, Vector2, float, int)"/>
     public static FlatHit? First(Vector2 origin, Vector2 direction, float length = Endless, int layerMask = Layers.Everything) =>
@@ -34,7 +37,8 @@ public static class Queries
         {
             if (collider.Contains(origin))
                 hits.Add(new(collider, origin, -direction, 0, 0));
-            else if (direction != Vector2.Zero && collider.Meet(origin, direction) is var (distance, normal) && distance <= length)
+            else if (direction != Vector2.Zero && collider.Meet(origin, direction) is var (distance, normal)
+                && distance <= length)
                 hits.Add(new(collider, origin + direction * distance, normal, distance, distance / length));
         }
         return [.. hits.OrderBy(hit => (hit.Distance, hit.Collider.Transform.Position.Z, hit.Collider.InstanceId))];

@@ -33,7 +33,9 @@ public abstract class Renderer : Drawable
         }
     }
 
-    /// <summary>Values that override the materials' for this renderer alone. With any set, it is not batched with others.</summary>
+    /// <summary>
+    /// Values that override the materials' for this renderer alone. With any set, it is not batched with others.
+    /// </summary>
     public PropertyBlock Overrides => block ??= new();
 
     public abstract Box LocalBounds { get; }

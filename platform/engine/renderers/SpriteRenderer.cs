@@ -58,7 +58,8 @@ public class SpriteRenderer : Renderer
         Divide(sprite, axis: 1, rows.List);
         foreach (var y in rows.List)
             foreach (var x in columns.List)
-                Scratch.AddQuad(new Rect(x.Start, y.Start, x.Length, y.Length), new(x.UVStart, y.UVStart, x.UVLength, y.UVLength), Color);
+                Scratch.AddQuad(
+                    new Rect(x.Start, y.Start, x.Length, y.Length), new(x.UVStart, y.UVStart, x.UVLength, y.UVLength), Color);
     }
 
     /// <summary>Cuts one axis into its two borders and, between them, one stretched strip or a run of tiles.</summary>

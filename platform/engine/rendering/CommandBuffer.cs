@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Engine.Rendering;
 
-/// <summary>A picture that a command names: a texture, a temporary one by its id, or by default the camera's own target.</summary>
+/// <summary>
+/// A picture that a command names: a texture, a temporary one by its id, or by default the camera's own target.
+/// </summary>
 public readonly record struct Surface(Texture? Texture, PropertyId Temporary)
 {
     public static Surface CameraTarget => default;
@@ -40,14 +42,18 @@ public sealed class CommandBuffer(string name = "")
 
     public void ClearTarget(Color color) => commands.Add(new(Step.Clear, Numbers: color.ToVector()));
 
-    /// <summary>Shaders see the texture as the property of that id. Without a size it is as large as the camera's target.</summary>
+    /// <summary>
+    /// Shaders see the texture as the property of that id. Without a size it is as large as the camera's target.
+    /// </summary>
     public void BorrowTemporary(PropertyId id, int width = -1, int height = -1) =>
         commands.Add(new(Step.Borrow, id, Numbers: new(width, height, 0, 0)));
 
     public void ReturnTemporary(PropertyId id) => commands.Add(new(Step.Return, id));
 
-    public void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Material material, int subMesh = 0, int pass = 0, PropertyBlock? block = null) =>
-        commands.Add(new(Step.DrawMesh, Subject: mesh, Matrix: localToWorld, Paint: new(material, null, Keep(block), pass), SubMesh: subMesh));
+    public void DrawMesh(
+        Mesh mesh, Matrix4x4 localToWorld, Material material, int subMesh = 0, int pass = 0, PropertyBlock? block = null) =>
+        commands.Add(new(Step.DrawMesh, Subject: mesh, Matrix: localToWorld,
+            Paint: new(material, null, Keep(block), pass), SubMesh: subMesh));
 
     public void DrawRenderer(Renderer renderer, Material material, int pass = 0) =>
         commands.Add(new(Step.DrawRenderer, Subject: renderer, Paint: new(material, Pass: pass)));
@@ -91,7 +97,8 @@ public sealed class CommandBuffer(string name = "")
                 Context.Clear(Color.FromVector(command.Numbers));
                 break;
             case Step.Borrow:
-                Borrow(command.Target.Temporary, command.Numbers.X < 0 ? cameraTarget?.Size ?? Screen.Size : command.Numbers.AsVector2());
+                Borrow(command.Target.Temporary,
+                    command.Numbers.X < 0 ? cameraTarget?.Size ?? Screen.Size : command.Numbers.AsVector2());
                 break;
             case Step.Return:
                 Return(command.Target.Temporary);

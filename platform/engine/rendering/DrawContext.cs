@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Halvrin.Tavrune.Engine.Rendering;
 
-/// <summary>Takes the triangles of a camera, the overlay or a command buffer to the device, merging neighbours where it can.</summary>
+/// <summary>
+/// Takes the triangles of a camera, the overlay or a command buffer to the device, merging neighbours where it can.
+/// </summary>
 public sealed class DrawContext
 {
     readonly List<Vertex> batchVertices = [];

@@ -1,6 +1,8 @@
 namespace Halvrin.Tavrune.Engine.Rendering;
 
-/// <summary>Anything with a place in the drawing order: by sorting layer, then order, then material queue, then far to near.</summary>
+/// <summary>
+/// Anything with a place in the drawing order: by sorting layer, then order, then material queue, then far to near.
+/// </summary>
 public abstract class Drawable : Component
 {
     int layerRank;
@@ -24,7 +26,8 @@ public abstract class Drawable : Component
     protected internal virtual Box? CullBounds => null;
 
     /// <summary>A null camera is the overlay, which is drawn after all cameras in window pixels.</summary>
-    protected internal virtual bool IsSeenBy(Camera? camera) => camera is not null && Layers.Includes(camera.LayerMask, SceneObject.Layer);
+    protected internal virtual bool IsSeenBy(Camera? camera) =>
+        camera is not null && Layers.Includes(camera.LayerMask, SceneObject.Layer);
 
     protected internal abstract void Draw(DrawContext context);
 

@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Halvrin.Tavrune.Engine.Runtime;
 
-/// <summary>Integers, floats and texts that outlast the process. A key read as another kind than it holds gives the fallback.</summary>
+/// <summary>
+/// Integers, floats and texts that outlast the process. A key read as another kind than it holds gives the fallback.
+/// </summary>
 public static class StoredSettings
 {
     static readonly JsonSerializerOptions Format = new()
@@ -39,7 +41,9 @@ public static class StoredSettings
 
     public static void DeleteAll() => (loaded, isChanged) = ([], true);
 
-    /// <summary>Replaces the file in one step; also done when the host stops. A failure is logged and keeps the old file.</summary>
+    /// <summary>
+    /// Replaces the file in one step; also done when the host stops. A failure is logged and keeps the old file.
+    /// </summary>
     public static void Save()
     {
         if (!isChanged)
@@ -73,7 +77,9 @@ public static class StoredSettings
     {
         try
         {
-            return File.Exists(FilePath) ? JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(FilePath), Format) ?? [] : [];
+            return File.Exists(FilePath)
+                ? JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(FilePath), Format) ?? []
+                : [];
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -22,6 +22,7 @@ public sealed class SkeletalRenderer : MeshRenderer
     {
         var material = Material is { } own ? MaterialOverrides.GetValueOrDefault(own, own) : null;
         for (var i = 0; i < textures.Count; i++)
-            context.Batch(figure.Vertices.Slice(i * 4, 4), Mesh.QuadIndices, Transform.LocalToWorld, PaintWith(material, textures[i]));
+            context.Batch(
+                figure.Vertices.Slice(i * 4, 4), Mesh.QuadIndices, Transform.LocalToWorld, PaintWith(material, textures[i]));
     }
 }

@@ -46,7 +46,8 @@ public sealed class Skeleton
 
     public Slot? FindSlot(string name) => Slots.ElementAtOrDefault(Data.FindSlot(name));
 
-    public void SetSkin(string name) => Skin = Data.FindSkin(name) ?? throw new ArgumentException($"'{Data.Name}' has no skin '{name}'.");
+    public void SetSkin(string name) =>
+        Skin = Data.FindSkin(name) ?? throw new ArgumentException($"'{Data.Name}' has no skin '{name}'.");
 
     public void SetToSetupPose()
     {

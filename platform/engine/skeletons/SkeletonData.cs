@@ -6,7 +6,9 @@ public readonly record struct FlatPose(Vector2 Position, float Rotation, Vector2
     public static FlatPose Identity => new(Vector2.Zero, 0, Vector2.One);
 
     public Matrix3x2 Matrix =>
-        Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation)) * Matrix3x2.CreateTranslation(Position);
+        Matrix3x2.CreateScale(Scale)
+        * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation))
+        * Matrix3x2.CreateTranslation(Position);
 
     public static FlatPose Mix(FlatPose from, FlatPose to, float t) => new(
         Vector2.Lerp(from.Position, to.Position, t),

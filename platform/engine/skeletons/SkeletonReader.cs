@@ -18,7 +18,8 @@ sealed class SkeletonReader(AssetNode root)
             ReadSkin(name, node);
         foreach (var (name, node) in root["animations"].Fields)
             data.Animations.Add(ReadAnimation(name, node));
-        data.Material = root["material"].Or(new Material(Shader.Sprite) { MainTexture = atlas?.Sprites.FirstOrDefault()?.Texture });
+        data.Material = root["material"].Or(
+            new Material(Shader.Sprite) { MainTexture = atlas?.Sprites.FirstOrDefault()?.Texture });
         return data;
     }
 
@@ -32,7 +33,8 @@ sealed class SkeletonReader(AssetNode root)
     void ReadSlot(string name, AssetNode node)
     {
         node.Allow("bone", "attachment", "sprite", "color", "position", "rotation", "scale");
-        var slot = new SlotData(name, BoneNamed(node["bone"].Or(name), node), node["attachment"].Or<string?>(name), node["color"].Or(Color.White));
+        var slot = new SlotData(
+            name, BoneNamed(node["bone"].Or(name), node), node["attachment"].Or<string?>(name), node["color"].Or(Color.White));
         data.Slots.Add(slot);
         slotPoses.Add(ReadPose(node, FlatPose.Identity));
         if (slot.Attachment is not null && node["sprite"].Exists)
@@ -47,7 +49,8 @@ sealed class SkeletonReader(AssetNode root)
         foreach (var (slotName, entry) in node.Fields)
         {
             var slot = SlotNamed(slotName, entry);
-            foreach (var (attachment, picture) in entry.IsText ? [(data.Slots[slot].Attachment ?? slotName, entry)] : entry.Fields)
+            var pictures = entry.IsText ? [(data.Slots[slot].Attachment ?? slotName, entry)] : entry.Fields;
+            foreach (var (attachment, picture) in pictures)
                 Attach(skin, slot, attachment, picture);
         }
     }
@@ -57,7 +60,9 @@ sealed class SkeletonReader(AssetNode root)
         if (!picture.IsText)
             picture.Allow("sprite", "position", "rotation", "scale");
         var source = picture.IsText ? picture : picture["sprite"];
-        var sprite = source.IsText && AssetLibrary.IsAssetName(source.Text) ? source.As<Sprite>() : SpriteNamed(source.Or(name), source);
+        var sprite = source.IsText && AssetLibrary.IsAssetName(source.Text)
+            ? source.As<Sprite>()
+            : SpriteNamed(source.Or(name), source);
         skin.Set(slot, name, new(name, sprite) { Pose = picture.IsText ? slotPoses[slot] : ReadPose(picture, slotPoses[slot]) });
     }
 
@@ -106,7 +111,8 @@ sealed class SkeletonReader(AssetNode root)
         }
     }
 
-    static Curve[]? ReadKeys(SkeletalAnimation animation, AssetNode keys, Func<AssetNode, float[]> readValue, CurveFormat.Easing easing)
+    static Curve[]? ReadKeys(
+        SkeletalAnimation animation, AssetNode keys, Func<AssetNode, float[]> readValue, CurveFormat.Easing easing)
     {
         if (!keys.Exists)
             return null;
@@ -126,9 +132,11 @@ sealed class SkeletonReader(AssetNode root)
     static FlatPose ReadPose(AssetNode node, FlatPose usual) =>
         new(node["position"].Or(usual.Position), node["rotation"].Or(usual.Rotation), node["scale"].Or(usual.Scale));
 
-    int BoneNamed(string name, AssetNode user) => data.FindBone(name) is >= 0 and var index ? index : throw user.Fault($"no bone '{name}'");
+    int BoneNamed(string name, AssetNode user) =>
+        data.FindBone(name) is >= 0 and var index ? index : throw user.Fault($"no bone '{name}'");
 
-    int SlotNamed(string name, AssetNode user) => data.FindSlot(name) is >= 0 and var index ? index : throw user.Fault($"no slot '{name}'");
+    int SlotNamed(string name, AssetNode user) =>
+        data.FindSlot(name) is >= 0 and var index ? index : throw user.Fault($"no slot '{name}'");
 
     Sprite SpriteNamed(string name, AssetNode user) => atlas?.Find(name) ?? throw user.Fault($"the atlas has no sprite '{name}'");
 }

@@ -69,7 +69,9 @@ public sealed class PixelTests : WindowTest
     [Fact]
     public void A_skeleton_is_drawn_in_its_pose_with_the_overrides_of_its_renderer()
     {
-        Files.Add("Assets/parts.spriteatlas", """{ "texture": "Assets/block.png", "sprites": { "arm": { "region": [0, 0, 80, 20], "pivot": [0, 0.5] } } }""");
+        Files.Add("Assets/parts.spriteatlas", """
+            { "texture": "Assets/block.png", "sprites": { "arm": { "region": [0, 0, 80, 20], "pivot": [0, 0.5] } } }
+            """);
         var figure = Spawn("""
             { "SkeletalPlayer": { "animationName": "raise", "loop": false, "data": {
                 "atlas": "Assets/parts.spriteatlas", "bones": { "arm": {} }, "slots": { "arm": { "color": "#f00" } },
@@ -100,7 +102,8 @@ public sealed class PixelTests : WindowTest
     public void Image_effects_and_attached_commands_rework_the_picture()
     {
         Block(0, "#f00");
-        var (blur, commands, scratch) = (new Material(Shader.Find("PostEff/RapidBlurEffect")!), new CommandBuffer(), PropertyId.Of("_Scratch"));
+        var (blur, commands, scratch) =
+            (new Material(Shader.Find("PostEff/RapidBlurEffect")!), new CommandBuffer(), PropertyId.Of("_Scratch"));
         blur.SetFloat("_DownSampleValue", 10);
         commands.BorrowTemporary(scratch);
         commands.Blit(Surface.CameraTarget, scratch, blur, pass: 1);
@@ -141,7 +144,9 @@ public sealed class PixelTests : WindowTest
 
     Transform Block(float x, string color, string fields = "")
     {
-        var block = Spawn($$"""{ "SpriteRenderer": { "sprite": "Assets/block.png", "color": "{{color}}", {{fields}} } }""").Transform;
+        var block = Spawn($$"""
+            { "SpriteRenderer": { "sprite": "Assets/block.png", "color": "{{color}}", {{fields}} } }
+            """).Transform;
         block.Position = new(x, 0, 0);
         return block;
     }

@@ -61,7 +61,8 @@ public abstract class WindowTest : IDisposable
     {
         Color.TryParse(expected, out var color);
         var actual = picture!.PixelAt(x, y);
-        Assert.True((((Color)actual).ToVector() - color.ToVector()).Length() < Tolerance, $"({x}, {y}) is {actual}, not {expected}.");
+        Assert.True(
+            (((Color)actual).ToVector() - color.ToVector()).Length() < Tolerance, $"({x}, {y}) is {actual}, not {expected}.");
     }
 
     void NoteError(LogLine line)

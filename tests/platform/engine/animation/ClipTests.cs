@@ -23,7 +23,8 @@ public sealed class ClipTests : EngineTest
             { "children": [{ "name": "Lamp", "position": [0, 7], "SpriteRenderer": {} }],
               "ClipPlayer": { "defaultClip": { "name": "glow", "tracks": { "Lamp": {
                 "position.x": [[0, 0, "in"], [1, 4]], "rotation": [[0, 0], [1, 180]], "scale": [[0, 1], [1, [3, 5]]],
-                "SpriteRenderer.color": [[0, "#000"], [1, "#fff"]], "SpriteRenderer.sprite": [[0, null], [0.5, "Assets/block.png"]],
+                "SpriteRenderer.color": [[0, "#000"], [1, "#fff"]],
+                "SpriteRenderer.sprite": [[0, null], [0.5, "Assets/block.png"]],
                 "active": [[0, true], [1, false]] } } } } }
             """);
         var lamp = root.GetInDescendants<SpriteRenderer>()!;
@@ -67,7 +68,8 @@ public sealed class ClipTests : EngineTest
         Assert.False(animator.Play("unknown"));
         animator.Play("wave");
         Host.Step(5);
-        Assert.Equal(("wave", 1.25f, "rest", 4), (layer.StateName, layer.NormalizedTime, layer.NextClip?.Name, root.Transform.Position.X));
+        Assert.Equal(
+            ("wave", 1.25f, "rest", 4), (layer.StateName, layer.NormalizedTime, layer.NextClip?.Name, root.Transform.Position.X));
 
         Host.Step();
         Assert.Equal(("idle", false, 0), (layer.StateName, layer.IsInTransition, root.Transform.Position.X));

@@ -7,7 +7,9 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void A_single_cycle_stops_when_its_last_particle_has_died()
     {
-        var emitter = Emitter("""{ "loop": false, "delay": 0.5, "duration": 1, "rate": 10.5, "bursts": [[0, 5]], "lifetime": 2 }""");
+        var emitter = Emitter("""
+            { "loop": false, "delay": 0.5, "duration": 1, "rate": 10.5, "bursts": [[0, 5]], "lifetime": 2 }
+            """);
         Host.StepSeconds(0.4);
         Assert.True(emitter is { IsEmitting: true, Particles.Length: 0 });
         Host.StepSeconds(1.2);
@@ -23,7 +25,9 @@ public sealed class ParticleTests : EngineTest
     [InlineData(""" "speed": 0, "gravity": 1 """, 10, -4.9)]
     public void A_particle_moves_by_its_settings(string settings, float x, float y)
     {
-        var emitter = Emitter($$"""{ "bursts": [[0, 1]], "loop": false, "lifetime": 9, "direction": 0, "spread": 0, {{settings}} }""");
+        var emitter = Emitter($$"""
+            { "bursts": [[0, 1]], "loop": false, "lifetime": 9, "direction": 0, "spread": 0, {{settings}} }
+            """);
         Host.Step();
         emitter.Transform.Position = new(10, 0, 0);
         Host.StepSeconds(1);

@@ -11,7 +11,8 @@ public sealed class SkeletonTests : EngineTest
         Host.FrameSeconds = 0.25;
         Files.Add("Assets/parts.spriteatlas", """
             { "texture": "Assets/block.png", "sprites": {
-                "arm": { "region": [0, 0, 100, 20], "pivot": [0, 0.5] }, "fist": { "region": [0, 20, 20, 20] }, "claw": { "region": [0, 40, 50, 20] } } }
+                "arm": { "region": [0, 0, 100, 20], "pivot": [0, 0.5] }, "fist": { "region": [0, 20, 20, 20] },
+                "claw": { "region": [0, 40, 50, 20] } } }
             """);
         player = Spawn("""
             { "SkeletalPlayer": { "data": {
@@ -20,7 +21,8 @@ public sealed class SkeletonTests : EngineTest
                 "slots": { "arm": {} },
                 "skins": { "beast": { "arm": "claw" } },
                 "animations": { "raise": {
-                  "bones": { "arm": { "rotation": [[0, 0], [1, 90]] } }, "slots": { "arm": { "attachment": [[0.5, "fist"], [0.75, "arm"]] } } } } } } }
+                  "bones": { "arm": { "rotation": [[0, 0], [1, 90]] } },
+                  "slots": { "arm": { "attachment": [[0.5, "fist"], [0.75, "arm"]] } } } } } } }
             """).Get<SkeletalPlayer>()!;
     }
 

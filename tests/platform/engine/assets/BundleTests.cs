@@ -9,7 +9,8 @@ public sealed class BundleTests : EngineTest
     {
         var look = Write("look", ("Assets/red.mat", """{ "_Color": "#f00" }"""));
         var thing = Write("thing", ("Assets/a.prefab", """{ "SpriteRenderer": { "material": "Assets/red.mat" } }"""));
-        Assert.All(new[] { Bundle.Open(look), Bundle.Open(look, 8), Bundle.Open(look, 9999), Bundle.Open(look + "x") }, Assert.Null);
+        Assert.All(
+            new[] { Bundle.Open(look), Bundle.Open(look, 8), Bundle.Open(look, 9999), Bundle.Open(look + "x") }, Assert.Null);
 
         var (opening, things) = (Bundle.OpenAsync(look, 7), Bundle.Open(thing, 7)!);
         Host.Step();
@@ -26,7 +27,8 @@ public sealed class BundleTests : EngineTest
     public void A_manifest_gives_indirect_dependencies_even_round_a_cycle()
     {
         var path = Path.Combine(Application.CachePath, "manifest");
-        File.WriteAllBytes(path, new Manifest(new Dictionary<string, string[]> { ["a"] = ["b"], ["b"] = ["c.en", "a"] }, ["c.en"]).Pack());
+        File.WriteAllBytes(
+            path, new Manifest(new Dictionary<string, string[]> { ["a"] = ["b"], ["b"] = ["c.en", "a"] }, ["c.en"]).Pack());
         var manifest = Bundle.Open(path)!.Load<Manifest>(Manifest.AssetName)!;
 
         Assert.Equal(["b", "c.en"], manifest.AllDependenciesOf("a"));

@@ -21,7 +21,8 @@ public sealed class TemplateTests : EngineTest
         Assert.Equal("Cart(Clone)", copy.Name);
         Assert.True(driver.IsRunning && !original.IsCreated && template.Scene is null);
         Assert.Same(copy.Transform.Find("Axle/Wheel"), driver.wheel!.Transform);
-        Assert.Equal([(copy, 2), (copy.Transform.ChildAt(0).SceneObject, 1)], driver.Seats.Select(seat => (seat.On!, seat.Weight)));
+        Assert.Equal(
+            [(copy, 2), (copy.Transform.ChildAt(0).SceneObject, 1)], driver.Seats.Select(seat => (seat.On!, seat.Weight)));
         Assert.Same(original.wheel!.Sprite, driver.wheel.Sprite);
         Assert.NotSame(original.Grip, driver.Grip);
         Assert.Equal((2, Layers.UI), (driver.Grip!.ValueAt(0.5f), driver.wheel.SceneObject.Layer));
@@ -32,7 +33,8 @@ public sealed class TemplateTests : EngineTest
     {
         Files.Add("Assets/Cart.prefab", Cart);
         var yard = Spawn("""
-            { "children": [{ "template": "Assets/Cart.prefab", "children": [{ "name": "Axle/Wheel", "SpriteRenderer": { "color": "#f00" } }] }] }
+            { "children": [{ "template": "Assets/Cart.prefab",
+              "children": [{ "name": "Axle/Wheel", "SpriteRenderer": { "color": "#f00" } }] }] }
             """);
         var wheel = Assert.Single(yard.GetAllInDescendants<SpriteRenderer>());
 
@@ -43,7 +45,8 @@ public sealed class TemplateTests : EngineTest
 
     [Theory]
     [InlineData("x.prefab", """{ "Process": {} }""", "Process: unknown component")]
-    [InlineData("x.prefab", """{ "children": [{ "name": "Eye", "Camera": { "zoom": 1 } }] }""", "children[Eye].Camera.zoom: Camera has no")]
+    [InlineData("x.prefab", """{ "children": [{ "name": "Eye", "Camera": { "zoom": 1 } }] }""",
+        "children[Eye].Camera.zoom: Camera has no")]
     [InlineData("x.prefab", """{ "Camera": { "size": "big" } }""", "Camera.size: expected a number")]
     [InlineData("x.prefab", """{ "SpriteRenderer": { "sprite": "Assets/no.png" } }""", "SpriteRenderer.sprite: unknown asset")]
     [InlineData("x.prefab", """{ "Driver": { "wheel": "." } }""", "Driver.wheel: 'x' has no SpriteRenderer")]

@@ -41,6 +41,7 @@ public sealed class AudioTests : EngineTest
     static byte[] Wave(int sampleRate, int samples, short level) =>
     [
         .. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, .. BitConverter.GetBytes(sampleRate), 0, 0, 0, 0, 2, 0, 16, 0,
-        .. "data"u8, .. BitConverter.GetBytes(samples * 2), .. Enumerable.Repeat(level, samples).SelectMany(BitConverter.GetBytes),
+        .. "data"u8, .. BitConverter.GetBytes(samples * 2),
+        .. Enumerable.Repeat(level, samples).SelectMany(BitConverter.GetBytes),
     ];
 }

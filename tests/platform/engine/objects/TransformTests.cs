@@ -7,7 +7,9 @@ public sealed class TransformTests : EngineTest
     [Fact]
     public void A_child_is_scaled_turned_and_moved_by_its_parent()
     {
-        var parent = Spawn("""{ "position": [10, 0], "rotation": 90, "scale": [2, 2, 0], "children": [{ "position": [1, 0] }] }""").Transform;
+        var parent = Spawn("""
+            { "position": [10, 0], "rotation": 90, "scale": [2, 2, 0], "children": [{ "position": [1, 0] }] }
+            """).Transform;
         var child = parent.ChildAt(0);
         AssertNear(new(10, 2, 0), child.Position);
 
@@ -21,7 +23,8 @@ public sealed class TransformTests : EngineTest
     public void A_new_parent_keeps_either_the_world_pose_or_the_local_one()
     {
         var mirror = Spawn("""{ "position": [3, 1], "rotation": 90, "scale": [-2, 2] }""").Transform;
-        var (kept, carried) = (Spawn("""{ "position": [1, 0], "rotation": 90 }""").Transform, Spawn("""{ "position": [1, 0] }""").Transform);
+        var kept = Spawn("""{ "position": [1, 0], "rotation": 90 }""").Transform;
+        var carried = Spawn("""{ "position": [1, 0] }""").Transform;
         var corner = kept.PointToWorld(Vector3.One);
         kept.SetParent(mirror);
         carried.SetParent(mirror, keepWorldPose: false);
@@ -59,7 +62,8 @@ public sealed class TransformTests : EngineTest
     public void The_world_finds_active_objects_by_name_or_path(string path, string? expected)
     {
         var body = Spawn("""
-            { "children": [{ "name": "Arm", "children": [{ "name": "Hand" }] }, { "name": "Leg" }, { "name": "Tail", "active": false }] }
+            { "children": [
+              { "name": "Arm", "children": [{ "name": "Hand" }] }, { "name": "Leg" }, { "name": "Tail", "active": false }] }
             """);
         body.Name = "Body";
         Assert.Equal(expected, World.Find(path)?.Name);

@@ -9,7 +9,8 @@ public sealed class QueryTests : EngineTest
           { "name": "Disc", "CircleCollider": { "radius": 1, "offset": [1, 0] } },
           { "name": "Badge", "layer": "UI", "position": [1, 0], "RectCollider": {} },
           { "name": "Off", "RectCollider": { "size": 99, "enabled": false } },
-          { "name": "Notch", "position": [-3, 0], "PolygonCollider": { "points": [[0, -1], [0, 1], [-2, 1], [-1, 0], [-2, -1]] } },
+          { "name": "Notch", "position": [-3, 0],
+            "PolygonCollider": { "points": [[0, -1], [0, 1], [-2, 1], [-1, 0], [-2, -1]] } },
           { "name": "Card", "SolidBoxCollider": { "size": [1, 1, 0] } } ] }
         """);
 
@@ -24,7 +25,8 @@ public sealed class QueryTests : EngineTest
     public void A_flat_ray_lists_its_hits_from_the_nearest()
     {
         var hits = Queries.All(new Vector2(-10, 0), new(3, 0), length: 20);
-        Assert.Equal([("Disc", 6, 0.3f), ("Badge", 7, 0.35f), ("Notch", 16, 0.8f)], hits.Select(hit => (hit.Transform.Name, hit.Distance, hit.Fraction)));
+        Assert.Equal([("Disc", 6, 0.3f), ("Badge", 7, 0.35f), ("Notch", 16, 0.8f)],
+            hits.Select(hit => (hit.Transform.Name, hit.Distance, hit.Fraction)));
         Assert.All(hits, hit => AssertNear(-Vectors.Right, hit.Normal.WithZ()));
     }
 

@@ -11,7 +11,8 @@ public sealed class RoutineTests : EngineTest
     public void Each_kind_of_wait_resumes_in_its_own_frame()
     {
         (Host.FrameSeconds, Time.Scale) = (0.25, 0.5f);
-        owner.StartRoutine(Waiting(null, Wait.Seconds(1), Wait.RealSeconds(1), Waiting(Wait.EndOfFrame), Wait.Until(() => Time.FrameCount == 20)));
+        owner.StartRoutine(Waiting(null, Wait.Seconds(1), Wait.RealSeconds(1), Waiting(Wait.EndOfFrame),
+            Wait.Until(() => Time.FrameCount == 20)));
         Host.Step(30);
         Assert.Equal([0, 1, 9, 13, 13, 13, 13, 20], frames);
     }

@@ -18,7 +18,8 @@ public sealed class StoredSettingsTests : IDisposable
             StoredSettings.SetString("name", "雪\n");
         }
         using var next = new HeadlessHost(Storage);
-        Assert.Equal((3, float.NaN, "雪\n"), (StoredSettings.GetInt("level"), StoredSettings.GetFloat("volume"), StoredSettings.GetString("name")));
+        Assert.Equal((3, float.NaN, "雪\n"),
+            (StoredSettings.GetInt("level"), StoredSettings.GetFloat("volume"), StoredSettings.GetString("name")));
         Assert.Equal("none", StoredSettings.GetString("level", "none"));
     }
 

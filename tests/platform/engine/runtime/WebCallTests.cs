@@ -25,7 +25,8 @@ public sealed class WebCallTests : EngineTest
             stream.Socket.Shutdown(SocketShutdown.Send);
         }
         Host.StepUntil(() => call.IsDone);
-        Assert.Equal((result, code, text, result == WebResult.Success), (call.Result, call.ResponseCode, call.Text, call.Error is null));
+        Assert.Equal(
+            (result, code, text, result == WebResult.Success), (call.Result, call.ResponseCode, call.Text, call.Error is null));
     }
 
     [Fact]

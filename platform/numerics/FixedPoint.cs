@@ -79,7 +79,9 @@ public readonly partial struct FixedPoint : IEquatable<FixedPoint>, IComparable<
     public int CompareTo(FixedPoint other) => RawValue.CompareTo(other.RawValue);
 
     /// <summary>The value with at most nine fraction digits, in the invariant format.</summary>
-    public override string ToString() => ((decimal)this).ToString("0.#########", CultureInfo.InvariantCulture);
+    public override string ToString() => (RawValue & FractionMask) == 0
+        ? ((int)this).ToString(CultureInfo.InvariantCulture)
+        : ((decimal)this).ToString("0.#########", CultureInfo.InvariantCulture);
 
     // Spelt out, because how many digits the runtime's own conversion keeps is not a promise.
     static decimal Significant(double value, string format) =>

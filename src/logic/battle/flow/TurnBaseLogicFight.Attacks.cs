@@ -16,7 +16,7 @@ public sealed partial class TurnBaseLogicFight
     {
         CurrAtkTarget = target;
         var hit = new BattleSkillHitPOD { UnitID = target.ID };
-        _updateUnits = hit.UpdateUnits;
+        CollectUpdatesIn(hit.UpdateUnits);
         var attack = new Attack(attacker, target, skill, hit);
 
         attacker.Trigger(BuffTriggerType.BattlePreAtkTargetBuff, skill, target);

@@ -90,11 +90,11 @@ public sealed partial class TurnBaseLogicFight
         CurrSkill = skill;
         var cast = RecordOfCast(caster, skill);
 
-        _updateUnits = cast.BeforeUpdateUnits = [];
+        CollectUpdatesIn(cast.BeforeUpdateUnits = []);
         var targets = BeginCast(caster, skill, targetRange);
         var hits = cast.SkillHits = targets.ConvertAll(target => _Attack(caster, target, skill));
 
-        _updateUnits = cast.AfterUpdateUnits = [];
+        CollectUpdatesIn(cast.AfterUpdateUnits = []);
         CurrSkillTargets = [.. targets.Where((_, i) => hits[i].Hit)];
         FinishCast(caster, skill, targets, hits);
 

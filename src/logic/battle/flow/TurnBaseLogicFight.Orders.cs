@@ -41,7 +41,7 @@ public sealed partial class TurnBaseLogicFight
             return true;
 
         var command = new BattleStartCommand();
-        _updateUnits = command.UpdateUnits;
+        CollectUpdatesIn(command.UpdateUnits);
         TriggerEveryone(BuffTriggerType.BattleStart);
         FinishStep(command);
         return true;
@@ -61,7 +61,7 @@ public sealed partial class TurnBaseLogicFight
     void AddInitialBuffs(FightPOD record)
     {
         // These changes reach no command: the init command shows their outcome.
-        _updateUnits = [];
+        CollectUpdatesIn([]);
         AttackTroopUnitVO.AddOwnBuffs(record.Attacker.Buffs ?? []);
         DefendTroopUnitVO.AddOwnBuffs(record.Defender.Buffs ?? []);
         foreach (var unit in Units)
@@ -70,7 +70,7 @@ public sealed partial class TurnBaseLogicFight
                 unit.InitBuff();
         }
         TriggerEveryone(BuffTriggerType.BattleInitComplete);
-        _updateUnits = null;
+        CollectUpdatesIn(null);
     }
 
     bool _HandleCastSkillOrder(CastSkillOrder order)

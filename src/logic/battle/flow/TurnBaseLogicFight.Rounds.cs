@@ -20,7 +20,7 @@ public sealed partial class TurnBaseLogicFight
     {
         _roundStart = true;
         var command = new BattleRoundCommand { Round = ++Round };
-        _updateUnits = command.UpdateUnits;
+        CollectUpdatesIn(command.UpdateUnits);
 
         _InitRoundActionOrders();
         command.TurnOrders = _unitActionOrders.ConvertAll(unit => unit.ID);
@@ -49,7 +49,7 @@ public sealed partial class TurnBaseLogicFight
     {
         statistics._CollectRoundData(Round, Units);
         var command = new BattleRoundEndCommand { Round = Round };
-        _updateUnits = command.UpdateUnits;
+        CollectUpdatesIn(command.UpdateUnits);
 
         TriggerEveryone(BuffTriggerType.BattleRoundEnd, Round);
         CountDownBuffs();
@@ -100,6 +100,6 @@ public sealed partial class TurnBaseLogicFight
     {
         _CheckUnitSpStatus();
         SendCommand(command);
-        _updateUnits = null;
+        CollectUpdatesIn(null);
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class TurnBaseLogicFight
         var casts = turn.InActionPOD.CastSkills;
 
         mover.ActionStart();
-        _updateUnits = turn.BeforeActionPOD.UpdateUnits;
+        CollectUpdatesIn(turn.BeforeActionPOD.UpdateUnits);
         mover.Trigger(BuffTriggerType.BattleActionStart, mover.ActionCount);
         _CheckUnitSpStatus();
 
@@ -74,7 +74,7 @@ public sealed partial class TurnBaseLogicFight
         mover.Trigger(BuffTriggerType.BattleAfterChooseSkill);
         casts.AddRange(CastQueuedSkills(chosen, order));
 
-        _updateUnits = turn.AfterActionPOD.UpdateUnits;
+        CollectUpdatesIn(turn.AfterActionPOD.UpdateUnits);
         mover.Trigger(BuffTriggerType.BattleActionEnd, mover.ActionCount);
         FinishStep(turn);
         EndTurn(turn);

@@ -16,8 +16,6 @@ public sealed partial class TurnBaseLogicFight(string fightID) : BaseLogicFight(
 
     /// <summary>The fight waits until this frame.</summary>
     int _actionFrame;
-
-    /// <summary>The list that unit changes go to, which decides when the client shows them.</summary>
     List<BattleUpdateUnitPOD>? _updateUnits;
 
     // Both exist from the init order on.
@@ -38,6 +36,9 @@ public sealed partial class TurnBaseLogicFight(string fightID) : BaseLogicFight(
     public void AddUpdateUnit(int unitID, int type, params int[] parameters) => Record(new(unitID, type, parameters, null));
 
     public void AddUpdateUnit(int unitID, int type, BaseBattlePOD record) => Record(new(unitID, type, null, record));
+
+    /// <summary>Sets the list that unit changes go to from now on, which decides when the client shows them.</summary>
+    internal void CollectUpdatesIn(List<BattleUpdateUnitPOD>? updates) => _updateUnits = updates;
 
     protected override bool Action()
     {

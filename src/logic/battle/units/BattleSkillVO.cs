@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Halvrin.Tavrune.Logic.Battle;
 
 /// <summary>One skill of one unit, with its cooldowns and its sub-skills.</summary>
@@ -7,16 +5,23 @@ public sealed class BattleSkillVO : BaseBattleVO
 {
     const int NoAction = 0;
     const int AnyMonster = -1;
+    const int MaxNesting = 100;
 
     readonly List<CfgSkillStrengthenData> _cfgSkillStrengthenDatas;
 
-    public BattleSkillVO(BaseLogicFight fight, int skillCid, List<CfgSkillStrengthenData> cfgSkillStrengthenDatas) : base(fight)
-    {
-        // A skill that is its own sub-skill must end the fight, not the process.
-        RuntimeHelpers.EnsureSufficientExecutionStack();
+    public BattleSkillVO(BaseLogicFight fight, int skillCid, List<CfgSkillStrengthenData> cfgSkillStrengthenDatas)
+        : this(fight, skillCid, cfgSkillStrengthenDatas, mainSkill: null) { }
 
-        _cfgSkillStrengthenDatas = cfgSkillStrengthenDatas;
-        SkillData = new(skillCid, cfgSkillStrengthenDatas);
+    BattleSkillVO(BaseLogicFight fight, int skillCid, List<CfgSkillStrengthenData> strengthens, BattleSkillVO? mainSkill)
+        : base(fight)
+    {
+        MainSkill = mainSkill;
+        // Without this, such a table would overflow the stack and end the process.
+        if (Nesting > MaxNesting)
+            throw new InvalidOperationException($"Skill {skillCid} is among its own sub-skills.");
+
+        _cfgSkillStrengthenDatas = strengthens;
+        SkillData = new(skillCid, strengthens);
         CfgAttackerActionGroupData = FindActionGroup(CfgSkillData.AttackerAction);
         CfgDefenderActionGroupData = FindActionGroup(CfgSkillData.DefenderAction);
         CfgSkillFunctionData = CfgSkillFunctionTable.Instance.GetDataByID(SkillData.FunctionID);
@@ -42,7 +47,7 @@ public sealed class BattleSkillVO : BaseBattleVO
     /// <summary>The rounds until the unit's own rules may pick the skill again. A player is not held to it.</summary>
     public int AICoolDown { get; set; }
 
-    public BattleSkillVO? MainSkill { get; private init; }
+    public BattleSkillVO? MainSkill { get; }
 
     public bool IsSubSkill => MainSkill is not null;
 
@@ -53,6 +58,8 @@ public sealed class BattleSkillVO : BaseBattleVO
 
     /// <summary>For a sub-skill, seconds into the show of its main skill.</summary>
     public FixedPoint DelayTime { get; private init; }
+
+    int Nesting => MainSkill is null ? 0 : MainSkill.Nesting + 1;
 
     /// <summary>Adds a sub-skill that follows the last one by <paramref name="delayTimeOffset"/> seconds.</summary>
     public BattleSkillVO AddTmpSubSkill(int cid, FixedPoint delayTimeOffset)
@@ -84,5 +91,5 @@ public sealed class BattleSkillVO : BaseBattleVO
         id == NoAction ? null : CfgSkillActionGroupTable.Instance.GetDataByID(id);
 
     BattleSkillVO CreateSubSkill(int cid, FixedPoint delay) =>
-        new(Fight, cid, _cfgSkillStrengthenDatas) { MainSkill = this, DelayTime = delay };
+        new(Fight, cid, _cfgSkillStrengthenDatas, mainSkill: this) { DelayTime = delay };
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Halvrin.Tavrune.Logic.Core;
 
-/// <summary>What an operand's text looks like. The evaluation does not rely on it.</summary>
+/// <summary>What an operand's text looks like.</summary>
 public enum OperandType
 {
     FUNC = 1,
@@ -34,7 +34,13 @@ public sealed record Operand(OperandType Type, object Value)
     public override string ToString() => Value.ToString()!;
 
     // Results are read back from their nine-digit text too. That loses precision, and the server loses the same.
-    internal FixedPoint AsNumber() => FixedPoint.Parse(ToString());
+    // Whole numbers lose nothing, and are spared the slow way.
+    internal FixedPoint AsNumber() => Value switch
+    {
+        FixedPoint whole when whole == FixedPoint.Floor(whole) => whole,
+        string text when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var whole) => whole,
+        _ => FixedPoint.Parse(ToString()),
+    };
 
     internal bool AsBoolean() => bool.Parse(ToString());
 }

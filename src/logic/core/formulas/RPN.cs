@@ -59,7 +59,7 @@ public sealed partial class RPN
             if (operands.Count != 1)
                 return null;
             var result = operands.Pop();
-            return Operand.IsNumber(result.Value) ? result.AsNumber() : result.Value;
+            return result.Type == OperandType.NUMBER ? result.AsNumber() : result.Value;
         }
     }
 
@@ -73,9 +73,8 @@ public sealed partial class RPN
 
     static Operand Apply(OperatorType type, Operand left, Operand right)
     {
-        var isLogical = type is AND or OR;
-        Func<object, bool> fits = isLogical ? Operand.IsBoolean : Operand.IsNumber;
-        if (!fits(left.Value) || !fits(right.Value))
+        var needed = type is AND or OR ? OperandType.BOOLEAN : OperandType.NUMBER;
+        if (left.Type != needed || right.Type != needed)
             throw new InvalidOperationException(WrongOperandsMessage(type));
 
         var value = type switch

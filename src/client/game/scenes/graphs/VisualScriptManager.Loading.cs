@@ -1,0 +1,68 @@
+using Halvrin.Tavrune.Framework.Loading;
+
+namespace Halvrin.Tavrune.Client.Game.Scenes.Graphs;
+
+public sealed partial class VisualScriptManager
+{
+    const int Priority = 0;
+
+    readonly AssetCallbacks _loadAssetCallBacks;
+    IAssetLoader? _resourceManager;
+    IVisualScriptHelper? _visualScriptHelper;
+
+    public event EventHandler<LoadVisualScriptSucessEventArgs>? LoadVisualScriptSuccess;
+
+    /// <summary>Without subscribers a failure is thrown back at the asset loader.</summary>
+    public event EventHandler<LoadVisualScriptFailureEventArgs>? LoadVisualScriptFailure;
+
+    public event EventHandler<LoadVisualScriptUpdateEventArgs>? LoadVisualScriptUpdate;
+
+    public event EventHandler<LoadVisualScriptDependencyAssetEventArgs>? LoadVisualScriptDependencyAsset;
+
+    public void SetResourceManager(IAssetLoader? loader) =>
+        _resourceManager = loader ?? throw new FrameworkException("Resource manager is invalid.");
+
+    public void SetVisualScriptHelper(IVisualScriptHelper? helper) =>
+        _visualScriptHelper = helper ?? throw new FrameworkException("Visual-Script helper is invalid.");
+
+    public void LoadVisualScript(string visualScriptAssetName, object? userData = null)
+    {
+        var loader = _resourceManager ?? throw new FrameworkException("You must set resource manager first.");
+        if (_visualScriptHelper is null)
+            throw new FrameworkException("You must set visual-script helper first.");
+        loader.LoadAsset(visualScriptAssetName, Priority, _loadAssetCallBacks, userData);
+    }
+
+    void OnLoaded(string assetName, object asset, float duration, object? userData)
+    {
+        try
+        {
+            if (!_visualScriptHelper!.LoadVisualScript(asset, userData))
+                throw new FrameworkException($"Load visual-script failure in helper, asset name '{assetName}'.");
+        }
+        catch (Exception error) when (LoadVisualScriptFailure is not null)
+        {
+            LoadVisualScriptFailure(this, new(assetName, error.ToString(), userData));
+            return;
+        }
+        finally
+        {
+            _visualScriptHelper!.ReleaseVisualScriptAsset(asset);
+        }
+        LoadVisualScriptSuccess?.Invoke(this, new(assetName, duration, userData));
+    }
+
+    void OnLoadFailed(string assetName, LoadStatus status, string errorMessage, object? userData)
+    {
+        var message = $"Load visual-script failure, asset name '{assetName}', status '{status}', error message '{errorMessage}'.";
+        if (LoadVisualScriptFailure is null)
+            throw new FrameworkException(message);
+        LoadVisualScriptFailure(this, new(assetName, message, userData));
+    }
+
+    void OnLoadProgressed(string assetName, float progress, object? userData) =>
+        LoadVisualScriptUpdate?.Invoke(this, new(assetName, progress, userData));
+
+    void OnDependencyLoaded(string assetName, string dependencyName, int loadedCount, int totalCount, object? userData) =>
+        LoadVisualScriptDependencyAsset?.Invoke(this, new(assetName, dependencyName, loadedCount, totalCount, userData));
+}

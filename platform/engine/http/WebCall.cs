@@ -33,6 +33,9 @@ public sealed class WebCall(string address, string method = "GET") : Request, ID
     /// <summary>The HTTP status; 0 when there was no answer.</summary>
     public int ResponseCode { get; private set; }
 
+    /// <summary>The whole answer arrived, with the code 200 and no other.</summary>
+    public bool IsOk => Result == WebResult.Success && ResponseCode == (int)HttpStatusCode.OK;
+
     public Dictionary<string, string> ResponseHeaders { get; } = new(StringComparer.OrdinalIgnoreCase);
     public byte[] Bytes { get; private set; } = [];
     public string Text => new TextAsset(Bytes).Text;

@@ -41,11 +41,14 @@ public static class SortingLayers
 {
     public const string Default = "Default";
 
-    static readonly string[] Ranked = [Default, "Element", "UI", "Top"];
+    static string[] ranked = [Default, "Element", "UI", "Top"];
 
-    public static IReadOnlyList<string> Names => Ranked;
+    public static IReadOnlyList<string> Names => ranked;
 
-    public static int RankOf(string name) => Math.Max(Array.IndexOf(Ranked, name), 0);
+    /// <summary>Replaces the layers, from the back. This comes before any drawable names one.</summary>
+    public static void Define(params string[] names) => ranked = names;
+
+    public static int RankOf(string name) => Math.Max(Array.IndexOf(ranked, name), 0);
 }
 
 /// <summary>Makes the renderers on and below its object sort among themselves, and take one place among all others.</summary>

@@ -53,6 +53,7 @@ public sealed class ExposedTypes
 
     internal bool Allows(Type type) =>
         exposed.Contains(type)
+        || (type.IsConstructedGenericType && exposed.Contains(type.GetGenericTypeDefinition()))
         || type == typeof(object)
         || type.IsArray
         || type.IsSubclassOf(typeof(Delegate))

@@ -6,9 +6,6 @@ namespace Halvrin.Tavrune.Client.Game.Scenes.Sounds;
 /// <summary>Plays rows of the sound table.</summary>
 public static class SoundExtension
 {
-    /// <summary>The row of the global table that names the folder of the sound files.</summary>
-    const int SoundFolderRow = 1013;
-
     const int SoundLoadPriority = 1;
 
     /// <returns>The sound's serial id, or 0 for id 0 and for an id without a row.</returns>
@@ -18,7 +15,7 @@ public static class SoundExtension
     {
         if (soundCid == 0 || CfgSoundTable.Instance.GetDataByID(soundCid) is not { } row)
             return 0;
-        var folder = CfgGlobalTable.Instance.GetDataByID(SoundFolderRow)?.Parameter ?? "";
+        var folder = AssetPath.Get(GlobalKey.SoundAssetPath) ?? "";
         var assetName = Path.Combine(folder, row.FileName).Replace('\\', '/');
         return soundComponent.Play(assetName, groupName, SoundLoadPriority, GetSoundParams(row), worldPosition, userData);
     }

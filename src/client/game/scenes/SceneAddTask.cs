@@ -1,0 +1,77 @@
+namespace Halvrin.Tavrune.Client.Game.Scenes;
+
+/// <summary>One additive load: the loading form, then the scene file, and the graphs meanwhile.</summary>
+sealed class SceneAddTask(CfgSceneListData scene)
+{
+    static readonly GameLog _logger = new(nameof(SceneAddTask), true);
+
+    SceneGraphLoad? graphs;
+    bool m_IsChangeSceneComplete;
+    bool m_LastGestureClearFlag;
+
+    public bool IsAllVisualScriptLoaded => graphs is not { IsAnswered: false };
+
+    public bool IsComplete => m_IsChangeSceneComplete && IsAllVisualScriptLoaded;
+
+    public bool HasFailed { get; private set; }
+
+    public void Start()
+    {
+        // The gestures of the scene below must survive the load.
+        m_LastGestureClearFlag = GestureSystem.Current?.ClearOnSceneLoad ?? false;
+        GestureSystem.Current?.ClearOnSceneLoad = false;
+        GameEntry.Event.Subscribe<SceneLoadedEvent>(OnLoaded);
+        GameEntry.Event.Subscribe<SceneLoadFailedEvent>(OnLoadFailed);
+        graphs = new SceneGraphLoad(scene);
+        if (scene.LoadingUI != "")
+        {
+            GameEntry.Event.Subscribe<UIFreezeCompleteOnOpenEventArgs>(OnUIOpen);
+            GameEntry.Event.Subscribe<FormOpenFailedEvent>(OnUIOpenFailed);
+        }
+
+        GameEntry.Event.FireNow(this, LoadSceneStartEventArgs.Acquire().Fill(scene.Id));
+        if (scene.LoadingUI == "")
+            LoadFile();
+    }
+
+    public void NotityComplete()
+    {
+        GameEntry.Event.FireNow(this, AddAdditiveSceneSuccessEventArgs.Acquire().Fill(scene.Id));
+        UIUtility.OpenDefaultUI(scene.Id);
+    }
+
+    void OnUIOpen(UIFreezeCompleteOnOpenEventArgs e) => OnFormAnswered(e.UIName);
+
+    void OnUIOpenFailed(FormOpenFailedEvent e) => OnFormAnswered(UIAdaptor.UINameOf(e.AssetName));
+
+    void OnFormAnswered(string? uiName)
+    {
+        if (uiName != scene.LoadingUI)
+            return;
+        GameEntry.Event.Unsubscribe<UIFreezeCompleteOnOpenEventArgs>(OnUIOpen);
+        GameEntry.Event.Unsubscribe<FormOpenFailedEvent>(OnUIOpenFailed);
+        LoadFile();
+    }
+
+    void LoadFile() => GameEntry.Scene.Load(AssetUtility.GetSceneAssetPath(scene.SceneFile), LoadPriority.High, scene.Id);
+
+    void OnLoaded(SceneLoadedEvent e) => m_IsChangeSceneComplete = TakeAnswer(e.UserData);
+
+    void OnLoadFailed(SceneLoadFailedEvent e)
+    {
+        HasFailed = TakeAnswer(e.UserData);
+        if (HasFailed)
+            _logger.Error($"Load scene '{e.SceneAssetName}' failure, error message '{e.ErrorMessage}'.");
+    }
+
+    /// <summary>Whether an answer is about this task's scene, in which case the task stops listening.</summary>
+    bool TakeAnswer(object? userData)
+    {
+        if (!scene.Id.Equals(userData))
+            return false;
+        GameEntry.Event.Unsubscribe<SceneLoadedEvent>(OnLoaded);
+        GameEntry.Event.Unsubscribe<SceneLoadFailedEvent>(OnLoadFailed);
+        GestureSystem.Current?.ClearOnSceneLoad = m_LastGestureClearFlag;
+        return true;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Halvrin.Tavrune.Client.Game.Scenes;
+
+/// <summary>Loads those state graphs of a scene that are not stored yet.</summary>
+sealed class SceneGraphLoad
+{
+    readonly List<string> awaited = [];
+
+    public SceneGraphLoad(CfgSceneListData scene)
+    {
+        foreach (var graph in scene.StateGroup.Select(CfgStateMachineTable.Instance.GetDataByID))
+        {
+            if (graph is null || GameEntry.VisualScript.HasVisualScript(graph.ScriptName))
+                continue;
+            awaited.Add(graph.ScriptName);
+            GameEntry.VisualScript.LoadVisualScript(graph.ScriptName, AssetUtility.GetVisualScriptAssetPath(graph.AssetName));
+        }
+    }
+
+    /// <summary>A graph that failed to load counts as answered: its error is logged, and the scene goes on without it.</summary>
+    public bool IsAnswered => !awaited.Exists(GameEntry.VisualScript.IsLoading);
+}

@@ -1,0 +1,27 @@
+namespace Halvrin.Tavrune.Client.Networking;
+
+/// <summary>Carries a package through the framework's channel. All have one id, so one handler gets them all.</summary>
+public sealed class CustomPacket : Packet
+{
+    public const int PacketId = 1;
+
+    public override int Id => PacketId;
+
+    public Package? Package { get; private set; }
+
+    public CustomPacket Init(Package package)
+    {
+        Package = package;
+        return this;
+    }
+
+    /// <param name="stream">What followed the frame's length word.</param>
+    public CustomPacket Init(Stream stream)
+    {
+        var body = new byte[stream.Length - stream.Position];
+        stream.ReadExactly(body);
+        return Init(Package.FromBody(body));
+    }
+
+    public override void Clear() => Package = null;
+}

@@ -1,0 +1,166 @@
+namespace Halvrin.Tavrune.Client.Resources;
+
+public enum ReadWritePathType { Unspecified, TemporaryCache, PersistentData }
+
+/// <param name="totalZipLength">The same as the length: bundles are fetched as they are.</param>
+public delegate void ResourcesChecked(int removedCount, int updateCount, long totalLength, long totalZipLength);
+
+/// <summary>Raised in every frame while bundles are downloading.</summary>
+public sealed class ResourceUpdateChangedEventArgs : GameEvent<ResourceUpdateChangedEventArgs>
+{
+    public ResDownloadTotalInfo UserData { get; internal set; } = null!;
+}
+
+/// <summary>The resource system's settings in the start scene, and its operations as the start-up and the scripts use them.</summary>
+public sealed class ResourceComponent : FrameworkComponent
+{
+    ResourceModule module = null!;
+    Request? runningUnload;
+    float secondsSinceUnload;
+    bool isUnloadForced;
+    bool isUnloadOrdered;
+    bool collectsGarbage;
+
+    public ResourceMode ResourceMode { get; set; } = ResourceMode.Package;
+
+    public ReadWritePathType ReadWritePathType { get; set; }
+
+    /// <summary>The real seconds that must pass between two unloads of unused assets that are not forced.</summary>
+    public float UnloadUnusedAssetsInterval { get; set; } = 60;
+
+    public ResourceManager ResourceManager => module.Manager;
+
+    public bool NeedUpdateVersion => ResourceManager.NeedUpdateVersion;
+
+    [Transient]
+    public string UpdatePrefixUri { get => ResourceManager.UpdatePrefixUri; set => ResourceManager.UpdatePrefixUri = value; }
+
+    /// <summary>Has no effect: variants are chosen through <see cref="ResourceConst.AbVariantProperty"/>.</summary>
+    public void SetCurrentVariant(string? currentVariant)
+    {
+    }
+
+    /// <summary>Has no effect: assets go when their last holder releases them.</summary>
+    public void RequestUnloadAll()
+    {
+    }
+
+    public void InitResources(Action? callback, Action<string>? failed = null) => ResourceManager.InitResources(callback, failed);
+
+    public void CheckVersionList(int latestInternalResourceVersion, Action<VersionStateE> callback) =>
+        ResourceManager.CheckVersionList(latestInternalResourceVersion, callback);
+
+    /// <param name="onSuccess">Receives the file's path and its address.</param>
+    /// <param name="onFailure">Receives the address and the error.</param>
+    public void UpdateVersionList(int versionListLength, Action<string, string> onSuccess, Action<string, string> onFailure)
+    {
+        ResourceManager.UpdateVersionList(OnEnded, versionListLength);
+
+        void OnEnded(DownloadInfo transfer)
+        {
+            if (transfer.success)
+                onSuccess(transfer.savePath!, transfer.url);
+            else
+                onFailure(transfer.url, transfer.errorInfo ?? "");
+        }
+    }
+
+    /// <summary>Checks the bundles that are updated at start-up, which are those of tag 0.</summary>
+    public void CheckResources(ResourcesChecked callback, Action<string>? failed = null) => CheckResourcesByTags([0], callback, failed);
+
+    public void CheckResourcesByTags(List<int> tags, ResourcesChecked callback, Action<string>? failed = null) =>
+        ResourceManager.CheckResourcesByTags(tags, Counted(callback, failed));
+
+    public void CheckResourcesOnDemand(List<string> fileList, ResourcesChecked callback, Action<string>? failed = null) =>
+        ResourceManager.CheckResourcesOnDemand(fileList, Counted(callback, failed));
+
+    public void CalcNativeResourceMd5(ResourcesChecked callback, Action<string>? failed = null) =>
+        ResourceManager.CalcNativeResourceMd5(Counted(callback, failed));
+
+    /// <summary>Downloads what the last check listed, and tells whether all of it arrived.</summary>
+    public void UpdateResources(Action<bool> callback) => ResourceManager.UpdateResources((success, _) => callback(success));
+
+    public void UpdateResourcesOnDemand(Action<bool> callback) => UpdateResources(callback);
+
+    public bool HasAsset(string assetName) => ResourceManager.ResLoader.HasAsset(assetName);
+
+    /// <summary>Every request is answered, in a later frame.</summary>
+    public void LoadAsset(string? assetName, AssetCallbacks callbacks, object? userData = null)
+    {
+        var failure = callbacks.Failure ?? ((name, _, _, _) => FrameworkLog.Error($"LoadAssetFailure assetName = {name}"));
+        if (assetName is not null && assetName.StartsWith(AssetLibrary.NamePrefix, StringComparison.Ordinal))
+        {
+            module.LoadAsset(assetName, callbacks with { Failure = failure }, userData);
+            return;
+        }
+
+        var error = string.IsNullOrEmpty(assetName) ? "Asset name is invalid." : $"Asset name '{assetName}' is invalid.";
+        FrameworkLog.Error(error);
+        Frame.Post(() => failure(assetName ?? "", LoadStatus.AssetError, error, userData));
+    }
+
+    public EngineObject? LoadAssetSync(string assetName) => ResourceManager.ResLoader.LoadAssetSync(assetName);
+
+    public void UnloadAsset(object asset) => ResourceManager.ResLoader.UnloadAsset(asset);
+
+    /// <summary>Has the engine drop what it no longer needs, at the next interval.</summary>
+    public void UnloadUnusedAssets(bool performGCCollect) => (isUnloadOrdered, collectsGarbage) = (true, collectsGarbage || performGCCollect);
+
+    public void ForceUnloadUnusedAssets(bool performGCCollect) => (isUnloadForced, collectsGarbage) = (true, collectsGarbage || performGCCollect);
+
+    protected override void OnStart()
+    {
+        var switches = FrameworkRegistry.Find<BaseComponent>() ?? throw new FrameworkException("Base component is invalid.");
+        var events = FrameworkRegistry.Find<EventComponent>() ?? throw new FrameworkException("Event component is invalid.");
+
+        // That mode takes its assets from an editor, and no host has one.
+        if (switches.EditorResourceMode)
+            FrameworkLog.Fatal("Resource manager is invalid.");
+
+        module = FrameworkRegistry.GetModule<ResourceModule>();
+        AssetBundleVersionInfo.SetParseFunction(FrameworkJson.ToObject<AssetBundleVersionInfo>);
+        var writable = ReadWritePathType == ReadWritePathType.TemporaryCache ? Application.CachePath : Application.PersistentPath;
+        ResourceManager.SetReadOnlyPath(PathUtil.Combine(Application.PackagedPath, ResourceConst.Platform));
+        ResourceManager.SetReadWritePath(PathUtil.Combine(writable, ResourceConst.Platform));
+        ResourceManager.SetResourceMode(ResourceMode);
+        ResourceManager.UpdateChanged += totals =>
+        {
+            var changed = ResourceUpdateChangedEventArgs.Acquire();
+            changed.UserData = totals;
+            events.Fire(this, changed);
+        };
+    }
+
+    protected override void OnUpdate()
+    {
+        secondsSinceUnload += Time.UnscaledDelta;
+        if (runningUnload is null && (isUnloadForced || (isUnloadOrdered && secondsSinceUnload >= UnloadUnusedAssetsInterval)))
+        {
+            FrameworkLog.Info("Unload unused assets...");
+            (isUnloadForced, isUnloadOrdered, secondsSinceUnload) = (false, false, 0);
+            runningUnload = AssetLibrary.UnloadUnused();
+            runningUnload.Completed += OnUnloaded;
+        }
+    }
+
+    static CheckCallbacks Counted(ResourcesChecked callback, Action<string>? failed)
+    {
+        return new CheckCallbacks(Count, failed);
+
+        void Count(ResourceCheckInfo result)
+        {
+            var length = result.modifiedList.Sum(bundle => bundle.Length);
+            callback(result.removedList.Count, result.modifiedList.Count, length, length);
+        }
+    }
+
+    void OnUnloaded()
+    {
+        runningUnload = null;
+        if (!collectsGarbage)
+            return;
+        FrameworkLog.Info("GC.Collect...");
+        collectsGarbage = false;
+        GC.Collect();
+    }
+}

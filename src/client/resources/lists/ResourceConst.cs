@@ -1,0 +1,37 @@
+namespace Halvrin.Tavrune.Client.Resources.Lists;
+
+/// <summary>The file names of the resource system.</summary>
+public static class ResourceConst
+{
+    /// <summary>The folder of the resources under each root, and also the name of the manifest's bundle.</summary>
+    public const string Platform = "Android";
+
+    public const string VersionListFileName = "version.json";
+    public const string VersionListFileRemoteName = "version-remote.json";
+    public const string AssetMapFileName = "assetMap.clv";
+    public const string BackupFileSuffixName = ".bak";
+    public const string TempFileSuffixName = ".temp";
+
+    /// <summary>The bundle variants that this process uses.</summary>
+    public static AbVariantPropertyDefault AbVariantProperty { get; } = CreateVariants();
+
+    static AbVariantPropertyDefault CreateVariants()
+    {
+        var variants = new AbVariantPropertyDefault();
+        variants.Add(SystemInfoU.IsX64System ? "x64" : "x86", enable: true);
+        return variants;
+    }
+}
+
+/// <summary>The sets of enabled and disabled bundle variants.</summary>
+public sealed class AbVariantPropertyDefault
+{
+    readonly HashSet<string> mVariantList = [];
+    readonly HashSet<string> mVariantDisableList = [];
+
+    public bool Contain(string name) => mVariantList.Contains(name);
+
+    public bool Add(string name, bool enable) => (enable ? mVariantList : mVariantDisableList).Add(name);
+
+    public bool Remove(string name) => mVariantList.Remove(name) || mVariantDisableList.Remove(name);
+}

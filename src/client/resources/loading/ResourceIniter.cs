@@ -1,0 +1,49 @@
+namespace Halvrin.Tavrune.Client.Resources.Loading;
+
+/// <summary>Reads what every load needs: the version list in use, the manifest and the asset map.</summary>
+sealed class ResourceIniter(ResourceManager manager, Action onComplete, Action<string> onFailure)
+{
+    public void InitResources() => LocalLists.Read(manager, lists =>
+    {
+        var list = manager.IsUpdateMode ? lists.Native ?? lists.Streaming : lists.Streaming;
+        if (list is null)
+            onFailure("There is no readable version list.");
+        else if (!ParsePackageList(list))
+            onFailure("The manifest cannot be read.");
+        else
+            DownloadAdapter.LoadBytes(manager.GetNativeFilePath(ResourceConst.AssetMapFileName), ParseAssetMap);
+    });
+
+    bool ParsePackageList(AssetBundleVersionInfo list)
+    {
+        manager.ApplicableGameVersion = list.ApplicableGameVersion;
+        manager.ResVersion = ResourceBlackboard.ResVersionCode = list.InternalResourceVersion;
+        (ResourceBlackboard.isEncrypt, ResourceBlackboard.EncryptKey) = (list.isEncrypt, list.EncryptKey);
+        if (manager.IsPackageMode)
+            list.AssetBundleList.ForEach(entry => entry.storeRootPathId = StoreRootPathId.StreamingPath);
+        manager.SetBundleInfoMap(list.ByName());
+        manager.FileDependence.SetBundleVariantInfoMap(list.AssetBundleVariantList);
+        return manager.FileDependence.Init();
+    }
+
+    /// <summary>A row that cannot be read ends the reading with an error, and the rows before it stay.</summary>
+    void ParseAssetMap(DownloadInfo read)
+    {
+        if (read.bytes is not { } bytes)
+        {
+            onFailure("The asset map cannot be read.");
+            return;
+        }
+
+        var assets = new Dictionary<string, AssetInfo>();
+        ActionAsyncer.CallAsync(_ => EngineLog.Guard(ReadRows), OnParseAssetMapComplete);
+
+        void ReadRows() => Clv.ParseToList(bytes, assets, AssetInfo.ParseByClvString, (map, row) => map.Add(row.Name, row));
+
+        void OnParseAssetMapComplete()
+        {
+            manager.FileDependence.SetAssetInfoMap(assets);
+            onComplete();
+        }
+    }
+}

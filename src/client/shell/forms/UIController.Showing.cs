@@ -1,0 +1,101 @@
+namespace Halvrin.Tavrune.Client.Shell.Forms;
+
+public sealed partial class UIController
+{
+    bool m_Freezing;
+    bool m_NeedFadeIn;
+    float m_FadeInDuration;
+    bool _WaitingToFadeIn;
+    bool _CheckedWaitForFadeIn;
+    int _SoundPackageId;
+
+    /// <summary>The curtain that covers the closing of a fading form.</summary>
+    internal static FadeoutComponent? CloseFadeout => field = field.OrNull() ?? World.Find("CloseUIFadeout")?.Get<FadeoutComponent>();
+
+    /// <summary>Finishes the opening. The controller does so itself, unless the script asks to choose the moment.</summary>
+    public void Show(int delayFrames)
+    {
+        if (!m_Freezing)
+            return;
+        m_Freezing = false;
+        if (delayFrames < 1)
+            FinishOpening();
+        else
+            ModuleTimer.AddDelayCall(this, delayFrames, FinishOpening);
+    }
+
+    /// <summary>Sets the music that plays while this form is open.</summary>
+    public void ChangeBGM(int soundCid)
+    {
+        if (_SoundPackageId != 0)
+            GameEntry.Lua.CallLuaFunction("HostInterface.ReplaceBGM", _SoundPackageId, soundCid);
+        else
+            _SoundPackageId = GameEntry.Lua.CallLuaFunction<int>("HostInterface.AddBGM", soundCid);
+    }
+
+    void RemoveBGM()
+    {
+        if (_SoundPackageId != 0)
+            GameEntry.Lua.CallLuaFunction("HostInterface.RemoveBGM", _SoundPackageId);
+        _SoundPackageId = 0;
+    }
+
+    void ReadFadeIn()
+    {
+        if (!GameEntry.UI.IsTransitionAnimationDisabled && Row is { } row)
+            (m_NeedFadeIn, m_FadeInDuration) = (row.NeedFade == Fades, (float)row.FadeInDuration);
+    }
+
+    void StartFadeInWait()
+    {
+        (_WaitingToFadeIn, _CheckedWaitForFadeIn) = (m_NeedFadeIn, true);
+        if (m_NeedFadeIn)
+            ModuleTimer.AddTimeDelayCall(this, m_FadeInDuration, () => _WaitingToFadeIn = false);
+    }
+
+    void SetDrawn(bool isDrawn)
+    {
+        RootCanvas.Enabled = isDrawn;
+        foreach (var renderer in SceneObject.GetAllInDescendants<Renderer>(includeInactive: true))
+            renderer.Enabled = isDrawn;
+    }
+
+    void BecomeVisible()
+    {
+        SetDrawn(true);
+        m_Freezing = true;
+        if (script.Ask<int?>("GetBGM", _UserData) is { } music and not 0)
+            ChangeBGM(music);
+        GameEntry.UI.ChangeDisableUIForm(Form, true);
+        Transform.SetLayerRecursively(Constant.Layer.uiLayerID);
+        Cover();
+        GameEntry.Event.FireNow(this, UIBecameVisibleEventArgs.Acquire().Fill(UIName, Form.SerialId));
+        if (!script.Ask<bool>("IsManualShowOnOpen", _UserData))
+            Show(0);
+    }
+
+    void FinishOpening()
+    {
+        GameEntry.Event.FireNow(this, UIFreezeCompleteOnOpenEventArgs.Acquire().Fill(UIName, Form.SerialId));
+        UIAdaptor.CloseUIMask(Form.SerialId);
+        onOpenComplete?.Invoke();
+        if (m_NeedFadeIn)
+            PlayRootAnimationAfterFade();
+        else
+            PlayRootAnimation();
+    }
+
+    /// <summary>The form waits in the first pose of its opening animation, so that it does not flash up complete.</summary>
+    void PoseRootAnimation()
+    {
+        if (Get<ClipPlayer>() is not { DefaultClip: { } clip } player || player.StateOf(clip.Name) is not { } state)
+            return;
+        (state.Time, state.Weight, state.Enabled) = (0, 1, true);
+        player.Sample();
+        state.Enabled = false;
+    }
+
+    void PlayRootAnimation() => Get<ClipPlayer>()?.Play();
+
+    void PlayRootAnimationAfterFade() => ModuleTimer.AddTimeDelayCall(this, CloseFadeout?.delay ?? 0, PlayRootAnimation);
+}

@@ -1,0 +1,189 @@
+namespace Halvrin.Tavrune.Client.Shell.Procedures;
+
+/// <summary>A procedure that owns a scene: loads its file, graphs and assets, drives its scene object, and releases it all.</summary>
+public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
+{
+    static readonly GameLog _logger = new(nameof(GameSceneProcedureBase), true);
+
+    /// <summary>A change to the scene that is showing keeps its file and its preloaded assets.</summary>
+    static bool m_NextIsSameScene;
+
+    SceneGraphLoad? graphs;
+    bool m_IsChangeSceneComplete;
+    bool isLoading;
+    SceneBase? m_scene;
+
+    public bool IsChangeSceneComplete => m_IsChangeSceneComplete && graphs is not { IsAnswered: false };
+
+    /// <summary>A scene that arrived after its procedure had gone would stay loaded, and open its forms over the next one.</summary>
+    protected override bool CanLeave => !isLoading;
+
+    CfgSceneListData Row => CfgSceneListTable.Instance.GetDataByID(sceneId)!;
+
+    string AssetName => AssetUtility.GetSceneAssetPath(Row.SceneFile);
+
+    public int GetSceneID() => sceneId;
+
+    public SceneBase? GetScene() => m_scene;
+
+    protected virtual void OnLoadSceneComplete()
+    {
+    }
+
+    protected virtual void OnShutdown()
+    {
+    }
+
+    protected override void OnEnter()
+    {
+        base.OnEnter();
+        if (m_NextIsSameScene && m_IsChangeSceneComplete)
+            Reenter();
+        else
+            Load();
+    }
+
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (isLoading && IsChangeSceneComplete)
+        {
+            StopLoading();
+            LoadSceneComplete();
+        }
+        m_scene?.Update(elapseSeconds, realElapseSeconds);
+    }
+
+    protected override void OnLeave(bool isShutdown)
+    {
+        base.OnLeave(isShutdown);
+        if (isShutdown)
+            return;
+        Guard(() => m_scene?.Shutdown());
+        m_scene = null;
+        Guard(TearDown);
+    }
+
+    protected override void OnChangeSceneProcedure(int nextSceneId)
+    {
+        base.OnChangeSceneProcedure(nextSceneId);
+        m_NextIsSameScene = nextSceneId == sceneId;
+    }
+
+    static void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure)
+        {
+            _logger.Error(failure.Message + "\n" + failure.StackTrace);
+        }
+    }
+
+    void Reenter()
+    {
+        m_NextIsSameScene = false;
+        GameEntry.Event.Fire(this, SceneLoadedEvent.Acquire().Fill(AssetName, duration: 0, sceneId));
+        UIUtility.OpenDefaultUI(sceneId);
+        LoadSceneComplete();
+    }
+
+    void Load()
+    {
+        (m_NextIsSameScene, m_IsChangeSceneComplete, isLoading) = (false, false, true);
+        GameEntry.Event.Subscribe<SceneLoadedEvent>(OnLoadSceneSuccess);
+        GameEntry.Event.Subscribe<SceneLoadFailedEvent>(OnLoadSceneFailure);
+        graphs = new SceneGraphLoad(Row);
+        GameEntry.Scene.Load(AssetName, LoadPriority.High, sceneId);
+    }
+
+    void StopLoading()
+    {
+        isLoading = false;
+        GameEntry.Event.Unsubscribe<SceneLoadedEvent>(OnLoadSceneSuccess);
+        GameEntry.Event.Unsubscribe<SceneLoadFailedEvent>(OnLoadSceneFailure);
+    }
+
+    void OnLoadSceneSuccess(SceneLoadedEvent e)
+    {
+        if (!sceneId.Equals(e.UserData))
+            return;
+        GameEntry.Resource.PreloadByScene(
+            sceneId,
+            (count, total) => GameEntry.Event.FireNow(this, PreloadProgressEventArgs.Acquire().Fill(count, total)),
+            () =>
+            {
+                m_IsChangeSceneComplete = true;
+                UIUtility.OpenDefaultUI(sceneId);
+            });
+    }
+
+    void OnLoadSceneFailure(SceneLoadFailedEvent e)
+    {
+        if (!sceneId.Equals(e.UserData))
+            return;
+        StopLoading();
+        if (sceneId == SceneID.Login)
+            SplashModule.Abort($"The scene {Row.SceneFile} is missing or damaged.");
+        else
+            GameEntry.Event.FireNow(this, ChangeSceneEventArgs.Acquire().Fill(SceneID.Login));
+    }
+
+    void LoadSceneComplete()
+    {
+        m_scene = SceneFactory.CreateScene(sceneId);
+        m_scene.Initialize();
+        OnLoadSceneComplete();
+
+        // The loading form still covers the pause.
+        GameEntry.Lua.GC();
+        GC.Collect();
+        GameEntry.Resource.ForceUnloadUnusedAssets(true);
+    }
+
+    void TearDown()
+    {
+        OnShutdown();
+        ModuleTimer.DeleteAllDelayCall(this);
+        GameEntry.Entity.HideAllLoading();
+        GameEntry.Entity.HideAllLoaded();
+        var releasesScene = m_IsChangeSceneComplete && !m_NextIsSameScene;
+        if (releasesScene)
+            Unload();
+        GameEntry.Base.ResetGameSpeed();
+        ReferencePool.ClearAll();
+        if (releasesScene)
+            GameEntry.Resource.UnloadPreloadAssetsByScene(sceneId);
+    }
+
+    void Unload()
+    {
+        m_IsChangeSceneComplete = false;
+        StopAwaitingUnload();
+        GameEntry.Event.Subscribe<SceneUnloadedEvent>(OnUnloadSceneSuccess);
+        GameEntry.Event.Subscribe<SceneUnloadFailedEvent>(OnUnloadSceneFailure);
+        GameEntry.Scene.Unload(AssetName);
+    }
+
+    void OnUnloadSceneSuccess(SceneUnloadedEvent e)
+    {
+        if (e.SceneAssetName != AssetName)
+            return;
+        StopAwaitingUnload();
+        GameEntry.Event.FireNow(this, RemoveNormalSceneSuccessEventArgs.Acquire().Fill(sceneId));
+    }
+
+    void OnUnloadSceneFailure(SceneUnloadFailedEvent e)
+    {
+        if (e.SceneAssetName == AssetName)
+            StopAwaitingUnload();
+    }
+
+    void StopAwaitingUnload()
+    {
+        GameEntry.Event.Unsubscribe<SceneUnloadedEvent>(OnUnloadSceneSuccess);
+        GameEntry.Event.Unsubscribe<SceneUnloadFailedEvent>(OnUnloadSceneFailure);
+    }
+}

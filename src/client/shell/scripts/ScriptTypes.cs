@@ -1,0 +1,64 @@
+using System.Reflection;
+using Halvrin.Tavrune.Client.Shell.Scripts.Api;
+
+namespace Halvrin.Tavrune.Client.Shell.Scripts;
+
+/// <summary>The one list of what the scripts can reach. Each type is a global of its own name.</summary>
+static class ScriptTypes
+{
+    public static readonly Assembly[] Modules =
+    [
+        typeof(SceneObject).Assembly, typeof(BaseComponent).Assembly, typeof(GameLog).Assembly, typeof(ConfigUtil).Assembly,
+        typeof(GameEntry).Assembly,
+    ];
+
+    /// <summary>Every public class of these families is exposed.</summary>
+    static readonly Type[] Families =
+    [
+        typeof(EngineObject), typeof(GameEvent), typeof(BaseCfgTable), typeof(BaseCfgInfo), typeof(SceneBase), typeof(Enum),
+        typeof(GestureRecognizer), typeof(UIEvent),
+    ];
+
+    static readonly Type[] Others =
+    [
+        // Engine
+        typeof(Application), typeof(EngineLog), typeof(Input), typeof(Layers), typeof(Screen), typeof(SharedRandom),
+        typeof(Time), typeof(World), typeof(Scene), typeof(Queries), typeof(FlatHit), typeof(Curve), typeof(ClipState),
+        typeof(TrackEntry), typeof(Tween), typeof(Signal), typeof(UIExtensions), typeof(PropertyBlock),
+
+        // Framework and foundation
+        typeof(AssetCallbacks), typeof(FormGroup), typeof(SoundGroup), typeof(SoundParameters), typeof(TcpChannel),
+        typeof(DeviceInfo), typeof(ModuleTimer), typeof(SettingsStoreUtil), typeof(HierarchyExtension),
+        typeof(FileStream), typeof(DirectoryInfo), typeof(DateTime),
+
+        // Shell, network and resources
+        typeof(LuaCodeInterface), typeof(EventComLuaAdaptor), typeof(ScriptRayHit2D), typeof(UIAdaptor), typeof(PlayerModule),
+        typeof(Constant), typeof(SceneID), typeof(HttpModule), typeof(SceneManager),
+        typeof(ResourceAdaptor), typeof(AssetUtility), typeof(AssetPath), typeof(ResourceBlackboard), typeof(AbTagInfo),
+        typeof(ResDownloadTotalInfo), typeof(AssetBundleVersionInfo),
+
+        // Scenes
+        typeof(Game.Scenes.Sounds.SoundExtension),
+
+        // Battle and maze
+
+        // Home
+
+        // Characters
+
+        // Widgets
+        typeof(TweenUtil), typeof(UIToolkitUtil), typeof(UIUtility),
+
+        // Channels
+    ];
+
+    public static void ExposeTo(LuaState state)
+    {
+        state.Types.AddRange(Others);
+        state.Types.Add(typeof(Signal<>), "SignalOfValue");
+        state.Types.AddRange(Modules.SelectMany(module => module.ExportedTypes).Where(IsOfFamily));
+    }
+
+    static bool IsOfFamily(Type type) =>
+        !type.IsNested && !type.IsGenericType && Array.Exists(Families, family => type.IsAssignableTo(family));
+}

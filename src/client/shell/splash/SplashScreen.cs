@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace Halvrin.Tavrune.Client.Shell.Splash;
+
+/// <summary>The start-up screen. It is made from built-in resources, since it shows before any bundle can be loaded.</summary>
+public sealed class SplashScreen
+{
+    const string PATH_BGM = "SoulList/Music/BGM_BrennockMainTheme";
+    const string PATH_BG_TABLE = "SplashSpeBg/Table/SpecialDisplay";
+    const string PATH_BG_ROOT = "SplashSpeBg";
+
+    SceneObject? template = BuiltIn.Load<SceneObject>("SplashScreen/SplashScreen");
+    SceneObject? _SplashScreen;
+    SplashCards? cards;
+
+    public static SplashScreen Instance => field ??= new();
+
+    /// <summary>Null while the screen is hidden.</summary>
+    public SplashAlertPanel? AlertPanel { get; private set; }
+
+    /// <summary>Does nothing while the screen shows, or once it has been hidden.</summary>
+    public void Show()
+    {
+        if (_SplashScreen is not null || template is null)
+            return;
+        _SplashScreen = template.Instantiate();
+        _SplashScreen.KeepAcrossScenes();
+        _SplashScreen.Get<Canvas>()!.Camera = GameEntry.UICamera;
+        ShowProgress(0, 1, "");
+
+        AlertPanel = new SplashAlertPanel(Part<Transform>("Panel/TopPanel/AlertPanel").SceneObject);
+        AlertPanel.AddListeners();
+        ShowSpecialBackground();
+        cards = new SplashCards(_SplashScreen.Transform);
+        GameEntry.Event.Subscribe<LoadProgressEventArgs>(OnProgress);
+        PlayMusic(_SplashScreen.GetOrAdd<AudioSource>());
+    }
+
+    public void Hide()
+    {
+        if (_SplashScreen is null)
+            return;
+        ModuleTimer.DeleteAllDelayCall(this);
+        GameEntry.Event.Unsubscribe<LoadProgressEventArgs>(OnProgress);
+        cards!.Dispose();
+        AlertPanel!.RemoveListeners();
+        AlertPanel.Dispose();
+        _SplashScreen.Get<AudioSource>()!.Stop();
+        _SplashScreen.Destroy();
+        (_SplashScreen, template, cards, AlertPanel) = (null, null, null, null);
+    }
+
+    /// <summary>The rows of a built-in table, without its header.</summary>
+    internal static IEnumerable<string[]> ReadTable(string path) => BuiltIn.Load<TextAsset>(path)!.Text
+        .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        .Skip(1)
+        .Select(line => line.Split(','));
+
+    static void PlayMusic(AudioSource source)
+    {
+        var stored = SettingsStoreUtil.GetString("", "_sound_volume");
+        source.Volume = float.TryParse(stored, CultureInfo.InvariantCulture, out var volume) ? volume : 1;
+        source.Sound = BuiltIn.Load<Sound>(PATH_BGM);
+        source.Loop = true;
+        source.Play();
+    }
+
+    T Part<T>(string path) where T : Component => _SplashScreen!.Transform.Find(path)!.Get<T>()!;
+
+    void OnProgress(LoadProgressEventArgs e) => ShowProgress(e.curProgress, e.totalProgress, e.content);
+
+    void ShowProgress(long current, long total, string? content)
+    {
+        if (content is not null)
+            Part<TextGraphic>("Panel/TopPanel/Panel_01/Text_03").Text = content;
+        Part<Image>("Panel/TopPanel/Panel_01/Image_Bar").Fill = (float)current / total;
+        Part<TextGraphic>("Panel/TopPanel/Panel_01/Text_01").Text = $"{current * 100 / total}%";
+    }
+
+    void ShowSpecialBackground()
+    {
+        var image = Part<Image>("Panel/TopPanel/SpeBG/Image");
+        var holder = image.Transform.Parent!.SceneObject;
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var due = ReadTable(PATH_BG_TABLE).Select(SpecialDisplay.Parse).FirstOrDefault(row => row.Start <= now && now < row.End);
+        holder.Active = due is not null;
+        if (due is null)
+            return;
+        image.Sprite = BuiltIn.Load<Sprite>(PATH_BG_ROOT + due.Image);
+        ModuleTimer.AddTimeDelayCall(this, due.Seconds, () => holder.Active = false);
+    }
+
+    /// <summary>A picture that covers the screen for a while between two dates.</summary>
+    sealed record SpecialDisplay(float Seconds, long Start, long End, string Image)
+    {
+        public static SpecialDisplay Parse(string[] cells) =>
+            new(float.Parse(cells[1], CultureInfo.InvariantCulture), long.Parse(cells[2]), long.Parse(cells[3]), cells[4]);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Halvrin.Tavrune.Client.Shell.Startup;
+
+/// <summary>Downloads the bundles that have changed, once the player has seen their size, and initialises the resources.</summary>
+public sealed class ProcedureUpdateResource : GameProcedureBase
+{
+    const long BytesPerMegabyte = 1 << 20;
+
+    static readonly List<int> _defaultTags = [0];
+    static readonly GameLog Log = new(nameof(ProcedureUpdateResource), true);
+
+    bool _isAllUpdateComplete;
+    bool m_InitResourcesComplete;
+
+    protected override void OnEnter()
+    {
+        base.OnEnter();
+        GameEntry.Event.Subscribe<ResourceUpdateChangedEventArgs>(OnDownloadProgress);
+        _isAllUpdateComplete = !GameEntry.ResourceCom.NeedUpdateVersion;
+        if (_isAllUpdateComplete)
+            return;
+        SplashModule.BeginPhase(Texts.CompareResources);
+        GameEntry.Resource.CheckResourcesByTags(_defaultTags, OnChecked, OnResourcesFailed);
+    }
+
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (_isAllUpdateComplete)
+        {
+            _isAllUpdateComplete = false;
+            EngineLog.Info("InitResources");
+            InitResources(() => m_InitResourcesComplete = true);
+        }
+        else if (m_InitResourcesComplete)
+        {
+            m_InitResourcesComplete = false;
+            ChangeTo<ProcedurePreload>();
+        }
+    }
+
+    protected override void OnLeave(bool isShutdown)
+    {
+        GameEntry.Event.Unsubscribe<ResourceUpdateChangedEventArgs>(OnDownloadProgress);
+        base.OnLeave(isShutdown);
+    }
+
+    static void OnDownloadProgress(ResourceUpdateChangedEventArgs e) =>
+        SplashModule.FireLoadProgressEvent(e.UserData.LengthComplete - SplashModule.curProgress);
+
+    void OnChecked(int removedCount, int updateCount, long totalLength, long totalZipLength)
+    {
+        if (GameEntry.Base.m_DevMode)
+        {
+            Log.Info($"Check resource complete, '{updateCount}' resources need to update, "
+                + $"zip length is '{totalZipLength}', unzip length is '{totalLength}'.");
+        }
+
+        if (updateCount < 1)
+        {
+            SplashModule.FireLoadProgressEvent(1);
+            _isAllUpdateComplete = true;
+            return;
+        }
+        SplashModule.totalProgress = totalZipLength;
+        SplashModule.ShowAlert(string.Format(Texts.DownloadResourceSizeConfirm, totalLength / BytesPerMegabyte), Download);
+    }
+
+    void Download()
+    {
+        SplashModule.FireLoadProgressEvent(0, Texts.Downloading);
+        GameEntry.Resource.UpdateResources(success =>
+        {
+            _isAllUpdateComplete = success;
+            if (!success)
+                OnResourcesFailed("All resources update complete fail.");
+        });
+    }
+}

@@ -37,5 +37,9 @@ public sealed class MessageSchema
         Read<Dictionary<string, Dictionary<string, int>>>(podSerialIds),
         Read<Dictionary<string, Dictionary<string, string>>>(podTypes));
 
+    /// <summary>The four texts that <see cref="Parse"/> reads.</summary>
+    public string[] ToJson() =>
+        Array.ConvertAll<object, string>([msgIdMethodName, msgIdMethodTypes, namePodSerialId, namePodTypes], map => JsonSerializer.Serialize(map));
+
     static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json) ?? throw new JsonException("A schema text is null.");
 }

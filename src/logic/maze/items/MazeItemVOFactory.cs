@@ -1,0 +1,53 @@
+using static Halvrin.Tavrune.Logic.Maze.MazeConstant.Item;
+
+namespace Halvrin.Tavrune.Logic.Maze;
+
+/// <summary>Makes carried items, and splits amounts into stacks.</summary>
+public static class MazeItemVOFactory
+{
+    /// <exception cref="InvalidOperationException">Items of that type cannot be carried.</exception>
+    public static MazeItemVO Create(MazePlayerVO player, int cid) =>
+        IsEquipment(player, cid) ? new MazeEquipVO(player.Maze, cid) : new MazeItemVO(player.Maze, cid);
+
+    /// <summary>An item that is carried into the run. It gets a new id.</summary>
+    public static MazeItemVO Create(MazePlayerVO player, MazeItemPOD record)
+    {
+        var item = IsEquipment(player, record.cid)
+            ? new MazeEquipVO(player.Maze, record.equipmentData ?? throw new ArgumentException($"Item {record.cid} has no equipment data."))
+            : new MazeItemVO(player.Maze, record.cid);
+        item.Num = record.num;
+        item.UsedNum = record.usedNum;
+        return item;
+    }
+
+    /// <summary>Full stacks, and then one with the rest.</summary>
+    /// <exception cref="ArgumentException">The count is below 1, or there is no such item.</exception>
+    public static List<MazeRawItemPOD> CreateRawItemList(int cid, int num)
+    {
+        if (num < 1)
+            throw new ArgumentException(FormattableString.Invariant($"error item num = {num}"));
+        var row = CfgItemTable.Instance.GetDataByID(cid)
+            ?? throw new ArgumentException(FormattableString.Invariant($"error item cid :{cid}"));
+        var stackSize = MazeItemVO.StackSizeOf(row);
+        List<MazeRawItemPOD> stacks = [];
+        for (; num > 0; num -= stackSize)
+            stacks.Add(new(cid, Math.Min(num, stackSize)));
+        return stacks;
+    }
+
+    public static List<MazeRawItemPOD> CreateRawItemList(IEnumerable<MazeRawItemPOD> items) =>
+        [.. items.SelectMany(item => CreateRawItemList(item.CID, item.Num))];
+
+    /// <summary>A flat list of item ids and counts, one record for each pair and not yet split.</summary>
+    public static List<MazeRawItemPOD> ToAmounts(this int[] pairs) =>
+        [.. pairs.Pairs().Select(pair => new MazeRawItemPOD(pair.First, pair.Second))];
+
+    static bool IsEquipment(MazePlayerVO player, int cid)
+    {
+        var type = CfgItemTable.Instance.Require(cid).Type;
+        if (type is TYPE_PROP or TYPE_EFFECT or TYPE_EQUIP)
+            return type == TYPE_EQUIP;
+        player.Logger.Error("not support item type : {0}", type);
+        throw new InvalidOperationException($"Item {cid} cannot be carried.");
+    }
+}

@@ -1,0 +1,132 @@
+namespace Halvrin.Tavrune.Logic.Maze;
+
+/// <summary>One maze run, stepped in tenths of a second. Its seed, the tables and its accepted orders decide it fully.</summary>
+public sealed partial class Maze(long id)
+{
+    readonly List<BaseMazeOrder> _WaitSaveOrders = [];
+    Queue<BaseMazeOrder> _WaitExecOrders = [];
+    List<BaseMazeCommand>? _RestoreCommands;
+    MazeLogicLogger? _logger;
+    int _idIncrement;
+    bool _doSaveMaze;
+    bool _isInited;
+    bool _sendMazeEnterCommand;
+
+    public long ID => id;
+    public int MazeFrame { get; private set; }
+
+    /// <summary>By player id, in order of entry.</summary>
+    public SlotMap<string, MazePlayerVO> Players { get; } = [];
+    public bool IsStart { get; internal set; }
+    public bool IsSettlement { get; private set; }
+    public bool Restoreing => _RestoreCommands is not null;
+
+    internal BuffTriggerStep TriggerStep { get; } = new();
+    internal NestingGuard Nesting { get; } = new();
+
+    /// <summary>The next object id. Ids follow the order of creation, which a replay repeats.</summary>
+    public int AllocID() => ++_idIncrement;
+
+    public MazePlayerVO? FindPlayer(string? pid) => pid is null ? null : Players.GetValueOrDefault(pid);
+
+    public MazeLogicLogger GetLogger() => _cfg is null ? new(0, true) : _logger ??= new(_cfg.Id, true);
+
+    public void AddOrder(BaseMazeOrder order)
+    {
+        order.MazeFrame = MazeFrame;
+        _WaitExecOrders.Enqueue(order);
+    }
+
+    /// <summary>Runs one frame. An error is logged and costs the rest of it; nothing is rolled back.</summary>
+    public void Update()
+    {
+        try
+        {
+            HandleDueOrders();
+            MazeFrame++;
+            Map.Update();
+            foreach (var (_, player) in Players)
+                UpdatePlayer(player);
+            if (_doSaveMaze && CanSaveMaze())
+                SendRequestedSave();
+        }
+        catch (Exception error)
+        {
+            GetLogger().Error(error.ToString());
+        }
+    }
+
+    /// <summary>Handles each order at the frame that it carries, and returns the commands instead of sending them.</summary>
+    public List<BaseMazeCommand> Restore(IEnumerable<BaseMazeOrder> restoreOrders)
+    {
+        var commands = _RestoreCommands = [];
+        // A null in a damaged save would never leave the head of the queue.
+        _WaitExecOrders = new(restoreOrders.OfType<BaseMazeOrder>());
+        while (_WaitExecOrders.Count > 0)
+            Update();
+        _RestoreCommands = null;
+        return commands;
+    }
+
+    /// <summary>Whatever precedes the first snapshot that a driver gets is dropped: the snapshot holds its outcome.</summary>
+    public void SendCommand(MazePlayerVO player, BaseMazeCommand command)
+    {
+        if (!_isInited)
+            return;
+        if (_RestoreCommands is not null)
+        {
+            _RestoreCommands.Add(command);
+            return;
+        }
+
+        _sendMazeEnterCommand |= command is EnterMazeCommand;
+        if (_sendMazeEnterCommand)
+            MazeManager.Instance.SendCommand(ID, player.pid, command);
+    }
+
+    /// <summary>Asks for a save point at the end of the first frame that allows one.</summary>
+    public void Save() => _doSaveMaze |= !Restoreing;
+
+    public bool CanSaveMaze()
+    {
+        foreach (var (_, player) in Players)
+        {
+            if (player.Stateful || player.MazeStageStatus)
+                return false;
+        }
+
+        return !IsSettlement;
+    }
+
+    void HandleDueOrders()
+    {
+        while (_WaitExecOrders.TryPeek(out var order) && order.MazeFrame <= MazeFrame)
+        {
+            _WaitExecOrders.Dequeue();
+            if (HandleOrder(order))
+                _WaitSaveOrders.Add(order);
+        }
+    }
+
+    void UpdatePlayer(MazePlayerVO player)
+    {
+        player.Update();
+        MazeGatherModule.Instance.Update(player);
+        if (player.MazeSettlementCommand is { } settlement)
+        {
+            // Only now does the record hold the order that ended the run.
+            settlement.MazeDataOrders = [.. _WaitSaveOrders];
+            player.Send(settlement);
+            player.MazeSettlementCommand = null;
+        }
+    }
+
+    void SendRequestedSave()
+    {
+        if (Players.Values is [var player, ..])
+            player.Send(SavePoint(isQuit: false));
+        _doSaveMaze = false;
+    }
+
+    SaveMazeCommand SavePoint(bool isQuit) => new([.. _WaitSaveOrders, new SaveOrder { MazeFrame = MazeFrame }], isQuit);
+}

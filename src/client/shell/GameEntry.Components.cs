@@ -33,6 +33,8 @@ public sealed partial class GameEntry
     public static LuaComponent Lua { get; private set; } = null!;
     public static TimerComponent Timer { get; private set; } = null!;
     public static ProjectSettingComponent ProjectSetting { get; private set; } = null!;
+    public static EffectManagerComponent Effect { get; private set; } = null!;
+    public static MouseEffectComponent MouseEffect { get; private set; } = null!;
     public static I18NComponent I18N { get; private set; } = null!;
 
     static void CollectFrameworkComponents()
@@ -66,6 +68,8 @@ public sealed partial class GameEntry
         Lua = Find<LuaComponent>();
         Timer = Find<TimerComponent>();
         ProjectSetting = Find<ProjectSettingComponent>();
+        Effect = Find<EffectManagerComponent>();
+        MouseEffect = Find<MouseEffectComponent>();
         I18N = Find<I18NComponent>();
     }
 

@@ -147,6 +147,7 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
     {
         OnShutdown();
         ModuleTimer.DeleteAllDelayCall(this);
+        GameEntry.Effect.StopAllEffect();
         GameEntry.Entity.HideAllLoading();
         GameEntry.Entity.HideAllLoaded();
         var releasesScene = m_IsChangeSceneComplete && !m_NextIsSameScene;

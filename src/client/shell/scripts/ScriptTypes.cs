@@ -16,7 +16,7 @@ static class ScriptTypes
     static readonly Type[] Families =
     [
         typeof(EngineObject), typeof(GameEvent), typeof(BaseCfgTable), typeof(BaseCfgInfo), typeof(SceneBase), typeof(Enum),
-        typeof(GestureRecognizer), typeof(UIEvent),
+        typeof(GestureRecognizer), typeof(UIEvent), typeof(BaseEffect), typeof(EntityBaseData),
     ];
 
     static readonly Type[] Others =
@@ -38,7 +38,8 @@ static class ScriptTypes
         typeof(ResDownloadTotalInfo), typeof(AssetBundleVersionInfo),
 
         // Scenes
-        typeof(Game.Scenes.Sounds.SoundExtension),
+        typeof(SoundExtension), typeof(EntityExtension), typeof(VisualScript), typeof(VisualScriptBase),
+        typeof(VisualScriptParam),
 
         // Battle and maze
 

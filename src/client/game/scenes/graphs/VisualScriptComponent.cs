@@ -1,5 +1,3 @@
-using Halvrin.Tavrune.Engine.Authoring;
-
 namespace Halvrin.Tavrune.Client.Game.Scenes.Graphs;
 
 /// <summary>Loads the texts of state graphs and hands out their instances, for the game and the scripts.</summary>

@@ -1,6 +1,3 @@
-using Halvrin.Tavrune.Engine.Assets;
-using Halvrin.Tavrune.Framework.Loading;
-
 namespace Halvrin.Tavrune.Client.Game.Scenes.Graphs;
 
 /// <summary>Turns a loaded asset into a stored graph text.</summary>

@@ -1,5 +1,3 @@
-using Halvrin.Tavrune.Framework.Loading;
-
 namespace Halvrin.Tavrune.Client.Game.Scenes.Graphs;
 
 public sealed partial class VisualScriptManager

@@ -1,0 +1,20 @@
+namespace Halvrin.Tavrune.Client.Game.Scenes.Decoration;
+
+/// <summary>Stretches its object over the rectangle between two points.</summary>
+public sealed class ScaleByStartEndPoint : Component
+{
+    public Transform? StartPoint;
+    public Transform? EndPoint;
+
+    /// <summary>The object's size at scale 1.</summary>
+    public Vector2 size = Vector2.One;
+
+    protected override void OnUpdate()
+    {
+        if (StartPoint.IsGone() || EndPoint.IsGone())
+            return;
+        var span = EndPoint.Position.XY - StartPoint.Position.XY;
+        Transform.LocalScale = (span / size).WithZ(1);
+        Transform.Position = (StartPoint.Position.XY + span / 2).WithZ();
+    }
+}

@@ -1,0 +1,43 @@
+-- Events by name, raised by the scripts and by the host.
+EventDispatcher = {}
+
+local listeners = {}
+
+-- Returns a function that ends the subscription.
+function EventDispatcher.Listen(name, handler)
+    local entry = { handler = handler }
+    listeners[name] = listeners[name] or {}
+    table.insert(listeners[name], entry)
+
+    return function()
+        -- The list is replaced, not changed, since a dispatch may be walking it.
+        local kept = {}
+        for _, other in ipairs(listeners[name]) do
+            kept[#kept + 1] = other ~= entry and other or nil
+        end
+        listeners[name], entry.handler = kept, nil
+    end
+end
+
+function EventDispatcher.Dispatch(name, ...)
+    for _, entry in ipairs(listeners[name] or {}) do
+        if entry.handler then
+            entry.handler(...)
+        end
+    end
+end
+
+-- Listens to one of the host's event classes. The handler gets the event, which it must not keep.
+-- Returns a function that ends the subscription.
+function EventDispatcher.Subscribe(eventClass, handler)
+    local function relay(_, event)
+        handler(event)
+    end
+    GameEntry.LuaEvent:Subscribe(eventClass.EventId, relay)
+
+    return function()
+        GameEntry.LuaEvent:Unsubscribe(eventClass.EventId, relay)
+    end
+end
+
+return EventDispatcher

@@ -1,0 +1,81 @@
+-- The base of every form's script. The host adds the fields "UIController", "name", "gameObject" and one for each outlet.
+-- Whatever a form starts through "Listen", "Subscribe" or "Run" ends when it closes.
+local Assets = require("Halvrin/Core/Assets")
+local EventDispatcher = require("Halvrin/Core/EventDispatcher")
+local Forms = require("Halvrin/Core/Forms")
+
+local Form = {}
+Form.__index = Form
+
+function Form:Extend()
+    local class = setmetatable({}, self)
+    class.__index = class
+    return class
+end
+
+function Form:New()
+    return setmetatable({ cleanups = {} }, self)
+end
+
+-- The host requires all of these; a form defines those that it needs.
+for _, hook in ipairs({
+    "GetPreloadAssetPaths", "GetOpenPreloadAssetPaths", "OnInit", "OnOpen", "OnClose", "OnPause", "OnResume", "OnCover",
+    "OnReveal", "OnRefocus", "OnUpdate", "OnDepthChanged",
+}) do
+    Form[hook] = function() end
+end
+
+function Form:OnAddListeners()
+    Forms.SetOpen(self, true)
+end
+
+function Form:OnRemoveListeners()
+    Forms.SetOpen(self, false)
+    while #self.cleanups > 0 do
+        table.remove(self.cleanups)()
+    end
+end
+
+function Form:OnDestroy()
+    Assets.Release(self.gameObject)
+end
+
+function Form:OnBack()
+    self:Close()
+end
+
+function Form:Close()
+    self.UIController:Close()
+end
+
+-- Replaces whatever the button did. The handler receives the form, so it can be a method.
+function Form:OnClick(button, handler)
+    local clicked = button:Get(Button).Clicked
+    clicked:RemoveAllListeners()
+    clicked:AddListener(function() handler(self) end)
+end
+
+function Form:Listen(name, handler)
+    table.insert(self.cleanups, EventDispatcher.Listen(name, function(...) handler(self, ...) end))
+end
+
+function Form:Subscribe(eventClass, handler)
+    table.insert(self.cleanups, EventDispatcher.Subscribe(eventClass, function(event) handler(self, event) end))
+end
+
+function Form:Run(body, ...)
+    local routine = Routine.Start(body, self, ...)
+    table.insert(self.cleanups, function() Routine.Stop(routine) end)
+    return routine
+end
+
+-- Sets the text of an object, or of the first text below it, such as a button's label.
+function Form:SetText(target, text)
+    target:GetInDescendants(TextGraphic, true).Text = text
+end
+
+function Form:SetSprite(target, name)
+    Assets.ShowSprite(self.gameObject, target, name)
+end
+
+return Form

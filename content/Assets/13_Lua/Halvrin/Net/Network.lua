@@ -1,0 +1,121 @@
+-- The connection to the game server. Once logged in, it reconnects by itself and sends again what the server missed.
+-- Raises "LoggedIn" (login, isReconnect), "LoginFailed" (reason) and "ConnectionLost".
+local EventDispatcher = require("Halvrin/Core/EventDispatcher")
+local Messages = require("Halvrin/Net/Messages")
+
+local Network = {}
+
+local CHANNEL = "Game"
+local FIRST_ID, LAST_ID = 1, 99999
+local RECONNECT_SECONDS = 1
+local ANSWER_SECONDS = 10
+
+-- Present from the wish to log in until the logout: { name, hasLoggedIn, isOnline, held, timer }.
+local session
+
+LuaCodeInterface.InitSnet(unpack(Messages.texts))
+LuaCodeInterface.CreateNetworkChannel(CHANNEL, FIRST_ID, LAST_ID)
+
+local function transmit(method, ...)
+    return LuaCodeInterface.Send(Messages.ids[method] or error("no message " .. method), ...)
+end
+
+local function after(seconds, action)
+    Routine.Stop(session.timer)
+    session.timer = Routine.Start(function()
+        Routine.Wait(seconds)
+        action()
+    end)
+end
+
+local function fail(reason)
+    Network.LogOut()
+    EventDispatcher.Dispatch("LoginFailed", reason)
+end
+
+local onDisconnected
+
+local function connect()
+    local host, port = GameEntry.ProjectSetting.BuildInfo.MediaUrl:match("^(.*):(%d+)$")
+    LuaCodeInterface.ConnectToChannel(CHANNEL, host, tonumber(port))
+    after(ANSWER_SECONDS, onDisconnected)
+end
+
+function onDisconnected()
+    if not session then
+        return
+    elseif not session.hasLoggedIn then
+        return fail("The game server cannot be reached.")
+    end
+    after(RECONNECT_SECONDS, connect)
+    if session.isOnline then
+        session.isOnline = false
+        EventDispatcher.Dispatch("ConnectionLost")
+    end
+end
+
+-- Handles a message of the schema.
+function Network.On(method, handler)
+    local module, name = method:match("^(.*)%.(.*)$")
+    _G[module] = _G[module] or {}
+    _G[module][name .. "_delegate"] = handler
+end
+
+function Network.Send(method, ...)
+    if session and session.held then
+        table.insert(session.held, { count = select("#", ...) + 1, method, ... })
+    else
+        transmit(method, ...)
+    end
+end
+
+function Network.IsOnline()
+    return session ~= nil and session.isOnline == true
+end
+
+function Network.SendHeartbeat()
+    if Network.IsOnline() then
+        transmit("net_login.requestHeartbeat")
+    end
+end
+
+function Network.LogIn(name)
+    session = { name = name }
+    connect()
+end
+
+function Network.LogOut()
+    Routine.Stop(session and session.timer)
+    session = nil
+    LuaCodeInterface.ClearNetwork(CHANNEL)
+end
+
+EventDispatcher.Listen("NetworkClosed", onDisconnected)
+EventDispatcher.Listen("NetworkError", onDisconnected)
+
+EventDispatcher.Listen("NetworkConnected", function()
+    if session then
+        -- Until the server has said what it missed, new messages wait: they would overtake the missing ones.
+        session.held = session.held or {}
+        transmit("net_login.requestLogin", session.name)
+    end
+end)
+
+Network.On("net_login.responseRefused", fail)
+
+Network.On("net_login.responseLogin", function(login)
+    if not session then
+        return
+    end
+    local held, isReconnect = session.held, session.hasLoggedIn == true
+    Routine.Stop(session.timer)
+    session.held, session.isOnline, session.hasLoggedIn = nil, true, true
+
+    LuaCodeInterface.SendAllFailMsgs(CHANNEL, isReconnect and login.lastOrder or 2 ^ 31 - 1)
+    for _, message in ipairs(held) do
+        transmit(unpack(message, 1, message.count))
+    end
+    EventDispatcher.Dispatch("LoggedIn", login, isReconnect)
+end)
+
+return Network

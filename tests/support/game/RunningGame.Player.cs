@@ -1,0 +1,107 @@
+using Halvrin.Tavrune.Desktop;
+using Halvrin.Tavrune.Engine.Headless;
+
+namespace Halvrin.Tavrune.Support.Game;
+
+// What a player sees and does.
+public sealed partial class RunningGame
+{
+    public IEnumerable<string> VisibleTexts => Visible<TextGraphic>().Select(text => text.Text).Where(text => text != "");
+
+    /// <summary>Whether a form has finished opening and its script has seen it open.</summary>
+    public bool IsOpen(string uiName) => FormOf(uiName) is { Inited: true };
+
+    public UIController? FormOf(string uiName) =>
+        GameEntry.UICom?.GetAllLoaded().Select(form => form.Logic).OfType<UIController>().LastOrDefault(form => form.UIName == uiName);
+
+    public bool Shows(string text) => VisibleTexts.Any(visible => visible.Contains(text));
+
+    public void UntilOpen(string uiName) => Until(() => IsOpen(uiName), what: $"{uiName} is open");
+
+    public void UntilShown(string text) => Until(() => Shows(text), what: $"\"{text}\" is shown");
+
+    /// <summary>Goes from the start, or from the login form, into the main city.</summary>
+    public void LogIn()
+    {
+        UntilOpen("LoginUI");
+        Click("LoginUI", "Enter");
+        UntilInScene(SceneID.MainCity);
+    }
+
+    /// <summary>Waits until a scene runs and its loading form has gone.</summary>
+    public void UntilInScene(int sceneId) => Until(
+        () => (GameEntry.Procedure.Current as GameSceneProcedureBase)?.GetScene()?.GetSceneID() == sceneId && FormOf("LoadingUI") is null,
+        what: $"scene {sceneId} is shown");
+
+    /// <summary>Clicks the middle of a form's node, once the form is open; whatever lies on top there gets the click.</summary>
+    public void Click(string uiName, string path)
+    {
+        UntilOpen(uiName);
+        Click(FormOf(uiName)!.Transform.Find(path) ?? throw new ArgumentException($"{uiName} has no node {path}."));
+    }
+
+    /// <summary>Clicks the topmost text that reads exactly so, once there is one.</summary>
+    public void ClickText(string text)
+    {
+        Until(() => VisibleTexts.Contains(text), what: $"\"{text}\" is shown");
+        Click(Visible<TextGraphic>().Where(label => label.Text == text).MaxBy(label => label.Canvas!.SortingOrder)!.Transform);
+    }
+
+    public void Click(Transform node)
+    {
+        // A frame for the layout, and as many as the mask of an opening form stays up.
+        Step();
+        Until(() => World.Find("MaskOnUIOpen") is null);
+        Click(((RectNode)node).ScreenCenter());
+    }
+
+    /// <param name="position">In pixels from the bottom left.</param>
+    public void Click(Vector2 position) => Drag(position, position, frames: 0);
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    {
+        InputFeed.MoveMouse(from);
+        InputFeed.Press(MouseButton.Left);
+        Step();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            InputFeed.MoveMouse(Vector2.Lerp(from, to, (float)frame / frames));
+            Step();
+        }
+        InputFeed.Release(MouseButton.Left);
+        Step();
+    }
+
+    public void Press(Key key)
+    {
+        InputFeed.Press(key);
+        InputFeed.Release(key);
+        Step(3);
+    }
+
+    public void Resize(int width, int height)
+    {
+        if (Host.Window is HeadlessWindow window)
+            (window.Width, window.Height) = (width, height);
+        else
+            ((SdlWindow)Host.Window).Resize(width, height);
+        Until(() => Screen.Size == new Vector2(width, height));
+        Step();
+    }
+
+    /// <summary>In a window, saves the next frame as artifacts/screenshots/NAME.png. Headless, it is just a step.</summary>
+    public void Screenshot(string name)
+    {
+        if (Host is not DesktopHost desktop)
+        {
+            Step();
+            return;
+        }
+        var folder = Directory.CreateDirectory(Path.Combine(SamplePack.RepositoryRoot, "artifacts", "screenshots"));
+        windowClock.Advance(FrameSeconds);
+        File.WriteAllBytes(Path.Combine(folder.FullName, name + ".png"), desktop.Capture().EncodePng());
+    }
+
+    static IEnumerable<T> Visible<T>() where T : Graphic =>
+        World.FindAll<T>().Where(graphic => graphic.IsRunning && graphic.Canvas is { IsShown: true });
+}

@@ -1,0 +1,71 @@
+namespace Halvrin.Tavrune.Client.Game.Characters.Builders;
+
+public abstract partial class PuppetBuilderBase
+{
+    /// <summary>Parameter values that were set before there was a model.</summary>
+    Dictionary<string, (float Value, Action<bool>? OnComplete)> _tempSetParamCache = [];
+
+    PuppetLogicCommon? Placer => model is null ? null : logicCommon;
+
+    public void SetModelScale(float x, float y, float z)
+    {
+        _frameConfig.modelScale = new(x, y, z);
+        Placer?.SetModelScale(x, y, z);
+    }
+
+    public void SetModelRotation(float x, float y, float z)
+    {
+        _frameConfig.modelRotation = new(x, y, z);
+        Placer?.SetModelRotation(x, y, z);
+    }
+
+    public void SetModelPosition(float x, float y, float z)
+    {
+        _frameConfig.modelPosition = new(x, y, z);
+        Placer?.SetModelPosition(x, y, z);
+    }
+
+    public void SetModelPositionInImage(float x, float y, float z)
+    {
+        _frameConfig.modelPositionInImage = new(x, y, z);
+        Placer?.SetModelPositionInImage(x, y, z);
+    }
+
+    /// <summary>Without a model the value waits for one, and so does the callback.</summary>
+    public void SetParam(string key, float value, Action<bool>? onComplete)
+    {
+        if (model is null)
+        {
+            _tempSetParamCache[key] = (value, onComplete ?? _tempSetParamCache.GetValueOrDefault(key).OnComplete);
+            return;
+        }
+        var isKnown = SetParam(key, value);
+        onComplete?.Invoke(isKnown);
+    }
+
+    /// <returns>False when there is no such parameter.</returns>
+    public bool SetParam(string key, float value)
+    {
+        var parameter = model?.GetInDescendants<Model>(includeInactive: true)?.FindParameter(key);
+        parameter?.Value = value;
+        return parameter is not null;
+    }
+
+    protected override void OnDisable() => _tempSetParamCache.Clear();
+
+    Dictionary<string, (float Value, Action<bool>? OnComplete)> TakeWaitingParameters()
+    {
+        (var waiting, _tempSetParamCache) = (_tempSetParamCache, []);
+        return waiting;
+    }
+
+    void ApplyPlacement()
+    {
+        Apply(SetModelScale, _frameConfig.modelScale);
+        Apply(SetModelRotation, _frameConfig.modelRotation);
+        Apply(SetModelPosition, _frameConfig.modelPosition);
+        Apply(SetModelPositionInImage, _frameConfig.modelPositionInImage);
+
+        static void Apply(Action<float, float, float> set, Vector3 stored) => set(stored.X, stored.Y, stored.Z);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Halvrin.Tavrune.Client.Game.Characters.Logic;
+
+/// <summary>Reports the pointer's moves, and tells which of the model's touch areas it is on.</summary>
+public sealed class PuppetLogicHitArea : PuppetLogicBase
+{
+    const int MostHits = 4;
+    const float LeastSquaredPosition = 9.9999994e-11f;
+
+    readonly ModelHit[] _hitResult = new ModelHit[MostHits];
+    Action<Vector3>? _onTouchBegan, _onTouchEnd, _onTouchMoving;
+    Action? _onTouchCancel;
+    Vector3 lastTouch = new(-1, -1, 0);
+
+    public bool enableTouch { private get; set; }
+
+    /// <summary>Whether the model is pictured in a raw image. Only then can it be pressed.</summary>
+    public bool uiMode { private get; set; }
+
+    public bool touchedRawImage { private get; set; }
+
+    /// <summary>On the screen; zero when no press waits for an answer.</summary>
+    public Vector3 mousePos { private get; set; }
+
+    // Each write adds a handler.
+    public Action<Vector3> onTouchBegan { set => _onTouchBegan += value; }
+    public Action<Vector3> onTouchEnd { set => _onTouchEnd += value; }
+    public Action<Vector3> onTouchMoving { set => _onTouchMoving += value; }
+    public Action onTouchExit { set => _onTouchCancel += value; }
+
+    bool IsPressed => enableTouch && touchedRawImage && uiMode;
+
+    ModelRaycaster _raycaster => field ??= SceneObject.GetOrAdd<ModelRaycaster>();
+
+    /// <summary>Whether the press is on that area. A press answers one such test, however many it failed before.</summary>
+    public bool HitTest(string area)
+    {
+        if (!IsPressed || mousePos.LengthSquared() < LeastSquaredPosition || !DoRaycast(area))
+            return false;
+        mousePos = Vector3.Zero;
+        return true;
+    }
+
+    /// <summary>Whether the pointer is being dragged over that area.</summary>
+    public bool TouchMoveTest(string area)
+    {
+        if (!IsPressed || !PuppetPointer.IsDragging)
+            return false;
+        mousePos = PuppetPointer.Position;
+        return DoRaycast(area);
+    }
+
+    public bool DoRaycast(string area)
+    {
+        if (RayThroughPointer() is not { } ray)
+            return false;
+        foreach (var hit in _hitResult.AsSpan(0, _raycaster.Cast(ray, _hitResult)))
+        {
+            if (hit.PartName == area)
+                return true;
+        }
+        return false;
+    }
+
+    protected override void OnEnable() => touchedRawImage = false;
+
+    protected override void OnUpdate()
+    {
+        if (!enableTouch)
+            return;
+        var position = PuppetPointer.Position;
+        switch (PuppetPointer.Phase)
+        {
+            case TouchPhase.Began:
+                lastTouch = position;
+                _onTouchBegan?.Invoke(position);
+                break;
+            case TouchPhase.Moved when position != lastTouch:
+                lastTouch = position;
+                _onTouchMoving?.Invoke(position);
+                break;
+            case TouchPhase.Ended:
+                _onTouchEnd?.Invoke(position);
+                break;
+            case TouchPhase.Cancelled:
+                _onTouchCancel?.Invoke();
+                break;
+        }
+    }
+
+    protected override void OnDestroy() => (_onTouchBegan, _onTouchEnd, _onTouchMoving, _onTouchCancel) = (null, null, null, null);
+
+    /// <summary>Goes through the model's own camera, which alone agrees with the picture in every shape of window.</summary>
+    Ray? RayThroughPointer()
+    {
+        if (CameraNode.Get<Camera>() is not { } camera)
+            return GameEntry.UICamera.ScreenRay(mousePos.XY);
+        if (ImageNode.ScreenToLocal(mousePos.XY, GameEntry.UICamera) is not { } point)
+            return null;
+        return camera.ScreenRay((point - ImageNode.Rect.Min) / ImageNode.Size * camera.PixelSize);
+    }
+}

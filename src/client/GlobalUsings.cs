@@ -1,5 +1,8 @@
 global using System.Numerics;
 global using Halvrin.Tavrune.Client.Game.Characters;
+global using Halvrin.Tavrune.Client.Game.Characters.Builders;
+global using Halvrin.Tavrune.Client.Game.Characters.Behaviour;
+global using Halvrin.Tavrune.Client.Game.Characters.States;
 global using Halvrin.Tavrune.Client.Game.Scenes;
 global using Halvrin.Tavrune.Client.Game.Scenes.Cameras;
 global using Halvrin.Tavrune.Client.Game.Scenes.Decoration;
@@ -38,6 +41,7 @@ global using Halvrin.Tavrune.Engine.Http;
 global using Halvrin.Tavrune.Engine.Inputs;
 global using Halvrin.Tavrune.Engine.Materials;
 global using Halvrin.Tavrune.Engine.Maths;
+global using Halvrin.Tavrune.Engine.Models;
 global using Halvrin.Tavrune.Engine.Objects;
 global using Halvrin.Tavrune.Engine.Particles;
 global using Halvrin.Tavrune.Engine.Physics;

@@ -11,6 +11,7 @@ sealed class SourceConverter(string cacheFolder)
     static readonly (string Ending, Func<string, string, Files> Convert)[] Kinds =
     [
         (".atlas.svg", SvgAtlas.Convert),
+        (".skins.svg", SvgSkins.Convert),
         (".svg", SvgImage.Convert),
         (".tune", Tune.Convert),
         (".schema", MessageModule.Convert),

@@ -7,7 +7,7 @@ public sealed partial class UIAdaptor
     /// <summary>What was switched off in each form, so that parts that were off before stay off.</summary>
     static readonly ConditionalWeakTable<Form, List<Component>> m_DisabledObjects = [];
 
-    /// <summary>Stops a form from drawing and from taking input, or lets it again.</summary>
+    /// <summary>Stops a form from drawing and from taking input and pauses its characters, or undoes that.</summary>
     public void ChangeDisableUIForm(Form uiForm, bool enable)
     {
         var parts = m_DisabledObjects.GetOrCreateValue(uiForm);
@@ -61,6 +61,11 @@ public sealed partial class UIAdaptor
         Disable<Canvas>();
         Disable<Raycaster>();
         Disable<Camera>();
+        foreach (var builder in form.GetAllInDescendants<PuppetBuilderBase>(includeInactive: true).Where(each => !each.isPaused))
+        {
+            builder.PausePuppet();
+            parts.Add(builder);
+        }
 
         void Disable<T>() where T : Component
         {
@@ -75,7 +80,12 @@ public sealed partial class UIAdaptor
     static void SwitchOn(List<Component> parts)
     {
         foreach (var part in parts.Where(part => part.IsAlive()))
-            part.Enabled = true;
+        {
+            if (part is PuppetBuilderBase builder)
+                builder.ResumePuppet();
+            else
+                part.Enabled = true;
+        }
         parts.Clear();
     }
 }

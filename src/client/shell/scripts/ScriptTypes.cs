@@ -46,6 +46,8 @@ static class ScriptTypes
         // Home
 
         // Characters
+        typeof(PuppetModule), typeof(PuppetFrameGenerator.FrameConfig),
+        typeof(Game.Characters.Skins.SkinChangeByConfigComponent.DebugSetting),
 
         // Widgets
         typeof(TweenUtil), typeof(UIToolkitUtil), typeof(UIUtility),

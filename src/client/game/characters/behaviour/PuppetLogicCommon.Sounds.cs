@@ -1,6 +1,4 @@
-using Halvrin.Tavrune.Client.Game.Scenes.Sounds;
-
-namespace Halvrin.Tavrune.Client.Game.Characters.Logic;
+namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 
 public sealed partial class PuppetLogicCommon
 {

@@ -1,4 +1,6 @@
-namespace Halvrin.Tavrune.Client.Game.Characters.Logic;
+using Halvrin.Tavrune.Foundation.Graphics;
+
+namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 
 /// <summary>Plays a model's animations, sounds and effects, and places it. While paused or disabled it ignores requests.</summary>
 public sealed partial class PuppetLogicCommon : PuppetLogicBase
@@ -65,12 +67,12 @@ public sealed partial class PuppetLogicCommon : PuppetLogicBase
         var point = ImageNode.Find(pointName) as RectNode
             ?? throw new InvalidOperationException($"A character has no mount point '{pointName}'.");
         point.AnchoredPosition = new(x, y);
-        return _lastEffectSerial = GameEntry.Effect.PlayUIMountPointEffect(
+        return _lastEffectSerial = (int)GameEntry.Effect.PlayUIMountPointEffect(
             effectID, mountPointID, 0, ImageNode.SceneObject, IndependentEffects.OrderAbove(Transform),
-            delayPlayTime, playTime, Vector3.Zero, notifyMask: 0);
+            delayPlayTime, playTime);
     }
 
-    public void StopEffect(int effectPlaySerial) => GameEntry.Effect.StopEffect(effectPlaySerial);
+    public void StopEffect(int effectPlaySerial) => GameEntry.Effect.StopEffect((uint)effectPlaySerial);
 
     public void SetModelScale(float x, float y, float z) => Container.LocalScale = new(x, y, z);
 

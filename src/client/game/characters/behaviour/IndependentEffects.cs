@@ -1,4 +1,4 @@
-namespace Halvrin.Tavrune.Client.Game.Characters.Logic;
+namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 
 /// <summary>Plays the effects of a transfiguration by the clock and at fixed places, since the model is about to go.</summary>
 static class IndependentEffects
@@ -7,7 +7,7 @@ static class IndependentEffects
     public static void Play(CfgSoulActionData action, Transform character, Func<string, Transform?> findMountPoint)
     {
         var sortingOrder = OrderAbove(character);
-        int? playing = null;
+        uint? playing = null;
         foreach (var effect in EffectInfo.AllOf(action).OrderBy(effect => effect.frame))
         {
             var position = PositionOf(effect, findMountPoint) ?? character.Position;
@@ -15,7 +15,7 @@ static class IndependentEffects
             {
                 if (playing is { } previous)
                     GameEntry.Effect.StopEffect(previous);
-                playing = GameEntry.Effect.PlayUIEffect(effect.effectid, position, sortingOrder, 0, 0, notifyMask: 0);
+                playing = GameEntry.Effect.PlayUIEffect(effect.effectid, position, sortingOrder);
             });
         }
     }

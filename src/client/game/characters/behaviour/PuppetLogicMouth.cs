@@ -1,4 +1,4 @@
-namespace Halvrin.Tavrune.Client.Game.Characters.Logic;
+namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 
 /// <summary>Moves the mouth with the voice lines that start while it is enabled.</summary>
 public sealed class PuppetLogicMouth : PuppetLogicBase

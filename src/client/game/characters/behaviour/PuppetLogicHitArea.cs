@@ -1,4 +1,4 @@
-namespace Halvrin.Tavrune.Client.Game.Characters.Logic;
+namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 
 /// <summary>Reports the pointer's moves, and tells which of the model's touch areas it is on.</summary>
 public sealed class PuppetLogicHitArea : PuppetLogicBase

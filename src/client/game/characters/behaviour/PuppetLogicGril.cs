@@ -1,4 +1,4 @@
-namespace Halvrin.Tavrune.Client.Game.Characters.Logic;
+namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 
 /// <summary>Turns a drag that reaches the head into flick events, until the pointer is lifted.</summary>
 public sealed class PuppetLogicGril : PuppetLogicBase

@@ -1,4 +1,4 @@
-namespace Halvrin.Tavrune.Client.Game.Characters.Logic;
+namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 
 /// <summary>Plays rows of the action table: animation, textures, voice line, sound, effects and transfiguration.</summary>
 public sealed partial class PuppetLogicConfigure : PuppetLogicBase

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Halvrin.Tavrune.Client.Game.Characters.Logic;
+namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 
 /// <summary>One effect of an action: where it plays, and at which frame of the action's clip.</summary>
 sealed record EffectInfo(int effectid, int mountid, Vector3 offset, int frame, string bodyAction)

@@ -1,4 +1,4 @@
-namespace Halvrin.Tavrune.Client.Game.Characters.Logic;
+namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 
 /// <summary>A part of a character's behaviour. All of them sit on its model, and find each other there.</summary>
 public abstract class PuppetLogicBase : Component

@@ -1,4 +1,4 @@
-namespace Halvrin.Tavrune.Client.Game.Characters.Logic;
+namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 
 /// <summary>Makes the look parameters follow a drag, and eases them back to the animation afterwards.</summary>
 public sealed class PuppetLogicLookAt : PuppetLogicBase

@@ -1,4 +1,4 @@
-namespace Halvrin.Tavrune.Logic.Core;
+namespace Halvrin.Tavrune.Config;
 
 /// <summary>The lookup for rows that a rule cannot do without.</summary>
 public static class TableLookup

@@ -21,8 +21,14 @@ static partial class SvgSkins
         if (skins.Count == 0)
             throw new FormatException($"no style has a {SkinAttribute}");
         skins.Remove();
-        return new(skins.SelectMany(skin =>
-            SvgImage.Convert($"{stem}_{skin.Attribute(SkinAttribute)!.Value}", Paint(root.ToString(), skins[0], skin))));
+        var files = ContentPacker.NewFiles();
+        foreach (var skin in skins)
+        {
+            var drawing = Paint(root.ToString(), skins[0], skin);
+            foreach (var (name, bytes) in SvgImage.Convert($"{stem}_{skin.Attribute(SkinAttribute)!.Value}", drawing))
+                files.Add(name, bytes);
+        }
+        return files;
     }
 
     static string Paint(string drawing, XElement usual, XElement skin)

@@ -32,6 +32,7 @@ public sealed partial class GameEntry
     public static InputComponent Input { get; private set; } = null!;
     public static LuaComponent Lua { get; private set; } = null!;
     public static TimerComponent Timer { get; private set; } = null!;
+    public static DataComponent Data { get; private set; } = null!;
     public static ProjectSettingComponent ProjectSetting { get; private set; } = null!;
     public static EffectManagerComponent Effect { get; private set; } = null!;
     public static MouseEffectComponent MouseEffect { get; private set; } = null!;
@@ -67,6 +68,7 @@ public sealed partial class GameEntry
         Input = Find<InputComponent>();
         Lua = Find<LuaComponent>();
         Timer = Find<TimerComponent>();
+        Data = Find<DataComponent>();
         ProjectSetting = Find<ProjectSettingComponent>();
         Effect = Find<EffectManagerComponent>();
         MouseEffect = Find<MouseEffectComponent>();

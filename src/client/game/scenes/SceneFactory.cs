@@ -9,6 +9,7 @@ public static class SceneFactory
         SceneID.MainCity => new MainCityScene(),
         SceneID.Maze => new MazeScene(),
         SceneID.Battle => throw new ArgumentException("can not create battle scene"),
+        SceneID.Home => new HomelandScene(),
         SceneID.TownArea => new TownAreaScene(),
         SceneID.Girl => new GirlScene(),
         SceneID.Dreamland => new DreamlandScene(),

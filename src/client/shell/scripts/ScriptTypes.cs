@@ -44,6 +44,7 @@ static class ScriptTypes
         // Battle and maze
 
         // Home
+        typeof(HomelandModule),
 
         // Characters
         typeof(PuppetModule), typeof(PuppetFrameGenerator.FrameConfig),

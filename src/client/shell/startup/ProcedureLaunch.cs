@@ -26,6 +26,7 @@ public sealed class ProcedureLaunch : GameProcedureBase
         Application.QualityLevel = GameEntry.Setting.GetInt(Constant.Setting.QualityLevel, DefaultQualityLevel);
         foreach (var (depth, group) in Constant.UILayer.Layers.Index())
             GameEntry.UI.AddUIGroup(group, depth);
+        GameEntry.Data.Initialize();
         OnSdkStarted();
     }
 

@@ -1,0 +1,121 @@
+namespace Halvrin.Tavrune.Client.Game.Home;
+
+public sealed partial class HomelandScene
+{
+    const float RoomApartSize = 3.75f;
+    const float CastlePanPixelsPerUnit = 30;
+    const float RoomPanPixelsPerUnit = 80;
+    const float BackgroundPanShare = 0.2f;
+    const float InertiaShare = 0.1f;
+    const float InertiaSeconds = 3;
+
+    /// <summary>In pixels a frame.</summary>
+    Vector2 inertia;
+
+    bool enableAutoMove;
+    float autoMoveTime;
+
+    /// <summary>The room that the last pan moved; null when that was the castle.</summary>
+    HomelandRoomComponent? currMoveRoomComponent;
+
+    Camera Camera => foreground.Get<Camera>()!;
+
+    /// <summary>The width over the height of what the black edges leave free.</summary>
+    float FreeAspect => uiEdgeCoverComponent is { limitedCanvasSize: { Y: > 0 } free } ? free.X / free.Y : Camera.Aspect;
+
+    bool IsBasedOnWidth => uiEdgeCoverComponent is { basedOnWidth: true };
+
+    /// <summary>In units.</summary>
+    Vector2 ViewSize => new Vector2(FreeAspect, 1) * (IsBasedOnWidth ? Camera.Aspect / FreeAspect : 1) * Camera.Size * 2;
+
+    /// <summary>The camera size at which a room shown apart fills what the black edges leave free.</summary>
+    public float GetRoomCameraSize() => IsBasedOnWidth ? FreeAspect / Camera.Aspect * RoomApartSize : RoomApartSize;
+
+    public override void Update(float elapseSeconds, float realElapseSeconds)
+    {
+        if (!enableAutoMove)
+            return;
+        if (autoMoveTime > InertiaSeconds)
+        {
+            StopAutoMove();
+            return;
+        }
+        inertia *= 1 - Scalar.Clamp01(autoMoveTime);
+        autoMoveTime += Time.SmoothedDelta;
+        Pan(inertia);
+    }
+
+    public void StartAutoMove(float deltaX, float deltaY)
+    {
+        if ((deltaX, deltaY) is not (0, 0))
+            (inertia, autoMoveTime, enableAutoMove) = (new Vector2(deltaX, deltaY) * InertiaShare, 0, true);
+    }
+
+    public void StopAutoMove() => (enableAutoMove, autoMoveTime) = (false, 0);
+
+    /// <summary>The deltas are in screen pixels.</summary>
+    public void PanCastle(float deltaX, float deltaY)
+    {
+        var reach = (HomelandFraming.CastleSize - ViewSize) / 2;
+        var step = reach.X > 0 || reach.Y > 0 ? new Vector2(deltaX, deltaY) / CastlePanPixelsPerUnit : Vector2.Zero;
+        var home = foreground.StandPoint.XY;
+
+        // Raised, then lowered: a castle smaller than the view has a negative reach, and ends at that, off centre.
+        var offset = Vector2.Min(Vector2.Max(foreground.Transform.Position.XY - step - home, -reach), reach);
+        MoveCameras(home + offset, background.DefaultPosition + (offset * BackgroundPanShare).WithZ());
+    }
+
+    public void PanRoom(float deltaX)
+    {
+        if (currMoveRoomComponent is not { RoomData.CfgData: var room } || (room.Size.X - ViewSize.X) / 2 is not (> 0 and var reach))
+            return;
+        var (position, centre) = (foreground.Transform.Position, foreground.RoomCenterPoint.X);
+        var offset = Math.Clamp(position.X - deltaX / RoomPanPixelsPerUnit - centre, -reach, reach);
+        MoveCameras(
+            new(centre + offset, position.Y),
+            background.Transform.Position with { X = background.DefaultPosition.X + offset * BackgroundPanShare });
+    }
+
+    public void ScaleCastle(float scaleMultiplier)
+    {
+        Camera.Size = Math.Max(Math.Min(Camera.Size / scaleMultiplier, HomelandFraming.FarSize), HomelandFraming.NearSize);
+        background.Camera.Size = HomelandFraming.BackgroundSize(background.DefaultSize, Camera.Size);
+        PanCastle(0, 0);
+    }
+
+    void Pan(Vector2 delta)
+    {
+        if (currMoveRoomComponent is null)
+            PanCastle(delta.X, delta.Y);
+        else
+            PanRoom(delta.X);
+    }
+
+    void MoveCameras(Vector2 main, Vector3 behind)
+    {
+        foreground.Transform.Position = main.WithZ(foreground.Transform.Position.Z);
+        background.Transform.Position = behind;
+        GameEntry.Event.FireNow(this, HomelandDragIngEventArgs.Acquire().Fill());
+    }
+
+    void SetUpCameras()
+    {
+        foreground = Find("Main Camera").GetOrAdd<HomelandCameraComponent>();
+        foreground.Initialize(Find("Root/CameraPoint/CameraStandPoint_01").Transform.Position);
+        background = Find("BackgroundCamera").GetOrAdd<HomelandBgCameraComponent>();
+        background.Initialize();
+        ScaleCastle(1);
+    }
+
+    void RestoreCameras()
+    {
+        foreground.OrNull()?.DestroyNow();
+        if (background.IsGone())
+            return;
+        (background.Transform.Position, background.Camera.Size) = (background.DefaultPosition, background.DefaultSize);
+        background.DestroyNow();
+    }
+
+    void OnFullScreenUIChange(FullScreenUIChangeEventArgs e) =>
+        Camera.Enabled = background.Camera.Enabled = !e.FullScreen || e.NotHideScene;
+}

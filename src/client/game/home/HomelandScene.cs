@@ -1,0 +1,147 @@
+using Halvrin.Tavrune.Client.Game.UI.Screens;
+
+namespace Halvrin.Tavrune.Client.Game.Home;
+
+/// <summary>The home's scene: it builds the castle, dresses it for the weather, and turns gestures into pans, zooms and taps.</summary>
+public sealed partial class HomelandScene : SceneBase
+{
+    const string WeatherArtPrefix = "Assets/03_Prefabs/ART_Prefabs/Element/Homeland";
+    const string BackgroundHolder = "Root/BackgroundCanvas";
+    const string CastleArtHolder = "Root/Castle/Castle_Root";
+
+    static readonly GameLog _logger = new(nameof(HomelandScene));
+
+    readonly Subscriptions subscriptions = new();
+
+    /// <summary>The art asked for last, by the path of its holder. An earlier load may well finish later.</summary>
+    readonly Dictionary<string, string> wantedArt = [];
+
+    /// <summary>Null before the scene is set up and after it is shut down.</summary>
+    SceneObject? goRoot;
+
+    UIEdgeCoverComponent? uiEdgeCoverComponent;
+    HomelandCameraComponent foreground = null!;
+    HomelandBgCameraComponent background = null!;
+    Awaited awaited;
+
+    [Flags]
+    enum Awaited { Nothing = 0, Background = 1, CastleArt = 2, Castle = 4 }
+
+    static HomelandDataMgr Model => HomelandDataMgr.Current;
+
+    public override int GetSceneID() => SceneID.Home;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        uiEdgeCoverComponent = World.Find("UIEdgeCover")?.Get<UIEdgeCoverComponent>();
+        goRoot = World.Find("Root");
+        if (goRoot is null)
+        {
+            _logger.Error("Can not find the root in Home scene.");
+            return;
+        }
+
+        AddInput();
+        awaited = Awaited.Background | Awaited.CastleArt | Awaited.Castle;
+        var module = HomelandModule.Instance;
+        Model.Init(module.HomelandPOD ?? throw new InvalidOperationException("No home has been entered."), module.IsVisitHome);
+        subscriptions.Add<HomelandCastleCreatedEventArgs>(OnCastleCreated);
+        Find("Root/Castle").GetOrAdd<HomelandCastleComponent>().Initialize(Model.Castle);
+        OnChangeBgWeather();
+        SetUpCameras();
+        subscriptions.Add<WeatherChangeEventArgs>(_ => OnChangeBgWeather());
+        subscriptions.Add<FullScreenUIChangeEventArgs>(OnFullScreenUIChange);
+        subscriptions.Add<HomelandEnterRoomEventArgs>(_ => StopAutoMove());
+    }
+
+    /// <summary>Leaves the scene's objects as its file has them, since a visit to another home uses them again.</summary>
+    public override void Shutdown()
+    {
+        if (goRoot is null)
+            return;
+        goRoot = null;
+        subscriptions.Clear();
+        RemoveInput();
+        foreach (var role in Model.GetAllRoleData())
+            role.RoleComponent.OrNull()?.RoleAction?.Shutdown();
+
+        DestroyCastle();
+        RestoreCameras();
+        HomelandInteractionModule.Instance.CleanAll();
+        Model.ClearAllData();
+        AssetUtility.UnloadAsset(this);
+    }
+
+    internal static SceneObject Find(string path) =>
+        World.Find(path) ?? throw new InvalidOperationException($"The home scene has no object '{path}'.");
+
+    static void DestroyCastle()
+    {
+        foreach (var holder in new[] { BackgroundHolder, CastleArtHolder, HomelandCastleComponent.WaitingPlace })
+            DestroyChildren(Find(holder));
+        foreach (var room in Find("Root/Castle/Rooms").GetChildCollection())
+        {
+            DestroyChildren(room);
+            room.Get<HomelandRoomComponent>()?.DestroyNow();
+            room.Get<SolidBoxCollider>()?.DestroyNow();
+        }
+        Find("Root/Castle").Get<HomelandCastleComponent>()?.DestroyNow();
+    }
+
+    static void DestroyChildren(SceneObject parent) => parent.GetChildCollection().ForEach(child => child.DestroyNow());
+
+    void OnChangeBgWeather()
+    {
+        var performance = HomelandWeatherComponent.CurrentPerformance;
+        LoadArt(performance?.HomelandPrefab, BackgroundHolder, Awaited.Background);
+        LoadArt(performance?.HomelandCastlePrefab, CastleArtHolder, Awaited.CastleArt);
+    }
+
+    void LoadArt(string? name, string holderPath, Awaited part)
+    {
+        if (name is null)
+        {
+            Arrive(part);
+            return;
+        }
+        AssetUtility.LoadAsset(this, wantedArt[holderPath] = WeatherArtPrefix + name, OnLoaded, OnFailed);
+
+        void OnLoaded(string assetName, object asset, float duration, object? userData)
+        {
+            if (assetName != wantedArt[holderPath])
+                return;
+            ShowArt((SceneObject)asset, Find(holderPath), sortsByItself: part == Awaited.CastleArt);
+            Arrive(part);
+        }
+
+        void OnFailed(string assetName, LoadStatus status, string error, object? userData)
+        {
+            _logger.Error("The home's art '{0}' could not be loaded: {1}", assetName, error);
+            Arrive(part);
+        }
+    }
+
+    static void ShowArt(SceneObject template, SceneObject holder, bool sortsByItself)
+    {
+        DestroyChildren(holder);
+        var art = template.Instantiate(holder.Transform);
+        foreach (var sorted in art.GetAllInDescendants<SortedComponentOrder>())
+            sorted.UIRootCanvas = (sortsByItself ? art : holder).Get<Canvas>();
+    }
+
+    void OnCastleCreated(HomelandCastleCreatedEventArgs e)
+    {
+        subscriptions.Remove<HomelandCastleCreatedEventArgs>(OnCastleCreated);
+        Arrive(Awaited.Castle);
+    }
+
+    void Arrive(Awaited part)
+    {
+        if (!awaited.HasFlag(part))
+            return;
+        awaited &= ~part;
+        if (awaited == Awaited.Nothing)
+            GameEntry.Event.FireNow(this, LoadSceneExtResEndEventArgs.Acquire().Fill(SceneID.Home));
+    }
+}

@@ -1,0 +1,137 @@
+using Halvrin.Tavrune.Foundation.Maths;
+
+namespace Halvrin.Tavrune.Client.Game.Home.Dragging;
+
+/// <summary>
+/// Moves a selected decoration from tile to tile. It cannot leave the room, but may rest anywhere in it: its footprint and an
+/// event tell whether the place will do.
+/// </summary>
+public sealed class HomelandDragObjectComponent : Component
+{
+    HomelandObjectData _objData = null!;
+    HomelandObjectComponent _objCom = null!;
+    List<HomelandObjectData> _lastOccupyObjs = [];
+    V2 _lastPos;
+    Vector3 _offset;
+    bool _isDraging, _defaultSelect;
+
+    public enum Placement { Possible, OutsideRoom, WrongTileType }
+
+    /// <summary>Selecting it tells the scripts.</summary>
+    [Transient]
+    public bool IsSelectDrag
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                ShowDragUI();
+            else
+                _isDraging = false;
+        }
+    }
+
+    HomelandRoomData Room => _objData.RoomData;
+
+    /// <summary>The first cell that fails decides, so a footprint may overhang the room behind a wrong tile.</summary>
+    public static Placement IsCanDragPlace(HomelandObjectData objData, int column, int row)
+    {
+        foreach (var cell in objData.GetFootprint(column, row))
+        {
+            if (objData.RoomData.GetTileData(cell.x, cell.y) is not { } tile)
+                return Placement.OutsideRoom;
+            if (objData.NeededTileType is { } needed && tile.TileType != needed)
+                return Placement.WrongTileType;
+        }
+        return Placement.Possible;
+    }
+
+    public void Initialize(HomelandObjectData objData, bool defaultSelect) =>
+        (_objData, _objCom, _defaultSelect) = (objData, Get<HomelandObjectComponent>()!, defaultSelect);
+
+    /// <summary>Selects a decoration that the player has just added, and judges it where it stands.</summary>
+    public void AddNewObjecte()
+    {
+        if (!_defaultSelect)
+            return;
+        IsSelectDrag = true;
+        Judge(IsCanDragPlace(_objData, _objData.Column, _objData.Row));
+        DragEnd();
+    }
+
+    public void StartDrag(Vector2 startPos)
+    {
+        _isDraging = true;
+        _offset = Transform.Position - HomelandPicking.ToWorld(startPos);
+        _lastPos = Room.PositionToTile(Transform.LocalPosition);
+    }
+
+    public void OnDrag(Vector2 passPos)
+    {
+        if (!_isDraging)
+            return;
+        HomelandScene.HoldPans();
+        var tile = Room.PositionToTile(Transform.Parent!.PointToLocal(HomelandPicking.ToWorld(passPos) + _offset));
+        if (tile == _lastPos || IsCanDragPlace(_objData, tile.x, tile.y) is not (not Placement.OutsideRoom and var placement))
+            return;
+
+        _lastPos = tile;
+        _objData.SetTilePos(tile.x, tile.y);
+        Transform.LocalPosition = _objData.Pos;
+        _objCom.UpdateSortingOrder();
+        Judge(placement);
+    }
+
+    /// <summary>Follows every release while it is selected, wherever the press was. It stays selected.</summary>
+    public void DragEnd()
+    {
+        _isDraging = false;
+        _objCom.UpdateSortingOrder();
+        GameEntry.Event.Fire(this, HomelandEndDragEventArgs.Acquire()
+            .Fill(Room.RoomID, _objData.Id, _objData.CfgDecorateData.Id, _objData.Column, _objData.Row));
+    }
+
+    /// <summary>Turns green again the footprints of those that it last overlapped.</summary>
+    public void ClearnLastOccupy()
+    {
+        Colour(_lastOccupyObjs, HomelandTileComponent.Allowed);
+        _lastOccupyObjs = [];
+    }
+
+    // The engine reports the mouse as a touch, so one path serves both.
+    protected override void OnUpdate()
+    {
+        if (!IsSelectDrag || Input.Touches is not [var touch, ..])
+            return;
+        if (touch.Phase == TouchPhase.Began && HomelandPicking.Touches(SceneObject, touch.Position))
+            StartDrag(touch.Position);
+        else if (touch.IsOver)
+            DragEnd();
+        else
+            OnDrag(touch.Position);
+    }
+
+    static void Colour(IEnumerable<HomelandObjectData> objects, int colourType)
+    {
+        foreach (var each in objects)
+            each.GoObject.OrNull()?.Get<HomelandObjectComponent>()?.TileComponent?.SetTileColor(colourType);
+    }
+
+    void ShowDragUI() => GameEntry.Event.Fire(
+        this, HomelandStartDragEventArgs.Acquire().Fill(_objData.Id, _objData.CfgDecorateData.Id, _objCom.UIAnchor));
+
+    void Judge(Placement placement)
+    {
+        ClearnLastOccupy();
+        if (placement == Placement.Possible)
+            _lastOccupyObjs = Room.FindOverlaps(_objData);
+
+        var verdict = placement != Placement.Possible ? HomelandOnDragEventArgs.WrongTileType
+            : _lastOccupyObjs is [] ? HomelandOnDragEventArgs.Placeable
+            : HomelandOnDragEventArgs.Overlaps;
+        var fits = verdict == HomelandOnDragEventArgs.Placeable;
+        Colour([_objData, .. _lastOccupyObjs], fits ? HomelandTileComponent.Allowed : HomelandTileComponent.Blocked);
+        GameEntry.Event.Fire(this, HomelandOnDragEventArgs.Acquire().Fill(verdict));
+    }
+}

@@ -34,6 +34,13 @@ public abstract class CfgTable<TSelf, TData> : BaseCfgTable
         row = (replaces ? row.Place : _nextPlace++, content);
     }
 
+    /// <summary>Asks for a row without logging a miss.</summary>
+    public bool Contains(int id)
+    {
+        lock (_lock)
+            return _Map.ContainsKey(id) || _ContentMap.ContainsKey(id);
+    }
+
     /// <summary>The record with this id; null, and an error in the log, when there is none.</summary>
     /// <exception cref="FormatException">The row is malformed. From then on its id is not found.</exception>
     public TData? GetDataByID(int id)

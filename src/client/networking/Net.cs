@@ -121,7 +121,16 @@ public static class Net
     }
 
     /// <summary>Takes the messages that are for the rules' adapters and not for the scripts.</summary>
-    public static bool HandleResponse(string functionName, object?[] paramList) => false;
+    public static bool HandleResponse(string functionName, object?[] paramList)
+    {
+        if (functionName == MazeLogicAdapter.ResponseMessage)
+            MazeLogicAdapter.Instance.NetReciveCommand(paramList[0]?.ToString());
+        else if (functionName == BattleLogicAdapter.ResponseMessage)
+            BattleLogicAdapter.Instance.NetReciveCommand(paramList[0]?.ToString());
+        else
+            return false;
+        return true;
+    }
 
     static TcpChannel Channel(string name) =>
         GameEntry.Network.GetChannel(name) ?? throw new KeyNotFoundException($"There is no channel '{name}'.");

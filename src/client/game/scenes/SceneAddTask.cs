@@ -15,6 +15,11 @@ sealed class SceneAddTask(CfgSceneListData scene)
 
     public bool HasFailed { get; private set; }
 
+    public int SceneID => scene.Id;
+
+    /// <summary>Its scene was removed while it loaded, and is to go again as soon as it is there.</summary>
+    public bool IsWithdrawn { get; set; }
+
     public void Start()
     {
         // The gestures of the scene below must survive the load.

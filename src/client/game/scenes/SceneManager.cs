@@ -32,13 +32,22 @@ public sealed class SceneManager
             m_Tasks.RemoveAt(i);
             if (m_Tasks.Count == 0)
                 GameEntry.Timer.RemoveRender(Update);
-            if (task.IsComplete)
+            if (task.IsWithdrawn)
+                RemoveScene(task.SceneID);
+            else if (task.IsComplete)
                 task.NotityComplete();
         }
     }
 
+    /// <summary>A scene that is still loading is removed when it arrives, and is never reported as added.</summary>
     public void RemoveScene(int sceneID)
     {
+        if (m_Tasks.Find(task => task.SceneID == sceneID && !task.IsWithdrawn) is { } loading)
+        {
+            loading.IsWithdrawn = true;
+            return;
+        }
+
         var assetName = AssetUtility.GetSceneAssetPath(RowOf(sceneID).SceneFile);
         if (pendingRemovals++ == 0)
         {

@@ -9,6 +9,12 @@ public static class UIUtility
             GameEntry.UI.OpenUIFormByName(form.UIName, Constant.UILayer.DefaultUI);
     }
 
+    public static void CloseDefaultUI(int sceneID)
+    {
+        foreach (var form in DefaultFormsOf(sceneID))
+            GameEntry.UI.CloseUIFormByName(form.UIName);
+    }
+
     static IEnumerable<CfgUIConfigurationData> DefaultFormsOf(int sceneId) =>
         CfgUIConfigurationTable.Instance.GetAllData().Values.Where(form => form.DefaultSceneID == sceneId);
 }

@@ -4,7 +4,10 @@ namespace Halvrin.Tavrune.Client.Shell.Data;
 public sealed class DataComponent : FrameworkComponent
 {
     [Transient]
+    public BattleDataMgr Battle { get; private set; } = null!;
+
+    [Transient]
     public HomelandDataMgr Homeland { get; private set; } = null!;
 
-    public void Initialize() => Homeland = new();
+    public void Initialize() => (Battle, Homeland) = (new(), new());
 }

@@ -4,6 +4,12 @@ namespace Halvrin.Tavrune.Client.Shell.Procedures;
 public sealed class ProcedureMaze() : GameSceneProcedureBase(SceneID.Maze)
 {
     protected override void OnLoadSceneComplete() => GameEntry.Event.FireNow(this, MazeLoadSceneCompleteEventArgs.Acquire());
+
+    protected override void OnShutdown()
+    {
+        MazeLogicAdapter.Instance.ShutDownMaze();
+        BattleLogicAdapter.Instance.ShutdownFight();
+    }
 }
 
 public sealed class MazeLoadSceneCompleteEventArgs : GameEvent<MazeLoadSceneCompleteEventArgs>;

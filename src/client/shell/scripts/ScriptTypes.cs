@@ -42,6 +42,8 @@ static class ScriptTypes
         typeof(VisualScriptParam),
 
         // Battle and maze
+        typeof(MazeLogicAdapter), typeof(BattleLogicAdapter), typeof(BattleModule), typeof(BattleDataMgr), typeof(BaseData),
+        typeof(BattleInitData), typeof(BattleUnitData), typeof(UnitBuffData),
 
         // Home
         typeof(HomelandModule),

@@ -141,6 +141,8 @@ public sealed class ProcedurePreload : GameProcedureBase
         LogicHelper.logWarning = (format, args) => WriteOnMainThread(log.Warning, format, args);
         LogicHelper.logError = (format, args) => WriteOnMainThread(log.Error, format, args);
         LogicHelper.getXmlContent = GameEntry.VisualScript.GetVisualScriptXMLContent;
+        MazeLogicAdapter.Instance.Init();
+        BattleLogicAdapter.Instance.Init();
     }
 
     static void WriteOnMainThread(Action<string> write, string format, object?[] args) =>

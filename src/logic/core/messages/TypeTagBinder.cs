@@ -8,7 +8,7 @@ namespace Halvrin.Tavrune.Logic.Core;
 sealed class JsonTaggedAttribute : Attribute;
 
 /// <summary>Resolves type tags against a closed list, because the text comes from the network and from saved runs.</summary>
-sealed class TypeTagBinder : ISerializationBinder
+sealed class TypeTagBinder(string writtenModule) : ISerializationBinder
 {
     static readonly Dictionary<string, Type> Allowed = typeof(TypeTagBinder).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsDefined(typeof(JsonTaggedAttribute), inherit: true))
@@ -16,13 +16,14 @@ sealed class TypeTagBinder : ISerializationBinder
 
     // The reader itself refuses a listed class that does not fit the declared type.
     public Type BindToType(string? assemblyName, string typeName) =>
-        assemblyName == JsonHelper.ModuleName && Allowed.TryGetValue(typeName, out var type)
+        (assemblyName == JsonHelper.ModuleName || assemblyName == JsonHelper.RemoteModuleName)
+        && Allowed.TryGetValue(typeName, out var type)
             ? type
             : throw new JsonSerializationException($"\"{typeName}, {assemblyName}\" is no order, command or record.");
 
     public void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
     {
-        assemblyName = serializedType.Assembly.GetName().Name;
+        assemblyName = writtenModule;
         typeName = serializedType.FullName;
     }
 }

@@ -16,6 +16,18 @@ public sealed class FightOverOrder : BaseMazeOrder
     public List<BaseBattleOrder>? BattleOrders { get; set; }
     public SlotMap<int, long> DmgRecords { get; set; } = [];
 
+    /// <summary>Tells a run the result of the fight that it started.</summary>
+    public static FightOverOrder From(BattleOverCommand result) => new()
+    {
+        FightID = result.FightID,
+        FightResult = result.FightResult,
+        Round = result.Round,
+        BattleOrders = result.Orders,
+        Attacker = [.. result.Attacker.ArrFightUnitPOD.OfType<FightUnitPOD>()],
+        Defender = [.. result.Defender.ArrFightUnitPOD.OfType<FightUnitPOD>()],
+        DmgRecords = new(result.DmgRecords),
+    };
+
     public override void Parse(IDictionary? pod) => throw new NotImplementedException("Scripts cannot end a fight.");
 }
 

@@ -29,7 +29,7 @@ public abstract partial class StateMachineComponent
     protected virtual void RegistAllActionCondition() =>
         Script.RegistActionConditionFunc("compareWithScriptVariable", CompareWithScriptVariable);
 
-    static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+    protected static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     static bool Compare(int left, int operatorCode, int right) => operatorCode switch
     {

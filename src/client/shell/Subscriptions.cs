@@ -1,4 +1,4 @@
-namespace Halvrin.Tavrune.Client.Game.Home;
+namespace Halvrin.Tavrune.Client.Shell;
 
 /// <summary>The event handlers of one owner, which can all be dropped at once.</summary>
 sealed class Subscriptions
@@ -10,6 +10,15 @@ sealed class Subscriptions
     {
         if (undo.TryAdd(handler, () => GameEntry.Event.Unsubscribe(handler)))
             GameEntry.Event.Subscribe(handler);
+    }
+
+    /// <summary>For the events of one class of battle command.</summary>
+    public void AddCommand<T>(Action<T> handler) where T : BaseBattleCommand
+    {
+        var id = GameEvent.IdOf(typeof(T));
+        EventHandler<GameEvent> relay = (_, e) => handler((T)((BattleCommandEventArgs)e).BattleCommand);
+        if (undo.TryAdd(handler, () => GameEntry.Event.Unsubscribe(id, relay)))
+            GameEntry.Event.Subscribe(id, relay);
     }
 
     public void Remove<T>(Action<T> handler) where T : GameEvent<T>, new()

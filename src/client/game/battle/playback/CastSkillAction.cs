@@ -1,0 +1,48 @@
+namespace Halvrin.Tavrune.Client.Game.Battle.Playback;
+
+/// <summary>Takes a real skill through its caster: announced, prepared, launched, hit and ended.</summary>
+public sealed class CastSkillAction(BattleCastSkillPOD data, bool isMain, float extraDelay, BattleTurnCastSkillAction host)
+    : BaseCastSkillAction(data, host)
+{
+    static int s_CastSkillActionIdGenerator;
+
+    bool m_IsActed;
+    bool m_IsStartCast;
+    bool m_IsSkillHitTarget;
+
+    public int Id { get; } = ++s_CastSkillActionIdGenerator;
+
+    public bool IsMain { get; set; } = isMain;
+
+    /// <summary>Seconds added to every time of the cast.</summary>
+    public float ExtraDelay { get; set; } = extraDelay;
+
+    public override void Start()
+    {
+        base.Start();
+        m_CurrentUnit?.AddWatingToCastSkill(Id, Data, ExtraDelay);
+    }
+
+    public void OnSkillHitTarget() => m_IsSkillHitTarget = true;
+
+    protected override void OnUpdate(BattleUnit caster)
+    {
+        if (!m_IsActed)
+        {
+            m_IsActed = true;
+            caster.PrepaerSkill(Id, Data, IsMain);
+        }
+        else if (!m_IsStartCast && caster.IsSkillPrepared)
+        {
+            m_IsStartCast = true;
+            caster.CastSkill(Id, OnSkillHitTarget);
+        }
+
+        if (!m_IsSkillHitTarget)
+            return;
+        m_IsSkillHitTarget = false;
+        ApplyHits();
+    }
+
+    protected override bool EndCastSkill(BattleUnit caster) => !caster.IsCastingSkill(Data.SkillID);
+}

@@ -1,0 +1,138 @@
+namespace Halvrin.Tavrune.Client.Game.Battle.Stage;
+
+/// <summary>The stage of a battle: it loads the background, places both troops and plays the opening.</summary>
+public abstract partial class BattleScene : SceneBase
+{
+    const int Columns = 5;
+    const int Places = 10;
+    const int BackgroundSound = 10223;
+
+    static readonly GameLog _logger = new(nameof(BattleScene), true);
+
+    readonly Subscriptions subscriptions = new();
+
+    Camera _battleCameraComponent = null!;
+    Vector3 _battleCameraInitPos;
+    float m_CameraInitSize;
+    RendererDarkComponent _bgRoot = null!;
+    SceneObject? m_Background;
+    bool hasBackgroundAnswered;
+    int _loadUnitNum;
+    int _allUnitNum;
+
+    public bool IsFighting { get; private set; }
+
+    public SceneObject? BattleCamera { get; private set; }
+
+    public override int GetSceneID() => SceneID.Battle;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        InitFight();
+    }
+
+    public override void Update(float elapseSeconds, float realElapseSeconds)
+    {
+        if (_EnemiesWaitingToShow)
+            UpdateEntrance();
+        if (m_ShakingScreen)
+            UpdateShake();
+        RemoveFlights(all: false);
+    }
+
+    public override void Shutdown()
+    {
+        IsFighting = false;
+        DestroyEventListener();
+        StopOpening();
+        UIUtility.CloseDefaultUI(SceneID.Battle);
+        DestroyUnits();
+        RemoveFlights(all: true);
+    }
+
+    /// <summary>Whether an enemy's position is one that formations have. Any other enemy never comes on stage.</summary>
+    internal static bool HasPlaceFor(BattleUnitPOD enemy) => enemy.BattlePos <= Places;
+
+    internal static bool IsFrontRow(BattleUnitPOD unit) => unit.BattlePos <= Columns;
+
+    protected virtual void InitFight()
+    {
+        _allUnitNum = BattleModule.InitData.AllUnitPODs.Count();
+        FindCamera();
+        FindEffectPoints();
+        _bgRoot = StageNames.Require(StageNames.Background).Add<RendererDarkComponent>();
+        AssetUtility.LoadAsset(
+            BattleModule.Current, BattleAssets.Background(BattleModule.Area), OnBackgroundLoaded, OnBackgroundFailed);
+        InitEventListener();
+        CreateUnits();
+        IsFighting = true;
+    }
+
+    protected virtual void InitEventListener()
+    {
+        subscriptions.Add<BattleUnitEntityLoadSucessEventArgs>(OnBattleUnitLoad);
+        subscriptions.Add<LoadSceneExtResEndEventArgs>(OnLoadEnded);
+        subscriptions.Add<BattleCreateSkillFlyEffectEventArgs>(OnCreatSkillFlyObject);
+        subscriptions.Add<BattleElementChangeDarkEventArgs>(OnBattleElementChangeDark);
+        subscriptions.Add<BattleElementDarkRestoreEventArgs>(OnBattleElementRestoreDark);
+        subscriptions.Add<BattleStartShakeScreenEventArgs>(OnShakeScreen);
+        subscriptions.Add<BattleStopShakeScreenEventArgs>(OnStopShakeScreen);
+        AttachGestures();
+    }
+
+    protected virtual void DestroyEventListener()
+    {
+        subscriptions.Clear();
+        DetachGestures();
+    }
+
+    void FindCamera()
+    {
+        BattleCamera = StageNames.Require(StageNames.Camera);
+        _battleCameraComponent = BattleCamera.GetOrAdd<Camera>();
+        (m_CameraInitSize, _battleCameraInitPos) = (_battleCameraComponent.Size, BattleCamera.Transform.Position);
+        var gray = BattleCamera.GetOrAdd<CameraGrayScaleComponent>();
+        (gray.grayScaleAmount, gray.Enabled) = (1, false);
+    }
+
+    void OnBackgroundLoaded(string assetName, object asset, float duration, object? userData)
+    {
+        m_Background = ((SceneObject)asset).Instantiate(_bgRoot.Transform);
+        m_Background.Transform.LocalPosition = Vector3.Zero;
+        m_Background.Active = false;
+        GameEntry.Sound.PlaySound(BackgroundSound, Constant.SoundGroup.ENVIRONMENT);
+        hasBackgroundAnswered = true;
+        CheckLoadComplete();
+    }
+
+    void OnBackgroundFailed(string assetName, LoadStatus status, string errorMessage, object? userData)
+    {
+        _logger.Warning("Load battle scene background error. Error message: " + errorMessage);
+        hasBackgroundAnswered = true;
+        CheckLoadComplete();
+    }
+
+    void OnBattleUnitLoad(BattleUnitEntityLoadSucessEventArgs e)
+    {
+        _loadUnitNum++;
+        CheckLoadComplete();
+    }
+
+    void CheckLoadComplete()
+    {
+        if (_loadUnitNum != _allUnitNum || !hasBackgroundAnswered)
+            return;
+
+        // Better behind the loading screen than in the middle of a cast.
+        GC.Collect();
+        HideBattleUIContentEventArgs.Acquire().FireNow();
+        LoadSceneExtResEndEventArgs.Acquire().Fill(SceneID.Battle).Fire();
+    }
+}
+
+/// <summary>The stage of a fight that a maze started.</summary>
+public sealed class MazeBattleScene : BattleScene;
+
+/// <summary>The stage of any other fight.</summary>
+public sealed class MainCityBattleScene : BattleScene;

@@ -1,0 +1,135 @@
+using static Halvrin.Tavrune.Logic.Battle.BattleConstant.UpdateType;
+
+namespace Halvrin.Tavrune.Client.Game.Battle.Units;
+
+public sealed partial class BattleUnit
+{
+    /// <summary>Applies one record, and raises its event with the next tick. A kind that is unknown is ignored.</summary>
+    public void UpdateData(BattleUpdateUnitPOD battleUpdateUnitPOD, BattleUpdatePoint updatePoint)
+    {
+        var (id, param) = (battleUnitPOD.ID, battleUpdateUnitPOD.Param ?? []);
+        GameEvent? report = battleUpdateUnitPOD.Type switch
+        {
+            CHANGE_HP => ChangeHp(param[0], shownChange: param[1], element: param[2], updatePoint),
+            UPDATE_MAX_HP => ChangeMaxHp(param[0]),
+            UPDATE_SHIELD => ChangeShield(param[0], isRemoved: param[1] == 0),
+            CHANGE_SKILL_ENERGY => ChangeEnergy(param[0], added: param[1]),
+            CHANGE_SKILL_ENERGY_MAX => ChangeMaxEnergy(param[0]),
+            UPDATE_BUFF => UpdateBuff((BattleBuffUpdatePOD)battleUpdateUnitPOD.POD!),
+            REMOVE_BUFF => BattleUnitRemoveBuffEventArgs.Acquire()
+                .Fill(id, battleUnitPOD.BattlePos, battleUnitPOD.TroopType, param[0]),
+            TRIGGER_BUFF => BattleBuffTriggeredEventArgs.Acquire().Fill(id, param[0]),
+            BUFF_IMMUNE => BattleImmuneToBuffNoticeEventArgs.Acquire().Fill(id, param[0], isTrigger: false),
+            BUFF_EFFECT_IMMUNE => BattleImmuneToBuffNoticeEventArgs.Acquire().Fill(id, param[0], isTrigger: true),
+            ADD_STATUS => AddStatus(param[0]),
+            REMOVE_STATUS => RemoveStatus(param[0]),
+            ADD_SP_STATUS => AddSpStatus(param[0]),
+            UPDATE_WEAK_TYPE => ChangeWeakTypes(param),
+            UPDATE_WEAK_MAX_NUM => ChangeWeakMaxNum(param[0]),
+            UPDATE_WEAK_NUM => ChangeWeakNum(param[0]),
+            UPDATE_SPEED => BattleChangeUnitSpeedEventArgs.Acquire().Fill(id, param[0]),
+            UPDATE_DMG_RECORDS => BattleDamageStatisticsEventArgs.Acquire().Fill(param[0]),
+            CHANGE_SKILL_CD => BattleChangeUnitSkillCDEventArgs.Acquire().Fill(id, param[0], param[1]),
+            UPDATE_SKILL_ENERGY_COST => BattleUpdateUnitSkillEnergyCostEventArgs.Acquire().Fill(id, param[0], param[1]),
+            REPLACE_SKILL => ReplaceSkill(param[0], newSkill: param[1], cooldown: param[2], cost: param[3]),
+            _ => null,
+        };
+        report?.Fire();
+    }
+
+    GameEvent ChangeHp(int hp, int shownChange, int element, BattleUpdatePoint updatePoint)
+    {
+        BattleUnitData.HP = hp;
+
+        // A cast's own hits are shown by its visuals, which know whether they landed.
+        if (updatePoint != BattleUpdatePoint.SkillHit && shownChange < 0)
+            BattleUnitData.IsBeHit = true;
+        return UpdateHpAndShield(shownChange, element);
+    }
+
+    GameEvent ChangeMaxHp(int maxHp)
+    {
+        BattleUnitData.MaxHp = maxHp;
+        return UpdateHpAndShield();
+    }
+
+    GameEvent ChangeShield(int shield, bool isRemoved)
+    {
+        BattleUnitData.Shield = shield;
+        return UpdateHpAndShield(removeShield: isRemoved);
+    }
+
+    GameEvent UpdateHpAndShield(int shownChange = 0, int element = 0, bool removeShield = false) =>
+        BattleUnitUpdateHpToLuaEventArgs.Acquire().Fill(
+            battleUnitPOD.ID, battleUnitPOD.BattlePos, battleUnitPOD.TroopType,
+            BattleUnitData.HP, BattleUnitData.MaxHp, BattleUnitData.Shield,
+            shownChange, GameEntry.Data.Battle.GetBattleTroopTotalHp(battleUnitPOD.TroopType), element, removeShield);
+
+    GameEvent ChangeEnergy(int energy, int added)
+    {
+        BattleUnitData.SkillEnergy = energy;
+        return BattleUpdateSkillEnergyEventArgs.Acquire().Fill(battleUnitPOD.ID, BattleUnitData.SkillEnergy, added);
+    }
+
+    GameEvent ChangeMaxEnergy(int maximum)
+    {
+        BattleUnitData.SkillEnergyMax = maximum;
+        return BattleUpdateUnitSkillEnergyMaxEventArgs.Acquire().Fill(battleUnitPOD.ID, maximum);
+    }
+
+    // The unit's view puts the buff into the record when the event reaches it.
+    GameEvent UpdateBuff(BattleBuffUpdatePOD update)
+    {
+        var buff = new UnitBuffData();
+        buff.Update(update.Buff, update.IsAdd, update.AddStack);
+        return BattleUnitUpdateBuffEventArgs.Acquire()
+            .Fill(battleUnitPOD.ID, battleUnitPOD.BattlePos, battleUnitPOD.TroopType, buff);
+    }
+
+    GameEvent AddStatus(int status)
+    {
+        BattleUnitData.StatusList.Add(status);
+        return BattleChangeUnitStateEventArgs.Acquire().Fill(battleUnitPOD.ID, status, isAdd: true);
+    }
+
+    GameEvent? RemoveStatus(int status)
+    {
+        if (BattleUnitData.StatusList.Remove(status))
+            return BattleChangeUnitStateEventArgs.Acquire().Fill(battleUnitPOD.ID, status, isAdd: false);
+        EngineLog.Warning($"移除战斗状态错误：状态[{status}]不存在。");
+        return null;
+    }
+
+    GameEvent? AddSpStatus(int status)
+    {
+        BattleUnitData.SpStatusList.Add(status);
+        return BattleUnitData.IsDead ? BattleUnitDeadEventArgs.Acquire().Fill(battleUnitPOD.ID) : null;
+    }
+
+    GameEvent ChangeWeakTypes(int[] types)
+    {
+        BattleUnitData.WeakTypes = types;
+        return WeakInfo(oldNum: BattleUnitData.WeakMaxNum);
+    }
+
+    GameEvent ChangeWeakMaxNum(int maximum)
+    {
+        BattleUnitData.WeakMaxNum = maximum;
+        return WeakInfo(oldNum: maximum);
+    }
+
+    GameEvent ChangeWeakNum(int number)
+    {
+        (var oldNum, BattleUnitData.WeakNum) = (BattleUnitData.WeakNum, number);
+        return WeakInfo(oldNum);
+    }
+
+    GameEvent WeakInfo(int oldNum) => BattleUpdateUnitWeakInfoEventArgs.Acquire()
+        .Fill(battleUnitPOD.ID, BattleUnitData.WeakTypes, BattleUnitData.WeakNum, BattleUnitData.WeakMaxNum, oldNum);
+
+    GameEvent ReplaceSkill(int oldSkill, int newSkill, int cooldown, int cost)
+    {
+        GameEntry.Data.Battle.ChangeSkill(battleUnitPOD.ID, oldSkill, newSkill, cooldown, cost);
+        return BattleUpdateSkillEventArgs.Acquire().Fill(battleUnitPOD.ID, oldSkill, newSkill, cooldown, cost);
+    }
+}

@@ -1,0 +1,155 @@
+namespace Halvrin.Tavrune.Client.Game.Battle.Views;
+
+/// <summary>Shows a hero as a card: a frame around a masked figure. It turns grey where an enemy would vanish.</summary>
+public class BattleDollElementComponent : BattleElementComponent
+{
+    public static readonly Vector3 HeadInitPosition = new(0, -6, 0);
+
+    const int CardGraph = 1003;
+    const int CardSelectableEffect = 9005018;
+    const float RiseSeconds = 0.3f;
+    const float FigureLift = 1.5f;
+    const int ActingSortingOrder = 5;
+    const int Blinks = 3;
+    const int FramesReportedAfterClip = 10;
+
+    static readonly Rect m_maskRect = new(-1.3f, -1.7f, 2.6f, 6);
+    static readonly Rect m_castMaskRect = new(-5.2f, -16.7f, 10.4f, 36);
+    static readonly string[] HiddenParts = ["Image_Front", "Image_Back", "Image_Head_BgBack"];
+
+    ClipPlayer? m_Animation;
+    Tween? rise;
+    int m_StopUpdateMoveFrame;
+
+    [Transient]
+    public bool IsMyTurn { get; private set; }
+
+    public override void Show()
+    {
+        BattleUnitData.IsActived = true;
+        EntityRoot.Active = true;
+        InitStateMachine(CardGraph);
+        PlayAllBuffLoopEffects();
+        BattleUnitCreatedEventArgs.Acquire().Fill(BattleUnit).Fire(this);
+        if (BattleUnitData.IsDead)
+            ApplyDeadGray();
+        rise = Rise(SceneObject, "battle_unit_init" + SceneObject.InstanceId, DispatchMoveEvent);
+        DispatchMoveEvent();
+    }
+
+    public override void Flash()
+    {
+        var flash = SceneObject.GetInDescendants<FlashComponent>() ?? throw new KeyNotFoundException($"{Name} cannot flash.");
+        IsFlashing = true;
+        flash.Play(Blinks, () => IsFlashing = false);
+    }
+
+    public void ApplyDeadGray() => Figure?.GetOrAdd<RendererDarkComponent>().ChangeColor(Color.Grey);
+
+    /// <summary>Lifts a card or a placeholder into its slot from below the screen.</summary>
+    internal static Tween Rise(SceneObject holder, string key, Action moved)
+    {
+        holder.Transform.LocalPosition = HeadInitPosition;
+        return Tween.Start(holder, key, HeadInitPosition, Vector3.Zero, RiseSeconds, Step, moved, Easing.ExponentialOut);
+
+        void Step(Tween<Vector3> tween)
+        {
+            holder.Transform.LocalPosition = tween.Value;
+            moved();
+        }
+    }
+
+    protected override void CommonInitAfterShow(SceneObject entity)
+    {
+        m_Animation = entity.Get<ClipPlayer>();
+        foreach (var name in HiddenParts)
+        {
+            var part = entity.Transform.Find(name) ?? throw new KeyNotFoundException($"{entity.Name} has no {name}.");
+            part.SceneObject.Active = false;
+        }
+        ApplyMaskRect(m_maskRect);
+        SkeletalPlayer?.Transform.LocalPosition += Vectors.Up * FigureLift;
+    }
+
+    protected override void AddEventListeners()
+    {
+        base.AddEventListeners();
+        subscriptions.Add<BattleStartCastSkillEventArgs>(OnStartCastSkill);
+        subscriptions.Add<BattleEndCastSkillEventArgs>(OnEndCastSkill);
+        subscriptions.AddCommand<BattleTurnCommand>(OnBattleTurnCommand);
+    }
+
+    protected override void OnBattleUnitDead()
+    {
+        base.OnBattleUnitDead();
+        ApplyDeadGray();
+    }
+
+    protected override int GetBuffEffectCid(int effectCid, int uiEffectCid) => uiEffectCid != 0 ? uiEffectCid : effectCid;
+
+    protected override uint PlaySelectableEffect() =>
+        PlayMountPointEffect(CardSelectableEffect, Constant.MountPoint.Point_FrontHit, 0);
+
+    protected override void ChangeBrightnessByStatus(int status) { }
+
+    protected virtual void OnMyTurnStarted() => SortSlot(ActingSortingOrder);
+
+    protected virtual void OnMyTurnEnded() => SortSlot(0);
+
+    protected override void OnLateUpdate()
+    {
+        if (IsDisposed)
+            return;
+        if (m_Animation is { IsPlaying: true })
+            m_StopUpdateMoveFrame = FramesReportedAfterClip;
+        else if (m_StopUpdateMoveFrame > 0)
+            m_StopUpdateMoveFrame--;
+        else
+            return;
+        DispatchMoveEvent();
+    }
+
+    private protected override void StopTween()
+    {
+        base.StopTween();
+        rise?.Stop();
+    }
+
+    void OnStartCastSkill(BattleStartCastSkillEventArgs e)
+    {
+        if (e.BattleUnitID == BattleUnitID)
+            ApplyMaskRect(m_castMaskRect);
+    }
+
+    void OnEndCastSkill(BattleEndCastSkillEventArgs e)
+    {
+        if (e.UnitId == BattleUnitID)
+            ApplyMaskRect(m_maskRect);
+    }
+
+    void OnBattleTurnCommand(BattleTurnCommand command)
+    {
+        if (IsMyTurn == (command.MoverID == BattleUnitID))
+            return;
+        IsMyTurn = !IsMyTurn;
+        if (IsMyTurn)
+            OnMyTurnStarted();
+        else
+            OnMyTurnEnded();
+    }
+
+    void SortSlot(int order) =>
+        StageNames.Require(StageNames.HeroPoint(BattleUnitData.BattleUnitPos)).GetOrAdd<SortingGroup>().SortingOrder = order;
+
+    void ApplyMaskRect(Rect rect)
+    {
+        if (Figure?.Transform.Find(nameof(Mask))?.SceneObject is not { } holder)
+            return;
+        if (holder.Get<Mask>() is { } mask)
+        {
+            mask.SetMaskRect(rect);
+            mask.FlagForRefresh();
+        }
+        holder.Active = true;
+    }
+}

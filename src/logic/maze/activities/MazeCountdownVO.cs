@@ -55,7 +55,8 @@ public sealed class MazeCountdownVO : BaseMazeVO
         }
     }
 
-    public MazeCountdownPOD ToPOD() => new() { CID = Cfg.Id, Countdown = FixedPoint.Max(0, new FixedPoint(countdown) / FRAME_RATE) };
+    public MazeCountdownPOD ToPOD() =>
+        new() { CID = Cfg.Id, Countdown = FixedPoint.Max(0, new FixedPoint(countdown) / FRAME_RATE) };
 
     static int Frames(int seconds) => TimeUtil.TimeToFrame(FRAME_RATE, seconds);
 }

@@ -89,7 +89,8 @@ sealed class FightTrials(MazePlayerVO player)
     void LogFight(int number, BattleOverCommand result)
     {
         player.Logger.Warning(
-            "gm fight count = {0}, fightResult = {1}, round = {2}, allDmg = {3}", number, IsWon(result), result.Round, DamageOf(result));
+            "gm fight count = {0}, fightResult = {1}, round = {2}, allDmg = {3}",
+            number, IsWon(result), result.Round, DamageOf(result));
         foreach (var unit in Attackers(result))
         {
             var damage = result.DmgRecords.GetValueOrDefault(unit.MonsterCfgId);
@@ -116,5 +117,6 @@ sealed class FightTrials(MazePlayerVO player)
 
     static long HPOf(FightUnitPOD unit) => unit.Attributes[MazeConstant.Attributes.TYPE_HP].Rounded();
 
-    static IEnumerable<FightUnitPOD> Attackers(BattleOverCommand result) => result.Attacker.ArrFightUnitPOD.OfType<FightUnitPOD>();
+    static IEnumerable<FightUnitPOD> Attackers(BattleOverCommand result) =>
+        result.Attacker.ArrFightUnitPOD.OfType<FightUnitPOD>();
 }

@@ -73,7 +73,9 @@ public abstract class MazeBuffHolder(Maze maze) : BaseMazeVO(maze), IBuffHolder
 
     public virtual void OnBuffTrigger(Buff buff) { }
 
-    public virtual void OnBuffTriggerEffect(Buff buff, BuffEffect buffEffect, BuffTriggerType triggerType, object[] triggerArgs) { }
+    public virtual void OnBuffTriggerEffect(Buff buff, BuffEffect buffEffect, BuffTriggerType triggerType, object[] triggerArgs)
+    {
+    }
 
     /// <summary>Costs one draw of the run, the seed of the manager's own generator.</summary>
     protected void InitBuffManager() => BuffManager.Init(MazeConstant.Frame.FRAME_RATE, Maze.Random.randomInt(SeedBound), this);

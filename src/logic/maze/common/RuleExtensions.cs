@@ -18,6 +18,9 @@ static class RuleExtensions
     /// <summary>One list of a two-dimensional cell. Those left out at its end count as empty.</summary>
     public static T[] RowAt<T>(this T[][] rows, int index) => index < rows.Length ? rows[index] : [];
 
+    /// <summary>Whether a cell of lowest and highest value holds this one. An incomplete cell holds none.</summary>
+    public static bool Spans(this int[] range, int value) => range is [var low, var high, ..] && low <= value && value <= high;
+
     /// <summary>Whether the list has a position that is counted from 1, as the client counts.</summary>
     public static bool HasPosition<T>(this IReadOnlyCollection<T> list, int position) => position >= 1 && position <= list.Count;
 

@@ -34,12 +34,14 @@ sealed class ElementConditionChecker() : BaseConditionChecker(TYPE_ELEMENT)
 
         bool IsInArea(MazeElementVO element) => player.IsInArea(element.PathNode);
 
-        IEnumerable<MazeElementVO> ElementsOfType(int type) => map.PresentElements.Where(element => element.CfgData.ElementType == type);
+        IEnumerable<MazeElementVO> ElementsOfType(int type) =>
+            map.PresentElements.Where(element => element.CfgData.ElementType == type);
 
         int CountOn(HashSet<MazePathNodeVO> nodes) =>
             map.ElementsOfRow(player.ValueOrParam(p[0], p[1])).Count(element => nodes.Contains(element.PathNode));
     }
 
     /// <summary>1 to 8 for the neighbours, and 0 for anywhere else.</summary>
-    static int CameFrom(MazeElementDollVO avatar) => avatar.DollPrevPathNode is { } previous ? avatar.PathNode.DirectionTo(previous) + 1 : 0;
+    static int CameFrom(MazeElementDollVO avatar) =>
+        avatar.DollPrevPathNode is { } previous ? avatar.PathNode.DirectionTo(previous) + 1 : 0;
 }

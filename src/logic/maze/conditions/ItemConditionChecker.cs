@@ -9,7 +9,8 @@ sealed class ItemConditionChecker() : BaseConditionChecker(TYPE_ITEM)
     {
         SUB_TYPE_ITEM_ID => entry.ComparisonValue(MazeBagModule.Instance.GetItemNum(player, entry.Params[0])),
         // The comparison and the value play no part in this one.
-        SUB_TYPE_HAS_ITEM => player.Bag.Items.Values.Exists(item => (item.Cfg.Type, item.Cfg.SubType) == (entry.Params[0], entry.Params[1])),
+        SUB_TYPE_HAS_ITEM =>
+            player.Bag.Items.Values.Exists(item => (item.Cfg.Type, item.Cfg.SubType) == (entry.Params[0], entry.Params[1])),
         _ => null,
     };
 }

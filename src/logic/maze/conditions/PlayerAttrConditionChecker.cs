@@ -31,10 +31,12 @@ sealed class PlayerAttrConditionChecker() : BaseConditionChecker(TYPE_PLAYER_ATT
         if (entry.SubType != SUB_TYPE_MAZE_PLAYER_PARAMS)
             return base.ReasonOfFailure(player, entry);
         var sum = entry.Params.Sum(player.GetPlayerParam);
-        return FormattableString.Invariant($"Params is not fit , value = {sum}, targetValue={entry.Value}, comparison={entry.Comparison}");
+        return FormattableString.Invariant(
+            $"Params is not fit , value = {sum}, targetValue={entry.Value}, comparison={entry.Comparison}");
     }
 
-    static IEnumerable<CfgBuffData> BuffsOf(MazePlayerVO player) => player.BuffManager.GetAllBuffs(true).Select(buff => buff.BuffCfg);
+    static IEnumerable<CfgBuffData> BuffsOf(MazePlayerVO player) =>
+        player.BuffManager.GetAllBuffs(true).Select(buff => buff.BuffCfg);
 
     static bool IsOfKind(CfgBuffData buff, int kind) =>
         kind == Harmful ? buff.DebuffType == Harmful : buff.DebuffType is not (Harmful or Neutral);

@@ -66,7 +66,7 @@ public sealed partial class MazeDollVO
         }
     }
 
-    /// <summary>Parameters: attribute, mode, amount. A share is taken of the attribute as it is, earlier stacks included.</summary>
+    /// <summary>Parameters: attribute, mode, amount. A share is of the attribute with the earlier stacks in it.</summary>
     FixedPoint CalcAttribute(string[] parameters) => parameters.IntAt(1) switch
     {
         AsShare => FinalAttributes[parameters.IntAt(0)] * parameters.FixedAt(2),
@@ -74,7 +74,7 @@ public sealed partial class MazeDollVO
         _ => 0,
     };
 
-    /// <summary>Parameters: custom type, mode, amount. The client is not told, and nobody looks whether the team is down.</summary>
+    /// <summary>Parameters: custom type, mode, amount. The client is not told, and a wiped team is not noticed.</summary>
     void ChangeHPByBuff(string[] parameters)
     {
         var (customType, mode, amount) = (parameters.IntAt(0), parameters.IntAt(1), parameters.FixedAt(2));

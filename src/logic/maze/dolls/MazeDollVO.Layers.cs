@@ -127,7 +127,7 @@ public sealed partial class MazeDollVO
         if (CfgSoulMoodTable.Instance.Rows().FirstOrDefault(row => row.SoulId == SoulCfg.Id) is not { } moods)
             return layer;
         var bands = moods.MoodLevelRange.Chunk(2).ToList();
-        var band = Math.Max(0, bands.FindLastIndex(range => range is [var low, var high] && low <= Mood && Mood <= high));
+        var band = Math.Max(0, bands.FindLastIndex(range => range.Spans(Mood)));
         foreach (var (i, type) in moods.AttributeType.RowAt(band).Index())
             layer[type] = moods.AttributeNum[band][i];
         return layer;

@@ -122,7 +122,7 @@ public sealed partial class MazeDollVO : MazeBuffBearer
         HP = (HP + change).Within(MaxHP);
     }
 
-    /// <summary>Sets the hit points to a share of the maximum, 0 standing for the usual one, and fills the skill energy.</summary>
+    /// <summary>Sets the hit points to a share of the maximum, 0 for the usual one, and fills the skill energy.</summary>
     public void Revive(int hpPercent = 0)
     {
         if (hpPercent == 0)

@@ -15,13 +15,15 @@ sealed class TriggerGuideExecution : BaseServiceActionExecution
 /// <summary>Camera type.</summary>
 sealed class ChangePlayerCameraExecution : BaseServiceActionExecution
 {
-    public override void Execute(MazePlayerVO player) => player.Send(new UpdatePlayerCameraCommand(player.PlayerCameraType = Int(0)));
+    public override void Execute(MazePlayerVO player) =>
+        player.Send(new UpdatePlayerCameraCommand(player.PlayerCameraType = Int(0)));
 }
 
 /// <summary>1 to show the mini map.</summary>
 sealed class MiniMapSwitchExecution : BaseServiceActionExecution
 {
-    public override void Execute(MazePlayerVO player) => player.Send(new MiniMapSwitchCommand(player.MiniMapSwitch = Int(0) == 1));
+    public override void Execute(MazePlayerVO player) =>
+        player.Send(new MiniMapSwitchCommand(player.MiniMapSwitch = Int(0) == 1));
 }
 
 /// <summary>Stage. It opens even over another.</summary>

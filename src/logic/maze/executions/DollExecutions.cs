@@ -122,5 +122,6 @@ sealed class ChangeDollFormationExecution : BaseServiceActionExecution
 /// <summary>The soul that stands in as the avatar.</summary>
 sealed class ChangeTempHeroSoulExecution : BaseServiceActionExecution
 {
-    public override void Execute(MazePlayerVO player) => player.Send(new UpdateTempHeroSoulCommand(player.TempHeroSoulCid = Int(0)));
+    public override void Execute(MazePlayerVO player) =>
+        player.Send(new UpdateTempHeroSoulCommand(player.TempHeroSoulCid = Int(0)));
 }

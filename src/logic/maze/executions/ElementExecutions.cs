@@ -85,5 +85,6 @@ sealed class DoElementActionExecution : BaseServiceActionExecution
 /// <summary>The element row that is introduced. It opens even over another panel.</summary>
 sealed class ElementIntroduceExecution : BaseServiceActionExecution
 {
-    public override void Execute(MazePlayerVO player) => player.Send(new NotifyElementIntroduceCommand(player.CurrElementIntroduce = Int(0)));
+    public override void Execute(MazePlayerVO player) =>
+        player.Send(new NotifyElementIntroduceCommand(player.CurrElementIntroduce = Int(0)));
 }

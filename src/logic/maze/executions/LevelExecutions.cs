@@ -20,7 +20,7 @@ sealed class ChangeMazeLevelResExecution : BaseServiceActionExecution
 }
 
 /// <summary>Key, modulus, start area, chance, alternative service, usual service.</summary>
-/// <remarks>Beyond the start area, the alternative may run once for each key and each distance from it, modulo the modulus.</remarks>
+/// <remarks>Beyond the start area, the alternative may run once for each key and each distance modulo the modulus.</remarks>
 sealed class RangeAreaServiceExecution : BaseServiceActionExecution
 {
     public override void Execute(MazePlayerVO player)

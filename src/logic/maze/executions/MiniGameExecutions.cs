@@ -15,7 +15,8 @@ sealed class StartJudgeExecution : PanelExecution
 /// <summary>Turntable.</summary>
 sealed class StartTurnTableExecution : PanelExecution
 {
-    protected override BaseMazeCommand Begin(MazePlayerVO player, int cid) => new StartTurnTableCommand(player.TurnTableCid = cid);
+    protected override BaseMazeCommand Begin(MazePlayerVO player, int cid) =>
+        new StartTurnTableCommand(player.TurnTableCid = cid);
 }
 
 /// <summary>Reaction game. Buffs may change it before it is shown.</summary>

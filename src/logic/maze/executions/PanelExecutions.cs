@@ -36,7 +36,8 @@ sealed class OpenSelectExecution : PanelExecution
 /// <summary>Request for items.</summary>
 sealed class OpenSubmitItemExecution : PanelExecution
 {
-    protected override BaseMazeCommand Begin(MazePlayerVO player, int cid) => new OpenSubmitItemCommand(player.SubmitItemCid = cid);
+    protected override BaseMazeCommand Begin(MazePlayerVO player, int cid) =>
+        new OpenSubmitItemCommand(player.SubmitItemCid = cid);
 }
 
 /// <summary>Group of wishes. One of each type is offered.</summary>

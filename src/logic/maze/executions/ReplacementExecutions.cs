@@ -33,8 +33,9 @@ class ReplaceElementExecution : ReplacementExecution
             return;
         }
 
-        var candidates = player.Maze.Random.shuffle(player.Maze.Map.PresentElements.Where(element =>
-            IsInScope(player, element.PathNode, scope) && (oldCid == 0 || element.CID == oldCid) && element != player.ElementDoll));
+        var candidates = player.Maze.Random.shuffle(player.Maze.Map.PresentElements
+            .Where(element => element != player.ElementDoll && (oldCid == 0 || element.CID == oldCid))
+            .Where(element => IsInScope(player, element.PathNode, scope)));
         Replace(player, count == 0 ? candidates : candidates.Take(count), newCid);
     }
 
@@ -70,7 +71,8 @@ abstract class ReplaceOnNodesExecution : ReplacementExecution
 /// <summary>The nodes are given by their rows.</summary>
 sealed class ReplacePathNodeElementExecution : ReplaceOnNodesExecution
 {
-    protected override HashSet<MazePathNodeVO> Nodes(MazePlayerVO player, int[] parameters) => player.Maze.Map.NodesOfRows(parameters);
+    protected override HashSet<MazePathNodeVO> Nodes(MazePlayerVO player, int[] parameters) =>
+        player.Maze.Map.NodesOfRows(parameters);
 }
 
 /// <summary>The nodes are given by x and y offsets from the current one.</summary>

@@ -47,8 +47,10 @@ sealed class ChangeEnergyExecution : BaseServiceActionExecution
         var amount = player.Maze.Random.Between(Int(3), Int(4));
         if (isPercentage)
             amount = (player.EnergyMax * amount.Percent()).Rounded();
-        if (mode is Add or Set)
-            MazePlayerModule.Instance.ChangeEnergy(player, customType, mode == Set ? amount - player.Energy : amount, mode == Set);
+        if (mode == Add)
+            MazePlayerModule.Instance.ChangeEnergy(player, customType, amount, setValue: false);
+        else if (mode == Set)
+            MazePlayerModule.Instance.ChangeEnergy(player, customType, amount - player.Energy, setValue: true);
     }
 }
 

@@ -45,7 +45,8 @@ sealed class ReplaceRuneExecution : InteractionExecution
 
         var byMatches = player.Maze.Random.shuffle(player.Runes.Values)
             .ToLookup(rune => rune.Cfg.CountMatches(type, quality, feature), rune => rune.CID);
-        var replaced = Enumerable.Range(0, RuneTraits.Count + 1).Reverse().SelectMany(matches => byMatches[matches]).Take(count).ToList();
+        var bestFirst = Enumerable.Range(0, RuneTraits.Count + 1).Reverse().SelectMany(matches => byMatches[matches]);
+        var replaced = bestFirst.Take(count).ToList();
         if (replaced.Count == 0)
             return;
 

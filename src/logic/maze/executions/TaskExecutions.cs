@@ -70,5 +70,6 @@ sealed class RecordEventExecution : BaseServiceActionExecution
 /// <summary>Amount, then the parameters that custom objectives match.</summary>
 sealed class CustomTargetEventExecution : BaseServiceActionExecution
 {
-    public override void Execute(MazePlayerVO player) => player.Report(MazeConstant.Target.TYPE_CONDITION_COSTOM, IntsFrom(1), Int(0));
+    public override void Execute(MazePlayerVO player) =>
+        player.Report(MazeConstant.Target.TYPE_CONDITION_COSTOM, IntsFrom(1), Int(0));
 }

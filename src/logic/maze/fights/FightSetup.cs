@@ -38,7 +38,8 @@ sealed class FightSetup(MazePlayerVO player, MazeFightInfoVO fight)
     FightUnitPOD[] Attackers()
     {
         var helpers = TempFightTeamToBattleData();
-        return [.. helpers, .. DollDataToBattleData().Where(doll => !helpers.Exists(helper => helper.BattlePos == doll.BattlePos))];
+        var dolls = DollDataToBattleData().Where(doll => !helpers.Exists(helper => helper.BattlePos == doll.BattlePos));
+        return [.. helpers, .. dolls];
     }
 
     IEnumerable<FightUnitPOD> DollDataToBattleData() => player.DollVOs.Select(doll => new FightUnitPOD
@@ -84,7 +85,7 @@ sealed class FightSetup(MazePlayerVO player, MazeFightInfoVO fight)
         return [.. units];
     }
 
-    /// <summary>The monsters grow with their grade, the bracket of the team, and the difficulty, multiplied in that order.</summary>
+    /// <summary>The factors of the grade, the bracket of the team and the difficulty, multiplied in that order.</summary>
     FixedPoint[] EndlessFactors()
     {
         FixedPoint[] factors = [1, 1, 1, 1];

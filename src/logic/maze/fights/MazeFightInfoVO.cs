@@ -32,7 +32,8 @@ public sealed class MazeFightInfoVO : BaseMazeVO
     public static IEnumerable<(int BattlePos, int MonsterCid)> Occupied(int[] slots) =>
         slots.Select((cid, i) => (BattlePos: i + 1, MonsterCid: cid)).Where(slot => slot.MonsterCid != 0);
 
-    public void BuffDolls(List<MazeDollVO> team, int[] buffCids) => Grant(DollBattleBuffs, team.Select(doll => doll.BattlePos), buffCids);
+    public void BuffDolls(List<MazeDollVO> team, int[] buffCids) =>
+        Grant(DollBattleBuffs, team.Select(doll => doll.BattlePos), buffCids);
 
     public void BuffMonsters(int[] buffCids) => Grant(MonsterBattleBuffs, MonsterPositions, buffCids);
 

@@ -25,7 +25,7 @@ public sealed partial class MazeFightModule
 
         if (result == ATTACKER_WIN)
             RewardVictory(player, fight, element);
-        player.RunServices(result switch { ATTACKER_WIN => fight.WinService, GIVE_UP => fight.GiveUpService, _ => fight.FailService }, element);
+        player.RunServices(ServicesAfter(fight, result), element);
         if (result != GIVE_UP)
             ScoreDamage(player, team, order.DmgRecords.Values.Sum());
 
@@ -46,6 +46,13 @@ public sealed partial class MazeFightModule
         return doll;
     }
 
+    static int[] ServicesAfter(MazeFightInfoVO fight, int result) => result switch
+    {
+        ATTACKER_WIN => fight.WinService,
+        GIVE_UP => fight.GiveUpService,
+        _ => fight.FailService,
+    };
+
     static void UnlockArchives(MazePlayerVO player, List<FightUnitPOD> monsters)
     {
         foreach (var monster in monsters.Select(RowOf))
@@ -60,7 +67,8 @@ public sealed partial class MazeFightModule
     static void CountKills(MazePlayerVO player, List<FightUnitPOD> monsters)
     {
         // The monsters of a quick fight have no attributes.
-        foreach (var monster in monsters.Where(unit => unit.Attributes is null or [] || unit.Attributes[TYPE_HP].Rounded() < 1).Select(RowOf))
+        var fallen = monsters.Where(unit => unit.Attributes is null or [] || unit.Attributes[TYPE_HP].Rounded() < 1);
+        foreach (var monster in fallen.Select(RowOf))
         {
             player.KillMonsterRecord.Raise(monster.Id, 1);
             player.Report(TYPE_CONDITION_KILL_MONSTER_TYPE, [monster.MonsterType]);

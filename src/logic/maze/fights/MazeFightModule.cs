@@ -9,7 +9,7 @@ public sealed partial class MazeFightModule : MazeModule<MazeFightModule>
     /// <summary>As a power threshold: no team is strong enough.</summary>
     const int Never = -1;
 
-    /// <summary>Sends the fight out, or first offers to settle it at once. One that cannot be set up is not left pending.</summary>
+    /// <summary>Sends the fight out, or first offers to settle it at once. One that fails to start is dropped.</summary>
     public void StartFight(MazePlayerVO player, MazeFightInfoVO fight)
     {
         var earlier = player.CurrFightInfo;
@@ -22,7 +22,7 @@ public sealed partial class MazeFightModule : MazeModule<MazeFightModule>
             else
                 _StartFight(player, fight);
         }
-        catch
+        catch when (fight.FightID is null)
         {
             player.CurrFightInfo = earlier;
             throw;
@@ -84,7 +84,7 @@ public sealed partial class MazeFightModule : MazeModule<MazeFightModule>
         return new()
         {
             FightResult = BattleConstant.FightResult.ATTACKER_WIN,
-            Defender = [.. MazeFightInfoVO.Occupied(team.TeamUnit).Select(slot => new FightUnitPOD { MonsterCfgId = slot.MonsterCid })],
+            Defender = [.. team.TeamUnit.Where(cid => cid != 0).Select(cid => new FightUnitPOD { MonsterCfgId = cid })],
             Attacker = player.DollVOs.ConvertAll(doll =>
             {
                 var attributes = AttributeArray.Zero();

@@ -2,7 +2,7 @@ using static Halvrin.Tavrune.Logic.Maze.MazeConstant.Item;
 
 namespace Halvrin.Tavrune.Logic.Maze;
 
-/// <summary>One roll of a drop library, with all the nested rolls that it causes. It appends to <paramref name="drops"/>.</summary>
+/// <summary>One roll of a drop library and the nested rolls that it causes. It appends to <paramref name="drops"/>.</summary>
 sealed class DropRoll(MazePlayerVO player, List<MazeRawItemPOD> drops)
 {
     const int MaxNestedHits = 100;

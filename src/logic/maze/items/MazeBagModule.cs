@@ -91,7 +91,7 @@ public sealed partial class MazeBagModule : MazeModule<MazeBagModule>
         return true;
     }
 
-    /// <summary>Removes the parts of a cost one by one and shows what was paid. False, with no change, when it is not held.</summary>
+    /// <summary>Removes a cost part by part and shows it. False, with no change, when it is not held.</summary>
     public bool PayWithNotice(MazePlayerVO player, List<MazeRawItemPOD> cost)
     {
         if (!HasEnoughItem(player, cost))

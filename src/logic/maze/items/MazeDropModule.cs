@@ -43,7 +43,8 @@ public sealed class MazeDropModule : MazeModule<MazeDropModule>
     /// <summary>The first entry of the filter whose condition holds decides.</summary>
     List<int> Filtered(MazePlayerVO player, int dropID)
     {
-        if (GetDropLibFilter(dropID) is not { } filter || Array.FindIndex(filter.ConditionId, player.Meets) is not (>= 0 and var i))
+        var filter = GetDropLibFilter(dropID);
+        if (filter is null || Array.FindIndex(filter.ConditionId, player.Meets) is not (>= 0 and var i))
             return [dropID];
         return filter.ControlType[i] switch
         {

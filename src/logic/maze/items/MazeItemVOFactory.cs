@@ -13,11 +13,13 @@ public static class MazeItemVOFactory
     public static MazeItemVO Create(MazePlayerVO player, MazeItemPOD record)
     {
         var item = IsEquipment(player, record.cid)
-            ? new MazeEquipVO(player.Maze, record.equipmentData ?? throw new ArgumentException($"Item {record.cid} has no equipment data."))
+            ? new MazeEquipVO(player.Maze, record.equipmentData ?? throw NoEquipmentData())
             : new MazeItemVO(player.Maze, record.cid);
         item.Num = record.num;
         item.UsedNum = record.usedNum;
         return item;
+
+        ArgumentException NoEquipmentData() => new($"Item {record.cid} has no equipment data.");
     }
 
     /// <summary>Full stacks, and then one with the rest.</summary>

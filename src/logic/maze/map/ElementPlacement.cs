@@ -28,7 +28,7 @@ sealed class ElementPlacement(MazeMapVO map, MazePlayerVO player)
     {
         map.PlaceAvatar(player, node);
         node.IsActive = node.IsComplete = true;
-        foreach (var follower in node.FollowPathNodes.Where(follower => follower.Cfg.OpenType != MazeConstant.Node.OPEN_BY_SERVICE))
+        foreach (var follower in node.FollowPathNodes.Where(next => next.Cfg.OpenType != MazeConstant.Node.OPEN_BY_SERVICE))
             follower.Open();
     }
 
@@ -61,10 +61,12 @@ sealed class ElementPlacement(MazeMapVO map, MazePlayerVO player)
     }
 
     bool SuitsProgress(CfgMazePathNodeControlData rule) =>
-        (rule.QuestId.Length == 0 || player.MainQuestList.Exists(quest => quest.IsGoing && rule.QuestId.Contains(quest.CfgData.Id)))
+        (rule.QuestId.Length == 0 || rule.QuestId.Any(IsUnderWay))
         && (rule.PlayerParam == 0 || player.GetPlayerParam(rule.PlayerParam) == rule.PlayerParamValue)
         && (rule.UnLockEvent.Length == 0 || !AreUnlocked(rule.UnLockEvent))
         && AreUnlocked(rule.LockEvent);
+
+    bool IsUnderWay(int questCid) => player.MainQuestList.Exists(quest => quest.IsGoing && quest.CfgData.Id == questCid);
 
     bool AreUnlocked(int[] events) => !events.Except(player.UnlockedEvents).Any();
 }

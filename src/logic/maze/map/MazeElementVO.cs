@@ -95,7 +95,10 @@ public class MazeElementVO : BaseMazeVO
     void InitService()
     {
         _arrElementServicesQueue = [.. CfgData.ServiceIDList.Where(id => id > 0).Select(id => new ElementService(id, this))];
-        _moveCountTrigger = _arrElementServicesQueue.Select(service => service.GetTrigger()).OfType<MoveCountTrigger>().FirstOrDefault();
+        _moveCountTrigger = _arrElementServicesQueue
+            .Select(service => service.GetTrigger())
+            .OfType<MoveCountTrigger>()
+            .FirstOrDefault();
     }
 
     int RandomElement(int elementCID)

@@ -175,5 +175,6 @@ public sealed partial class MazeMapModule : MazeModule<MazeMapModule>
         return true;
     }
 
-    static void SendPosition(MazePlayerVO player, bool stop) => player.Send(new MoveArrivedCommand(player.CurrPathNode.NodeID, stop));
+    static void SendPosition(MazePlayerVO player, bool stop) =>
+        player.Send(new MoveArrivedCommand(player.CurrPathNode.NodeID, stop));
 }

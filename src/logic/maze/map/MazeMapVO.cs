@@ -17,7 +17,8 @@ public sealed class MazeMapVO : MazeBuffHolder
     public IEnumerable<MazePathNodeVO> Nodes => MapPathNodes.Select(entry => entry.Value);
 
     /// <summary>The elements that are not removed by the time a walk reaches them.</summary>
-    public IEnumerable<MazeElementVO> PresentElements => AllElements.Select(entry => entry.Value).Where(element => !element.IsRemoved);
+    public IEnumerable<MazeElementVO> PresentElements =>
+        AllElements.Select(entry => entry.Value).Where(element => !element.IsRemoved);
 
     protected override IReadOnlyList<IBuffHolder> PlayersInReach => Maze.Players.Values;
     protected override IReadOnlyList<IBuffHolder> TeamInReach => [.. Maze.Players.Values.SelectMany(player => player.DollVOs)];

@@ -5,8 +5,9 @@ public sealed class MazePathNodeVO : BaseMazeVO
 {
     const int FirstLinkField = 3;
 
-    /// <summary>The eight neighbours, walked round a node. Patrols turn in this order, and conditions number them by it.</summary>
-    internal static readonly (int X, int Y)[] DIR_PRIORITY = [(-1, -1), (-1, 0), (-1, 1), (0, 1), (1, 1), (1, 0), (1, -1), (0, -1)];
+    /// <summary>The eight neighbours, in the order in which patrols turn and by which conditions number them.</summary>
+    internal static readonly (int X, int Y)[] DIR_PRIORITY =
+        [(-1, -1), (-1, 0), (-1, 1), (0, 1), (1, 1), (1, 0), (1, -1), (0, -1)];
 
     /// <summary>Reads a text of the form "local number#row id#unused#local numbers that follow".</summary>
     public MazePathNodeVO(Maze maze, int baseID, int row, string text, int areaIx, int mapCid) : base(maze)
@@ -16,7 +17,8 @@ public sealed class MazePathNodeVO : BaseMazeVO
         (BaseID, AreaIx, MapCid) = (baseID, areaIx, mapCid);
         NodeID = baseID + fields.IntAt(0);
         (XIndex, YIndex) = row == 0 ? (place, 0) : (place % row, place / row);
-        FollowMapPathNodeIDs = [.. fields.Skip(FirstLinkField).ToArray().ToInts().Where(link => link != 0).Select(link => baseID + link)];
+        var links = fields.Skip(FirstLinkField).ToArray().ToInts();
+        FollowMapPathNodeIDs = [.. links.Where(link => link != 0).Select(link => baseID + link)];
         Cfg = CfgMazePathNodeTable.Instance.Require(fields.IntAt(1));
         SetEffect(Cfg.EffectType);
     }
@@ -80,7 +82,7 @@ public sealed class MazePathNodeVO : BaseMazeVO
     {
         IsActive = true;
         opened?.Invoke(this);
-        OpenNeighbours(MazeConstant.Node.OPEN_WITH_NEIGHBOUR, opened);
+        CheckPathNodeAutoOpen(opened);
     }
 
     public MazeMapPathNodePOD ToPOD() => new()
@@ -97,4 +99,6 @@ public sealed class MazePathNodeVO : BaseMazeVO
         AreaIx = AreaIx,
         EffectType = CfgMazePathNodeEffectData?.Id ?? 0,
     };
+
+    void CheckPathNodeAutoOpen(Action<MazePathNodeVO>? opened) => OpenNeighbours(MazeConstant.Node.OPEN_WITH_NEIGHBOUR, opened);
 }

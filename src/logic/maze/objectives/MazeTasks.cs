@@ -51,14 +51,15 @@ static class MazeTasks
         player.RunServices(task.TaskFinishedService);
     }
 
-    static IEnumerable<CfgMazeTargetData> TargetsOf(CfgMazeTaskData task) => task.TargetId.Select(CfgMazeTargetTable.Instance.Require);
+    static IEnumerable<CfgMazeTargetData> TargetsOf(CfgMazeTaskData task) =>
+        task.TargetId.Select(CfgMazeTargetTable.Instance.Require);
 
     static bool IsFinished(MazePlayerVO player, CfgMazeTaskData task)
     {
         if (!player.MazeTasks.TryGetValue(task.Id, out var progress))
             return false;
-        var targets = TargetsOf(task).Select((target, i) => (target.IsRequire, IsDone: progress[i] >= target.TotalProgress)).ToList();
-        return targets.TrueForAll(target => target.IsDone || !target.IsRequire)
+        var targets = TargetsOf(task).Select((target, i) => (target.IsRequire, IsDone: progress[i] >= target.TotalProgress));
+        return targets.All(target => target.IsDone || !target.IsRequire)
             && targets.Count(target => target.IsDone) >= task.TargetNeedFinishCount;
     }
 }

@@ -11,7 +11,8 @@ public sealed partial class MazePlayerModule : MazeModule<MazePlayerModule>
         {
             var row = CfgMainQuestTable.Instance.Require(questCid);
             var quest = new MazeMainQuestVO(player, row);
-            var target = MazeTargetModule.Instance.CreateTarget(player, quest, CfgTargetTable.Instance.Require(row.TargetId), finishNum);
+            var objective = CfgTargetTable.Instance.Require(row.TargetId);
+            var target = MazeTargetModule.Instance.CreateTarget(player, quest, objective, finishNum);
             (quest.FinishNum, quest.TargetNum) = (target.FinishNum, target.TargetNum);
             player.MainQuestList.Add(quest);
         }

@@ -29,7 +29,8 @@ public sealed partial class MazePlayerVO
 
         [BUFF_EFFECT_TYPE_CHANGE_QTE_BUTTON_COUNT] = OnQTE((game, p) => game.ButtonCount += p.IntAt(0)),
         [BUFF_EFFECT_TYPE_CHANGE_QTE_RETRY_COUNT] = OnQTE((game, p) => game.RetryCount += p.IntAt(0)),
-        [BUFF_EFFECT_TYPE_CHANGE_QTE_TIME] = OnQTE((game, p) => (game.ChangeTimeType, game.ChangeTimeValue) = (p.IntAt(0), p.IntAt(1))),
+        [BUFF_EFFECT_TYPE_CHANGE_QTE_TIME] =
+            OnQTE((game, p) => (game.ChangeTimeType, game.ChangeTimeValue) = (p.IntAt(0), p.IntAt(1))),
 
         [BUFF_EFFECT_TYPE_CHANGE_CLOCK_RETRY_COUNT] = OnClock((clock, p) => clock.RetryCount += p.IntAt(0)),
         [BUFF_EFFECT_TYPE_CHANGE_CLOCK_SPEED] = OnClock((clock, p) => clock.SpeedChange += p.FixedAt(0)),
@@ -41,19 +42,22 @@ public sealed partial class MazePlayerVO
     public List<int> SelfTroopBattleBuff { get; } = [];
     public List<int> EnemyTroopBattleBuff { get; } = [];
 
-    public override void OnBuffTriggerEffect(Buff buff, BuffEffect buffEffect, BuffTriggerType triggerType, object[] triggerArgs) =>
+    public override void OnBuffTriggerEffect(
+        Buff buff, BuffEffect buffEffect, BuffTriggerType triggerType, object[] triggerArgs) =>
         TriggeredEffects.GetValueOrDefault(buffEffect.EffectType)?.Invoke(this, buffEffect.EffectParams, buff);
 
     /// <summary>Parameters: gather type, highest level, reward row from 1, percentage.</summary>
-    static TriggeredEffect OnGathering(int column) => Needing(player => player.CurrGather, "CurrGather is not exist", (gather, p) =>
-    {
-        if (p.IntAt(0) == gather.Cfg.Type && p.IntAt(1) >= gather.Cfg.Level)
-            gather.ScaleReward(p.IntAt(2) - 1, column, p.FixedAt(3));
-    });
+    static TriggeredEffect OnGathering(int column) =>
+        Needing(player => player.CurrGather, "CurrGather is not exist", (gather, p) =>
+        {
+            if (p.IntAt(0) == gather.Cfg.Type && p.IntAt(1) >= gather.Cfg.Level)
+                gather.ScaleReward(p.IntAt(2) - 1, column, p.FixedAt(3));
+        });
 
     static TriggeredEffect OnQTE(Action<MazeQTEVO, string[]> act) => Needing(player => player.QTE, "QTE is not exist", act);
 
-    static TriggeredEffect OnClock(Action<MazeClockVO, string[]> act) => Needing(player => player.Clock, "Clock is not exist", act);
+    static TriggeredEffect OnClock(Action<MazeClockVO, string[]> act) =>
+        Needing(player => player.Clock, "Clock is not exist", act);
 
     /// <summary>Parameters: battle buffs.</summary>
     static TriggeredEffect OnFight(Action<MazeFightInfoVO, List<MazeDollVO>, int[]> act) => (player, p, buff) =>

@@ -12,8 +12,8 @@ public sealed partial class MazePlayerVO
             new(p => p.FixedAt(0), null, (player, p, amount) => player.AdditionalDrops.Raise(p.IntAt(1), amount)),
         [BUFF_EFFECT_TYPE_ITEM_GET_NUM_ADD] =
             new(p => p.IntAt(1), null, (player, p, amount) => player.ItemGetNumAdds.Raise(p.IntAt(0), (int)amount)),
-        [BUFF_EFFECT_TYPE_ITEM_GET_NUM_PERCENT_ADD] =
-            new(p => p.FixedAt(1), p => p.FixedAt(2), (player, p, amount) => player.ItemGetPercentageAdds.Raise(p.IntAt(0), amount)),
+        [BUFF_EFFECT_TYPE_ITEM_GET_NUM_PERCENT_ADD] = new(
+            p => p.FixedAt(1), p => p.FixedAt(2), (player, p, amount) => player.ItemGetPercentageAdds.Raise(p.IntAt(0), amount)),
         [BUFF_EFFECT_TYPE_CHANGE_ENERGY_RATE] =
             new(p => p.IntAt(1), p => p.IntAt(1), (player, p, amount) => player.EnergyChangeRate.Raise(p.IntAt(0), amount)),
         [BUFF_EFFECT_TYPE_CHANGE_ENERGY_MAX] =
@@ -27,7 +27,7 @@ public sealed partial class MazePlayerVO
         [BUFF_EFFECT_TYPE_CHANGE_RUNE_SHOP_REFRESH_PRICE] = Flat((player, amount) => player.RuneShopRefreshPrice += amount),
     };
 
-    /// <summary>The chance, by drop library, that it joins any drop. Each entry costs a draw, even once it is back at 0.</summary>
+    /// <summary>The chance, by drop library, that it joins any drop. Each entry costs a draw, even at 0.</summary>
     public SlotMap<int, FixedPoint> AdditionalDrops { get; } = [];
     public SlotMap<int, int> ItemGetNumAdds { get; } = [];
     public SlotMap<int, FixedPoint> ItemGetPercentageAdds { get; } = [];
@@ -121,7 +121,8 @@ public sealed partial class MazePlayerVO
     }
 
     /// <summary>Parameters: the amount, whatever the stacks.</summary>
-    static Modifier Flat(Action<MazePlayerVO, int> add) => new(p => p.IntAt(0), null, (player, _, amount) => add(player, (int)amount));
+    static Modifier Flat(Action<MazePlayerVO, int> add) =>
+        new(p => p.IntAt(0), null, (player, _, amount) => add(player, (int)amount));
 
     /// <summary>Parameters: the amount of the first stack, the amount of each further one.</summary>
     static Modifier Growing(Action<MazePlayerVO, FixedPoint> add) =>

@@ -29,7 +29,8 @@ public sealed partial class MazePlayerVO
     public void CalcAllDollSkillTags()
     {
         AllDollSkillTags.Clear();
-        foreach (var tag in DollVOs.SelectMany(doll => doll.InitSkills).SelectMany(cid => CfgSkillTable.Instance.Require(cid).Tag))
+        var skills = DollVOs.SelectMany(doll => doll.InitSkills).Select(CfgSkillTable.Instance.Require);
+        foreach (var tag in skills.SelectMany(skill => skill.Tag))
             AllDollSkillTags.Raise(tag, 1);
     }
 

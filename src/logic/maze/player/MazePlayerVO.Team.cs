@@ -58,8 +58,9 @@ public sealed partial class MazePlayerVO
         var (cap, exponent, divisor) = (tuning[0].Percent(), tuning[1].Percent(), tuning[2].Percent());
         var spread = min == 0 ? 1 : new FixedPoint(max) / min;
         var strength = (FixedPoint.Min(cap, FixedPoint.Pow(spread, exponent)) * (max + min) / divisor).Rounded();
-        return CfgEndlessPowerTable.Instance.Rows()
-            .FirstOrDefault(row => row.ChapterType == Maze.ChapterType && row.PowerMin <= strength && strength <= row.PowerMax)?.Id ?? 0;
+        var bracket = CfgEndlessPowerTable.Instance.Rows()
+            .FirstOrDefault(row => row.ChapterType == Maze.ChapterType && row.PowerMin <= strength && strength <= row.PowerMax);
+        return bracket?.Id ?? 0;
     }
 
     List<int> PowersWithoutStrongest()

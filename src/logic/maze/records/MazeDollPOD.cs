@@ -75,7 +75,8 @@ public sealed class MazeDollPOD() : BaseMazePOD
     public SlotMap<int, int> jewelry { get; set; } = [];
     public NewJewelryDollPOD? newJewelryDollPOD { get; set; }
 
-    public override Dictionary<string, object?> ToDic() => new(base.ToDic()) { [nameof(finalAttributes)] = finalAttributes?[1..] };
+    public override Dictionary<string, object?> ToDic() =>
+        new(base.ToDic()) { [nameof(finalAttributes)] = finalAttributes?[1..] };
 }
 
 /// <summary>The one piece of new-style jewelry that a doll may wear.</summary>

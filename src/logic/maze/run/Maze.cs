@@ -17,6 +17,9 @@ public sealed partial class Maze(long id)
 
     /// <summary>By player id, in order of entry.</summary>
     public SlotMap<string, MazePlayerVO> Players { get; } = [];
+
+    /// <summary>The whole history of the run, in the order handled.</summary>
+    public IReadOnlyList<BaseMazeOrder> AcceptedOrders => _WaitSaveOrders;
     public bool IsStart { get; internal set; }
     public bool IsSettlement { get; private set; }
     public bool Restoreing => _RestoreCommands is not null;

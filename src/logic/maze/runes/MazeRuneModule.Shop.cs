@@ -50,7 +50,8 @@ public sealed partial class MazeRuneModule
             if (!player.Meets(shop.CfgData.RuneLibraryCondition.ElementAtOrDefault(i)))
                 continue;
             runes.Add(DropRune(player, dropCid, runes));
-            discounts.Add(shop.CfgData.RuneLibraryDiscount.RowAt(i) is [_, ..] choices ? player.Maze.Random.Pick(choices) : FullPrice);
+            var choices = shop.CfgData.RuneLibraryDiscount.RowAt(i);
+            discounts.Add(choices.Length == 0 ? FullPrice : player.Maze.Random.Pick(choices));
         }
 
         (shop.Runes, shop.Discounts, shop.PriceChange) = ([.. runes], [.. discounts], player.RuneShopPriceChange);

@@ -30,7 +30,7 @@ sealed class RuneDraw(MazePlayerVO player, ICollection<int> excludes)
     int? FromLibrary(CfgRuneDropData drop)
     {
         var area = player.CurrPathNode.AreaIx;
-        var band = Math.Max(0, Array.FindIndex(drop.AreaRange, range => range.Length > 0 && range[0] <= area && area <= range[1]));
+        var band = Math.Max(0, Array.FindIndex(drop.AreaRange, range => range.Spans(area)));
         var weights = player.RunesLibrary.Select(rune => excludes.Contains(rune.Id) ? 0 : WeightOf(rune, drop, band));
         return player.RunesLibrary.ElementAtOrDefault(player.Maze.Random.PickIndex(weights))?.Id;
     }
@@ -67,7 +67,7 @@ sealed class RuneDraw(MazePlayerVO player, ICollection<int> excludes)
         return factor;
     }
 
-    /// <summary>A rune that needs a skill tag drops only for a formation that has it, and the more often the more it has.</summary>
+    /// <summary>A rune that needs a skill tag drops more often the more such skills the formation has.</summary>
     FixedPoint SkillTagFactor(int skillTag)
     {
         if (skillTag == 0)

@@ -7,14 +7,14 @@ public static class ServiceFactory
 {
     static readonly LogicLogger _logger = new(nameof(ServiceFactory), true);
 
-    public static BaseServiceTrigger? GetServiceTrigger(int triggerType, string[] triggerArgs) => (ServiceTriggerType)triggerType switch
+    public static BaseServiceTrigger? GetServiceTrigger(int type, string[] triggerArgs) => (ServiceTriggerType)type switch
     {
         <= ServiceTriggerType.None => null,
         ServiceTriggerType.Collision => new CollisionTrigger(),
         ServiceTriggerType.MoveCount => new MoveCountTrigger(triggerArgs),
         ServiceTriggerType.State => new StateTrigger(triggerArgs),
         ServiceTriggerType.CollisionCheck => new CollisionCheckTrigger(),
-        _ => Unknown<BaseServiceTrigger>("not support Trigger : {0}", triggerType),
+        _ => Unknown<BaseServiceTrigger>("not support Trigger : {0}", type),
     };
 
     public static BaseServiceActionExecution? GetServiceActionExecution(int type) => (ServiceActionExecutionType)type switch

@@ -17,7 +17,7 @@ public sealed partial class MazeShopModule
     {
         List<int> offer = [];
         var library = CfgGoodsLibraryTable.Instance.Rows()
-            .FirstOrDefault(row => row.Group == group && row.LevelInterval[0] <= player.pLv && player.pLv <= row.LevelInterval[1]);
+            .FirstOrDefault(row => row.Group == group && row.LevelInterval.Spans(player.pLv));
         if (library is null)
             return offer;
 
@@ -45,7 +45,8 @@ public sealed partial class MazeShopModule
         int[] weights = [.. library.Weight];
         foreach (var (i, goods) in library.SellGoods.Index())
         {
-            if (excluded.Contains(goods) || limited.Contains(goods) || !player.Meets(CfgGoodsTable.Instance.Require(goods).RandomCondition))
+            var isOut = excluded.Contains(goods) || limited.Contains(goods);
+            if (isOut || !player.Meets(CfgGoodsTable.Instance.Require(goods).RandomCondition))
                 weights[i] = 0;
         }
 

@@ -20,6 +20,9 @@ public sealed partial class ParticleEmitter
     /// <summary>Particles a second. Unless set, 10 for an emitter without bursts and none for one with.</summary>
     public float? Rate { get; set; }
 
+    /// <summary>Further particles for each unit that the emitter moves.</summary>
+    public float RatePerUnit { get; set; }
+
     public Burst[] Bursts { get; set; } = [];
 
     /// <summary>Particles are born in a rectangle of this size, moved by a point of a disc of <see cref="Radius"/>.</summary>

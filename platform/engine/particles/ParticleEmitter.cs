@@ -16,6 +16,7 @@ public sealed partial class ParticleEmitter : Component
     readonly List<Particle> particles = [];
     bool isStarted, isEmitting;
     float owed;
+    Vector3? lastPosition;
 
     /// <summary>The seconds since playing began, the delay included.</summary>
     public float Elapsed { get; private set; }
@@ -85,7 +86,7 @@ public sealed partial class ParticleEmitter : Component
         (isStarted, IsPaused) = (true, false);
         if (isUnderWay)
             return;
-        (isEmitting, Elapsed, owed) = (true, 0, 0);
+        (isEmitting, Elapsed, owed, lastPosition) = (true, 0, 0, null);
         if (Prewarm)
             Simulate(Delay + Lifetime.Max);
     }
@@ -127,10 +128,19 @@ public sealed partial class ParticleEmitter : Component
         if (to <= from)
             return;
         owed += (to - from) * (Rate ?? (Bursts.Length == 0 ? UsualRate : 0));
+        if (RatePerUnit > 0)
+            owed += RatePerUnit * DistanceMoved();
         Emit((int)owed);
         owed %= 1;
         foreach (var (time, count) in Bursts)
             Emit(count * (int)(MathF.Ceiling((to - time) / Duration) - MathF.Ceiling((from - time) / Duration)));
+    }
+
+    float DistanceMoved()
+    {
+        var distance = Vector3.Distance(lastPosition ?? Transform.Position, Transform.Position);
+        lastPosition = Transform.Position;
+        return distance;
     }
 
     Particle CreateParticle()

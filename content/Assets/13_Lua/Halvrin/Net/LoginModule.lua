@@ -7,6 +7,7 @@ local Scenes = require("Halvrin/Core/Scenes")
 LoginModule = { bytesRead = 0 }
 
 function LoginModule.StartLogin()
+    GameEntry.MouseEffect:Enable()
     Network.LogOut()
     LoginModule.player = nil
     Forms.Open("LoginUI")

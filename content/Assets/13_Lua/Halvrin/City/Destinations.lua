@@ -1,0 +1,15 @@
+-- Where the player can go from the square, in the order of the menu. With an "area", that landmark leads there too.
+local City = require("Halvrin/City/City")
+local Scenes = require("Halvrin/Core/Scenes")
+
+local Destinations = {
+    { label = "Wren's loft", area = City.TEAHOUSE, go = function() Scenes.Change(SceneID.Girl) end },
+}
+
+for _, destination in ipairs(Destinations) do
+    if destination.area then
+        City.OnVisit(destination.area, destination.go)
+    end
+end
+
+return Destinations

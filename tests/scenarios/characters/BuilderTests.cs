@@ -1,10 +1,4 @@
-using Halvrin.Tavrune.Client.Game.Characters;
-using Halvrin.Tavrune.Client.Game.Characters.Builders;
-using Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 using Halvrin.Tavrune.Client.Game.Characters.Skins;
-using Halvrin.Tavrune.Engine.Materials;
-using Halvrin.Tavrune.Engine.Models;
-using Halvrin.Tavrune.Engine.Renderers;
 using static Halvrin.Tavrune.Scenarios.Tests.Characters.Puppets;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Characters;
@@ -162,7 +156,7 @@ public class BuilderTests
         Assert.Equal([old, null], renderer.Materials);
 
         game.AllowErrors("Assets/none.mat");
-        changer.ChangeMaterials([MATERIAL, "Assets/none.mat"]);
+        changer.ChangeMaterials(["Assets/04_Effects/Wren/Light.mat", "Assets/none.mat"]);
         game.Until(() => game.Log.Contains("material load failure: Assets/none.mat"));
         changer.ChangeMaterials([wanted]);
         Assert.Equal((2, wanted), (changes, renderer.Material));

@@ -1,5 +1,3 @@
-using Halvrin.Tavrune.Client.Game.Characters;
-using Halvrin.Tavrune.Client.Game.Characters.Builders;
 using Halvrin.Tavrune.Client.Game.UI.Screens;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Characters;
@@ -53,7 +51,7 @@ public class HostessTests
         var wren = EnterCity(game);
         var actions = Puppets.Record<PuppetPlayActionEventArgs, int>(action => action.actionId);
         game.Click(wren.OnScreen(Puppets.Lantern));
-        game.Until(() => World.FindAll<Engine.Particles.ParticleEmitter>().Any(emitter => emitter.Name == "Flash"));
+        game.Until(() => World.FindAll<ParticleEmitter>().Any(emitter => emitter.Name == "Flash"));
         game.Step(12);
         game.Screenshot("wren-flash");
         game.UntilShown("Do not tell anyone");

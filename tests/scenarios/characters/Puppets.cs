@@ -1,8 +1,3 @@
-using Halvrin.Tavrune.Client.Game.Characters.Builders;
-using Halvrin.Tavrune.Client.Game.Characters.States;
-using Halvrin.Tavrune.Config;
-using Halvrin.Tavrune.Engine.Models;
-
 namespace Halvrin.Tavrune.Scenarios.Tests.Characters;
 
 /// <summary>Wren's rows, and ways to build, watch and touch her.</summary>
@@ -55,7 +50,7 @@ static class Puppets
 
         public string? Skin => builder.model?.Get<ModelRenderer>()!.MainTexture!.Name.Split('_')[^1];
 
-        public string? Motion => builder.model?.Get<Engine.Animation.Animator>()!.Layers[0].StateName;
+        public string? Motion => builder.model?.Get<Animator>()!.Layers[0].StateName;
 
         public float Parameter(string id) => builder.model!.Get<Model>()!.FindParameter(id)!.Value;
 

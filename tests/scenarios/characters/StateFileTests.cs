@@ -1,6 +1,3 @@
-using Halvrin.Tavrune.Client.Game.Characters;
-using Halvrin.Tavrune.Client.Game.Characters.Builders;
-using Halvrin.Tavrune.Client.Game.Characters.States;
 using static Halvrin.Tavrune.Scenarios.Tests.Characters.Puppets;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Characters;

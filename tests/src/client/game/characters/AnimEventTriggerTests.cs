@@ -1,9 +1,6 @@
-using Halvrin.Tavrune.Client.Game.Characters;
-using Halvrin.Tavrune.Engine.Animation;
-
 namespace Halvrin.Tavrune.Client.Tests.Game.Characters;
 
-public sealed class AnimEventTriggerTests : EngineTest
+public sealed class AnimEventTriggerTests : Engine.Tests.EngineTest
 {
     readonly AnimEventTrigger trigger;
     readonly List<string> calls = [];

@@ -1,6 +1,3 @@
-using Halvrin.Tavrune.Client.Game.Characters;
-using Halvrin.Tavrune.Client.Game.Characters.States;
-using Halvrin.Tavrune.Config;
 using Halvrin.Tavrune.Support.Tables;
 
 namespace Halvrin.Tavrune.Client.Tests.Game.Characters;

@@ -1,11 +1,8 @@
 using Halvrin.Tavrune.Client.Game.Characters.Skins;
-using Halvrin.Tavrune.Engine.Materials;
-using Halvrin.Tavrune.Engine.Renderers;
-using Halvrin.Tavrune.Engine.Skeletons;
 
 namespace Halvrin.Tavrune.Client.Tests.Game.Characters;
 
-public sealed class SkinTests : EngineTest
+public sealed class SkinTests : Engine.Tests.EngineTest
 {
     [Fact]
     public void A_reset_returns_to_the_look_that_was_last_confirmed()

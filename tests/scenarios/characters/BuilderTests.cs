@@ -36,7 +36,7 @@ public class BuilderTests
     public Task A_finished_build_is_only_shown_again_but_one_cut_short_is_done_afresh() => Scenario.Play(game =>
     {
         var wren = AddWren(game);
-        var (first, shown) = (wren.model, Record<LoadPuppetSuccessEventArgs, string>(e => e.AssetName));
+        var (first, shown) = (wren.model, Record<LoadPuppetSuccessEventArgs, string?>(e => e.AssetName));
         wren.StartBuild(Soul, Everyday);
         game.Step();
         Assert.Same(first, wren.model);

@@ -42,11 +42,13 @@ public class BuilderTests
         Assert.Same(first, wren.model);
         Assert.Equal(["Assets/06_Puppets/Wren/mdl/wren.prefab"], shown);
 
-        // Hiding the builder as its model arrives ends the wait for the state file.
+        // Hidden, it waits for its state file without looking for it; the disable that follows ends the wait.
         wren.defaultHide = true;
         wren.StartBuild(Soul, Kindled);
         game.Until(() => wren.model is not null);
         (wren.defaultHide, wren.SceneObject.Active) = (false, true);
+        wren.SceneObject.Active = false;
+        wren.SceneObject.Active = true;
         game.Step(10);
         Assert.False(wren.HasGraph);
 

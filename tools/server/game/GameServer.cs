@@ -23,6 +23,7 @@ public sealed class GameServer : IDisposable
         idOfMethod = schema.msgIdMethodName.ToDictionary(message => message.Value, message => message.Key);
 
         LoginService.AddTo(this);
+        Fights = new(this);
 
         ticker = new Timer(_ => Guard("A tick", () => Ticked?.Invoke()), null, TickInterval, TickInterval);
     }
@@ -35,6 +36,8 @@ public sealed class GameServer : IDisposable
 
     /// <summary>A player's message is about to be handled.</summary>
     public event Action<Player, string, object?[]>? Received;
+
+    public FightService Fights { get; }
 
     /// <summary>Handles a message of the schema; only those of players who have logged in arrive.</summary>
     public void On(string method, Action<Player, object?[]> handler) => handlers.Add(method, handler);

@@ -20,6 +20,9 @@ public abstract partial class BaseLogicFight(string fightID)
 
     public string FightID => fightID;
 
+    /// <summary>Through which its commands leave.</summary>
+    internal BattleManager Manager { get; init; } = BattleManager.Instance;
+
     public LogicStableRandom Random => _random ?? throw new InvalidOperationException("The fight is not set up.");
 
     public BuffTriggerStep TriggerStep { get; } = new();
@@ -117,7 +120,7 @@ public abstract partial class BaseLogicFight(string fightID)
     void Deliver(BaseBattleCommand command)
     {
         foreach (var (pid, _) in Players)
-            BattleManager.Instance.SendCommand(fightID, pid, command);
+            Manager.SendCommand(fightID, pid, command);
     }
 
     // It also stops at a fight that nothing is left to start, which would never end.

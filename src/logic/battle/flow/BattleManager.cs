@@ -9,14 +9,13 @@ public sealed class BattleManager
     readonly SlotMap<string, BaseLogicFight> _dictAllFight = [];
     BattleCommandHandler? _commandHandler;
 
-    BattleManager() { }
-
+    /// <summary>The client's. A server makes its own, since in tests the two share a process.</summary>
     public static BattleManager Instance { get; } = new();
 
     public void RegisterCommandHandler(BattleCommandHandler commandHandler) => _commandHandler = commandHandler;
 
     /// <summary>Every type of fight is turn-based.</summary>
-    public BaseLogicFight FightFactory(string fightID, int type) => new TurnBaseLogicFight(fightID);
+    public BaseLogicFight FightFactory(string fightID, int type) => new TurnBaseLogicFight(fightID) { Manager = this };
 
     /// <summary>Registers a new fight, in place of any that has the same id.</summary>
     public BaseLogicFight CreateFight(string fightID, int type)

@@ -1,0 +1,25 @@
+using System.IO.Compression;
+using System.Text;
+using Halvrin.Tavrune.Logic.Core;
+
+namespace Halvrin.Tavrune.Server.Game;
+
+/// <summary>The server's side of the text in which orders and commands travel: type-tagged JSON, gzip, base64.</summary>
+public static class RemoteText
+{
+    /// <typeparam name="T">The base class of the items, so that each of them is written with its tag.</typeparam>
+    public static string Pack<T>(IEnumerable<T> items)
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionMode.Compress))
+            gzip.Write(Encoding.UTF8.GetBytes(JsonHelper.ToRemoteJson(items.ToArray())));
+        return Convert.ToBase64String(packed.ToArray());
+    }
+
+    public static List<T> Unpack<T>(string text)
+    {
+        var packed = new MemoryStream(Convert.FromBase64String(text));
+        using var json = new StreamReader(new GZipStream(packed, CompressionMode.Decompress));
+        return JsonHelper.ToObject<List<T>>(json.ReadToEnd()) ?? throw new InvalidDataException("The text holds no list.");
+    }
+}

@@ -30,7 +30,9 @@ public sealed class Scenario(bool inWindow = false) : IDisposable
         var captured = CapturedFields(script.Method).ToDictionary(
             field => field.Name, field => JsonSerializer.Serialize(field.GetValue(script.Target)));
         var order = JsonSerializer.Serialize(new Order(Setup, script.Method.MetadataToken, captured));
-        var (status, output) = await RunToEnd(SamplePack.Program(typeof(Scenario).Assembly.GetName().Name!, order));
+        var program = SamplePack.Program(typeof(Scenario).Assembly.GetName().Name!, order);
+        using var display = Setup.InWindow ? new VirtualDisplay() : null;
+        var (status, output) = await RunToEnd(display?.Show(program) ?? program);
         Assert.True(status == 0, $"The client ended with status {status}:\n{output}");
     }
 

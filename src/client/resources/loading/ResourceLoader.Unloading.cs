@@ -89,21 +89,26 @@ public sealed partial class ResourceLoader
     {
         foreach (var name in row.DepAbList)
         {
-            if (!mAbInfoMap.TryGetValue(name, out var bundle) || !bundle.mRefByAssetList.Remove(row.Name) || !bundle.IsRefByNone)
+            if (!mAbInfoMap.TryGetValue(name, out var bundle) || !bundle.mRefByAssetList.Remove(row.Name))
                 continue;
 
             // A bundle that never opened must not wait for an idle frame, or a retry would meet its record.
-            if (bundle.AssetBundle is null)
-                UnloadIfUnused(name);
-            else
+            if (bundle is { AssetBundle: null, mRefByAssetList.Count: 0 })
+                Unload(bundle);
+            else if (bundle.IsRefByNone)
                 UnloadAb(name);
         }
     }
 
     void UnloadIfUnused(string name)
     {
-        if (mAbInfoMap.GetValueOrDefault(name) is not { IsRefByNone: true } bundle)
-            return;
+        if (mAbInfoMap.GetValueOrDefault(name) is { IsRefByNone: true } bundle)
+            Unload(bundle);
+    }
+
+    void Unload(AbLoadedInfo bundle)
+    {
+        var name = bundle.Name;
         EngineLog.Info($"ab unload complete:{name}\nframe:{Time.FrameCount}");
         mAbInfoMap.Remove(name);
         foreach (var dependency in mFileDependence.GetAbDependence(name))

@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Halvrin.Tavrune.Support.Http;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Networking;
+
+public class NetworkTests
+{
+    const string Name = "Ann";
+
+    [Fact]
+    public Task A_login_brings_a_nested_record_and_a_malformed_frame_costs_only_itself() => Scenario.Play(game =>
+    {
+        LogIn(game);
+        long id = 0;
+        game.Server.Game.WithPlayer(Name, player => id = player.Id);
+        Assert.Equal($"{id} {Name}", game.Lua<string>("return login.player.id .. ' ' .. login.player.name"));
+
+        game.AllowErrors("messageId:1005", "Connection closed");
+        game.Server.Game.WithPlayer(Name, player =>
+        {
+            player.SendFrame(Convert.FromHexString("0D000000ED03000000000000E0"));
+            player.SendFrame(Convert.FromHexString("0C000000FFFF000000000000"));
+            player.Send("net_login.responseHeartbeat", 1000);
+        });
+        game.Until(() => PlayerModule.Instance.GetServerTime() < 2000 && game.Log.Any(line => line.StartsWith("messageId:1005")));
+
+        game.Lua("EventDispatcher.Listen('NetworkError', function(_, code) errorCode = code end)");
+        game.Server.Game.WithPlayer(Name, player => player.SendFrame([11, 0, 0, 0]));
+        game.Until(() => game.Lua<int?>("return errorCode") == (int)ChannelError.DeserializeHeader);
+    });
+
+    [Fact]
+    public Task After_a_dropped_connection_the_server_gets_each_missing_message_once_and_in_order() => Scenario.Play(game =>
+    {
+        var received = new ConcurrentQueue<string>();
+        game.Server.Game.Received += (_, method, arguments) => received.Enqueue(arguments is [string text] ? text : method);
+        LogIn(game);
+
+        // A repeated login is ignored, and carries a text by which to tell the messages apart.
+        void Send(string text) => game.Lua($"Network.Send('net_login.requestLogin', '{text}')");
+        Send("one");
+        game.Until(() => received.Contains("one"));
+        game.Server.Game.DropConnections();
+        game.Until(() => !game.Lua<bool>("return Network.IsOnline()"));
+        Send("two");
+        Send("three");
+        game.Until(() => GameEntry.Network.GetChannel("Game")!.IsConnected);
+        Send("four");
+        game.Until(() => received.Contains("four") && received.Contains("net_login.requestHeartbeat"));
+
+        Assert.Equal(["one", "two", "three", "four"], received.Where(text => text != Name && !text.StartsWith("net_")));
+    });
+
+    [Fact]
+    public Task Without_a_game_server_the_player_is_told_and_can_try_again() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        game.StopServer();
+        game.Click("LoginUI", "Enter");
+        game.UntilShown("cannot be reached");
+        game.ClickText("OK");
+        game.StartServer();
+        game.LogIn();
+    });
+
+    [Fact]
+    public Task Web_requests_succeed_only_with_200_and_the_server_keeps_to_its_folder() => Scenario.Play(game =>
+    {
+        using var service = new StubHttpServer(target => Answer.Text("", target == "/post" ? 200 : 204));
+        game.UntilOpen("LoginUI");
+        game.Lua($$"""
+            answers = {}
+            local function keep(key) return function(text) answers[key] = text end end
+            HttpModule.RequestPost("{{service.Address}}/post", '{"a":1}', keep("posted"), nil)
+            HttpModule.RequestGet("{{service.Address}}/get", "", nil, keep("refused"))
+            """);
+        game.Until(() => game.Lua<bool>("return answers.posted ~= nil and answers.refused ~= nil"));
+        Assert.Equal("Http request error, response code : 204", game.Lua<string>("return answers.refused"));
+        Assert.Equal(["/get?", "/post %7B%22a%22%3A1%7D"], service.Requests.Order());
+
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        HttpStatusCode Fetch(string name) => http.Send(new(HttpMethod.Get, $"{GameEntry.Resource.UpdatePrefixUri}/{name}")).StatusCode;
+        Assert.Equal(HttpStatusCode.OK, Fetch("version.json"));
+        Assert.Equal(HttpStatusCode.NotFound, Fetch("..%2FBuiltIn%2FStart.scene"));
+        Assert.Equal(HttpStatusCode.NotFound, Fetch("../BuiltIn/Start.scene"));
+    });
+
+    static void LogIn(RunningGame game)
+    {
+        game.UntilOpen("LoginUI");
+        game.Lua($"""
+            Network = require("Halvrin/Net/Network")
+            require("Halvrin/Core/Scenes").Change = function() end
+            EventDispatcher.Listen("LoggedIn", function(answer) login = answer end)
+            Network.LogIn("{Name}")
+            """);
+        game.Until(() => game.Lua<bool>("return login ~= nil"));
+    }
+}

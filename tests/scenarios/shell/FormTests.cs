@@ -1,0 +1,92 @@
+namespace Halvrin.Tavrune.Scenarios.Tests.Shell;
+
+public class FormTests
+{
+    [Fact]
+    public Task Full_screen_forms_switch_off_what_they_cover_and_bring_it_back_in_turn() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        game.Lua("""
+            calls = {}
+            EventDispatcher.Listen("LockInput", function(_, isLocked) table.insert(calls, tostring(isLocked)) end)
+            for _, name in ipairs({ "AddBGM", "RemoveBGM" }) do
+                local real = HostInterface[name]
+                HostInterface[name] = function(...) table.insert(calls, name) return real(...) end
+            end
+            LuaCodeInterface.SetUIIsFullScreen("LoginUI", false)
+            require("Halvrin/UI/HelpUI").GetBGM = function() return 1 end
+            """);
+        var covers = new List<bool>();
+        GameEntry.Event.Subscribe<FullScreenUIChangeEventArgs>(e => covers.Add(e.FullScreen));
+        string Drawn() => string.Concat(GameEntry.UI.GetAllLoadedUIForms().Select(form => form.Get<Canvas>()!.Enabled ? '+' : '-'));
+
+        var (first, second) = (OpenHelp(game), OpenHelp(game));
+        Assert.Equal("--+", Drawn());
+        game.Lua("require('Halvrin/Core/Forms').Ask({ title = 'On top' })");
+        game.UntilOpen("DialogUI");
+        Assert.Equal("--++", Drawn());
+        Assert.Equal(2020, second.Get<Canvas>()!.SortingOrder);
+
+        game.Press(Key.Escape);
+        second.Close();
+        Assert.Equal("-+", Drawn());
+        first.Close();
+        Assert.Equal("+", Drawn());
+        Assert.Equal([true, true, true, false], covers);
+        Assert.Equal("true AddBGM true AddBGM RemoveBGM RemoveBGM false", game.Lua<string>("return table.concat(calls, ' ')"));
+    });
+
+    [Fact]
+    public Task A_form_that_is_missing_or_reopened_in_haste_leaves_the_UI_usable() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        game.AllowErrors("NoSuchUI", "CloseUI");
+        GameEntry.UI.OpenUIFormByName("NoSuchUI");
+        Assert.NotNull(World.Find("MaskOnUIOpen"));
+        game.ClickText("Quit");
+        game.ClickText("Stay");
+        Assert.False(GameEntry.UI.CloseUIFormByName("NoSuchUI"));
+
+        // The second opening takes the instance whose close is still put off.
+        game.Lua("for _, title in ipairs({ 'First', 'Second' }) do require('Halvrin/Core/Forms').Ask({ title = title }) end");
+        game.UntilShown("Second");
+        game.Step(5);
+        game.ClickText("OK");
+        Assert.Null(game.FormOf("DialogUI"));
+    });
+
+    [Fact]
+    public Task A_script_hears_of_its_form_in_order_once_its_assets_are_in() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        game.Lua("""
+            calls = {}
+            local form, sound = require("Halvrin/UI/HelpUI"), "Assets/07_Sounds/Common/Title.wav"
+            for _, hook in ipairs({ "OnInit", "OnOpen", "OnDepthChanged", "OnReveal", "OnCover", "OnClose" }) do
+                form[hook] = function() table.insert(calls, hook) end
+            end
+            function form:GetOpenPreloadAssetPaths() return { sound } end
+            function form:IsManualShowOnOpen() return self.UIController:GetPreloadedAsset(sound) ~= nil end
+            """);
+        GameEntry.UI.OpenUIFormByName("HelpUI");
+        game.UntilOpen("HelpUI");
+        game.Step(3);
+        Assert.NotNull(World.Find("MaskOnUIOpen"));
+        game.FormOf("HelpUI")!.Show(0);
+        Assert.Null(World.Find("MaskOnUIOpen"));
+
+        game.FormOf("HelpUI")!.Close();
+        GameEntry.UI.OpenUIFormByName("HelpUI");
+        GameEntry.UI.CloseUIFormByName("HelpUI");
+        game.Step(5);
+        const string Opening = "OnOpen OnDepthChanged OnReveal OnCover OnClose";
+        Assert.Equal($"OnInit {Opening} {Opening}", game.Lua<string>("return table.concat(calls, ' ')"));
+    });
+
+    static UIController OpenHelp(RunningGame game)
+    {
+        var serialId = GameEntry.UI.OpenUIFormByName("HelpUI", allowMultiple: true);
+        game.Until(() => GameEntry.UICom.GetForm(serialId)?.Logic is UIController { Inited: true });
+        return (UIController)GameEntry.UICom.GetForm(serialId)!.Logic;
+    }
+}

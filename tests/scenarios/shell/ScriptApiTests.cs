@@ -1,0 +1,111 @@
+namespace Halvrin.Tavrune.Scenarios.Tests.Shell;
+
+public class ScriptApiTests
+{
+    [Fact]
+    public Task Values_and_services_reach_the_scripts() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        game.AllowErrors("count error , type=b");
+        game.Lua("""
+            local api = LuaCodeInterface
+            assert(api.ConvertTableToIntArr2({ { 2.5, 3.5 } })[0][1] == 4 and api.ConvertTableToIntList({ 2.5 })[0] == 2)
+            assert(api.ConvertTableToBoolArr3({ { { 0, "TRUE" } } })[0][0][1] == true)
+            assert(api.GetUrlParamValue("?a=1&b=x%20y&b=z", "b") == "x y,z" and api.GetUrlParamValue("a=1", "c") == nil)
+            assert(api.GetDeviceInfo().sdkName == "Halvrin")
+            assert(api.GetPropertyValue("Halvrin.Tavrune.Client.Shell.GameEntry", "Lua", nil, "") == GameEntry.Lua)
+            assert(api.GetPropertyValue("System.Environment", "ProcessId", nil, "System.Private.CoreLib") == nil)
+            assert(not pcall(api.LoadAssembly, "/tmp/other.dll"))
+            assert(Screen.SafeArea == Rect.New(0, 0, Screen.Width, Screen.Height))
+
+            local path = Application.CachePath .. "/notes/a.txt"
+            api.Directory.CreateDirectory(Application.CachePath .. "/notes")
+            api.File.WriteAllText(path, "é", "utf-16")
+            assert(#api.File.ReadAllBytes(path) == 4 and api.Directory.GetFiles(Application.CachePath, "*.txt", 1)[0] == path)
+
+            api.SyncServerTime(3600, Time.Game - 2.5)
+            api.SetServerTimeRawOffset(8)
+            assert(PlayerModule.Instance:GetServerTime() == 3602 and PlayerModule.Instance:GetServerDateTime().Hour == 9)
+
+            SettingsStoreUtil.SetLuaTable("test", "key", { name = "Wren" })
+            assert(SettingsStoreUtil.GetLuaTable("test", "key").name == "Wren")
+
+            local input = EventSystem.Current
+            api.SetEventSystemEnabled("a", false)
+            api.SetEventSystemEnabled("a", false)
+            api.SetEventSystemEnabled("b", true)
+            api.SetEventSystemEnabled("a", true)
+            assert(not input.Enabled)
+            api.SetEventSystemEnabled("a", true)
+            assert(input.Enabled)
+
+            local function handler() end
+            GameEntry.LuaEvent:Subscribe(ExitAppEventArgs.EventId, handler)
+            GameEntry.LuaEvent:Unsubscribe(ExitAppEventArgs.EventId, handler)
+            assert(not pcall(GameEntry.LuaEvent.Unsubscribe, GameEntry.LuaEvent, ExitAppEventArgs.EventId, handler))
+
+            arrivals = ""
+            api.FlyGoTo({ SceneObject.New("a"), SceneObject.New("b") }, Vector3.New(1, 2), 0.1, 0.5,
+                function(object) arrivals = arrivals .. object.Name end, function() arrivals = arrivals .. "!" end)
+            """);
+        game.StepSeconds(0.4);
+        Assert.Equal("a", game.Lua<string>("return arrivals"));
+        game.StepSeconds(0.4);
+        Assert.Equal("ab!", game.Lua<string>("return arrivals"));
+    });
+
+    [Fact]
+    public Task Tables_convert_both_ways_by_the_rules_that_the_scripts_count_on() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        var read = CSLuaConverter.LuaTableToDic(game.Lua<LuaTable>("return { 'a', empty = {} }"))!;
+        Assert.Equal(new Dictionary<object, object?> { [1.0] = "a", ["empty"] = null }, read);
+        Assert.Throws<LuaException>(() => CSLuaConverter.LuaTableToDic(game.Lua<LuaTable>("local t = {} t.self = t return t")));
+
+        read["values"] = new object[] { long.MaxValue, FixedPoint.Parse("1.5"), new Dictionary<int, int> { [7] = 8 } };
+        GameEntry.Lua.State.SetGlobal("general", CSLuaConverter.DicToLuaTable(read));
+        GameEntry.Lua.State.SetGlobal("wire", NetCSLuaConverter.CsObjToLua(
+            new Dictionary<object, object?> { [1.0] = 5L, [(short)2] = 120, [true] = 1, [3L] = 1 }));
+        game.Lua("""
+            assert(general["1"] == "a" and general[1] == nil)
+            assert(general.values[1] == "9223372036854775807" and general.values[2] == 1.5 and general.values[3][7] == 8)
+            assert(wire[1] == "5" and wire[2] == 120 and wire[true] == 1 and wire["3"] == 1)
+            """);
+    });
+
+    [Fact]
+    public Task Scripts_and_tables_can_come_from_plain_files() => Scenario.Play(game =>
+    {
+        // Only the message module has to come from the packer.
+        foreach (var name in new AssetFolder(SamplePack.Content).AssetNames.Where(name => name.EndsWith(".lua") || name.Contains("/Csv/")))
+            FileUtil.Copy(SamplePack.Content, game.Setup.Folder, name, overwrite: true, ensureDir: true);
+        var scripts = Bundle.Open(Path.Combine(game.Setup.Package, "Android", "16_luaab.ab"))!;
+        var messages = scripts.Load<TextAsset>(PackageCopy.Script("Net/Messages"))!.Text;
+        scripts.Unload(destroyAssets: true);
+        File.WriteAllText(Application.DataPath + "/13_Lua/Halvrin/Net/Messages.lua", "isLocal = true " + messages);
+
+        FrameworkRegistry.Get<BaseComponent>().m_ForceLocalFileMode = true;
+        game.UntilOpen("LoginUI");
+        Assert.True(game.Lua<bool>("return isLocal"));
+    });
+
+    [Fact]
+    public Task A_path_that_failed_is_loaded_afresh_and_an_owner_that_left_holds_nothing() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        game.AllowErrors("absent", "is invalid");
+        var (cached, failures) = (GameEntry.Resource.CachedCount, 0);
+        var owner = new object();
+        AssetUtility.LoadAsset(owner, "Assets/absent.png", null, (name, _, _, _) => AssetUtility.LoadAsset(owner, name, null, Count));
+        AssetUtility.LoadAsset(owner, "no prefix", null, Count);
+        game.Until(() => failures == 2);
+
+        AssetUtility.LoadAsset(owner, "Assets/02_Forms/HelpUI/HelpUI.prefab", (_, _, _, _) => Assert.Fail(), null);
+        AssetUtility.UnloadAsset(owner);
+        game.Step(20);
+        Assert.Equal(cached, GameEntry.Resource.CachedCount);
+        Assert.DoesNotContain("02_forms/helpui.ab", GameEntry.Resource.ResourceManager.ResRawLoader.BundleNames);
+
+        void Count(string name, LoadStatus status, string error, object? userData) => failures++;
+    });
+}

@@ -1,0 +1,101 @@
+namespace Halvrin.Tavrune.Client.Tests.Resources;
+
+public class LoadTests : ResourceTest
+{
+    ResourceLoader Loader => Manager.ResRawLoader;
+
+    [Fact]
+    public void Requests_wait_for_the_initialisation_and_share_one_load()
+    {
+        List<EngineObject?> answers = [];
+        Manager.LoadAsset(Hero, request => answers.Add(request.asset));
+        Manager.LoadAsset(Hero, request => answers.Add(request.asset));
+        Step(5);
+        Assert.Empty(answers);
+
+        Initialise();
+        Until(() => answers.Count == 2);
+        Assert.Same(answers[0], answers[1]);
+        Assert.Same(Load(Look), ((SceneObject)answers[0]!).Get<SpriteRenderer>()!.Material);
+    }
+
+    [Fact]
+    public void After_any_order_of_loads_and_releases_nothing_stays_loaded()
+    {
+        Initialise();
+        var random = new Random(1);
+        string[] names = [Hello, Look, Hero];
+        for (var round = 0; round < 200; round++)
+        {
+            var name = names[random.Next(names.Length)];
+            if (random.Next(2) == 0)
+                Manager.LoadAsset(name, request => Assert.True(request.asset.IsAlive()));
+            else
+                Manager.ResLoader.UnloadAsset(name);
+            Step(random.Next(3));
+        }
+
+        Until(() => Loader.IsIdle);
+        Array.ForEach(names, Manager.ResLoader.UnloadAsset);
+        Step(5);
+        Assert.Empty(Loader.AssetNames);
+        Assert.Empty(Loader.BundleNames);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_scene_that_is_requested_again_during_its_unload_is_loaded_again()
+    {
+        Initialise();
+        Assert.True(LoadScene());
+        var (first, unloads) = (World.Find("Hero"), 0);
+        Manager.ResLoader.UnloadScene(Town, () => unloads++);
+        Assert.True(LoadScene());
+        Step(5);
+        Assert.Equal((1, true), (unloads, first!.IsDestroyed));
+        Assert.True(World.Find("Hero")!.Get<SpriteRenderer>()!.Material.IsAlive());
+
+        Manager.ResLoader.UnloadScene(Town, null);
+        Step(8);
+        Assert.Empty(Loader.BundleNames);
+    }
+
+    [Fact]
+    public void What_cannot_be_loaded_fails_and_can_be_tried_again()
+    {
+        Initialise();
+        Assert.Equal("not find asset info,check assetMap.clv", Load("Assets/absent.txt"));
+
+        var path = Manager.GetNativeFilePath("heroes");
+        File.Move(path, path + ".away");
+        Assert.Contains("did not open", (string)Load(Hero));
+        Assert.False(LoadScene());
+
+        File.Move(path + ".away", path);
+        Assert.IsType<SceneObject>(Load(Hero));
+        Assert.True(LoadScene());
+    }
+
+    [Fact]
+    public void A_synchronous_load_that_overtakes_an_open_shares_its_bundle()
+    {
+        Initialise();
+        EngineObject? later = null;
+        Manager.LoadAsset(Hello, request => later = request.asset);
+        Manager.Update(0);
+        var now = Manager.ResLoader.LoadAssetSync(Hello);
+        Until(() => later is not null);
+        Assert.Same(now, later);
+        Assert.True(now.IsAlive());
+    }
+
+    [Theory]
+    [InlineData("version.json"), InlineData("Android"), InlineData("assetMap.clv")]
+    public void A_broken_package_fails_the_initialisation(string missing)
+    {
+        File.Delete(Manager.GetNativeFilePath(missing));
+        Assert.NotNull(Await<string?>(done => Manager.InitResources(() => done(null), done)));
+    }
+
+    bool LoadScene() => Await<bool>(done => Manager.LoadScene(Town, request => done(request.success)));
+}

@@ -1,0 +1,97 @@
+using System.Text;
+using Halvrin.Tavrune.Support.Http;
+
+namespace Halvrin.Tavrune.Client.Tests.Resources;
+
+/// <summary>A resource manager with a small package on the device, and a server that offers whatever is put in it.</summary>
+public abstract class ResourceTest : IDisposable
+{
+    protected const string Hello = "Assets/hello.txt", Look = "Assets/look.mat", Hero = "Assets/hero.prefab", Town = "Assets/town.scene";
+
+    const byte Offset = 3;
+
+    protected readonly HeadlessHost host = new();
+    protected readonly StubHttpServer server;
+    protected readonly Dictionary<string, Answer> offered = [];
+
+    protected ResourceTest()
+    {
+        server = new(target => offered.GetValueOrDefault(target[1..], Answer.NotFound));
+        foreach (var (name, bytes) in Package(version: 1))
+            File.WriteAllBytes(Path.Combine(Application.PackagedPath, name), bytes);
+        Manager = Restart();
+    }
+
+    protected ResourceManager Manager { get; private set; }
+
+    public void Dispose()
+    {
+        ResourceBlackboard.Reset();
+        host.Dispose();
+        server.Dispose();
+    }
+
+    /// <summary>The hero's bundle needs the look's, and the town's needs the hero's.</summary>
+    protected static Dictionary<string, byte[]> Package(int version, string greeting = "hello", string color = "#fff")
+    {
+        (string Bundle, string Asset, string Text, string[] Needs)[] contents =
+        [
+            ("texts", Hello, greeting, []),
+            ("looks", Look, $$"""{ "_Color": "{{color}}" }""", []),
+            ("heroes", Hero, $$"""{ "SpriteRenderer": { "material": "{{Look}}" } }""", ["looks"]),
+            ("towns", Town, $$"""{ "children": [ { "name": "Hero", "template": "{{Hero}}" } ] }""", ["heroes", "looks"]),
+        ];
+        var files = contents.ToDictionary(item => item.Bundle, item => Bundle.Pack([new(item.Asset, Encoding.UTF8.GetBytes(item.Text))], Offset));
+        var rows = contents.Select(item => new AssetInfo(item.Asset, item.Bundle, "", [], [item.Bundle, .. item.Needs]));
+        files["Android"] = new Manifest(contents.ToDictionary(item => item.Bundle, item => item.Needs), []).Pack(Offset);
+        files["assetMap.clv"] = Encoding.UTF8.GetBytes(string.Join('\n', rows.Select(AssetInfo.ToClvString).Prepend("header")));
+
+        var entries = files.Select(file => new AssetBundleInfo
+        {
+            Name = file.Key, RelativePath = file.Key, Length = file.Value.Length, Md5 = MD5Util.GetHashStr(file.Value).ToLower(),
+            LastWriteTimeSecond = version, Tags = [0],
+        });
+        var list = new AssetBundleVersionInfo { InternalResourceVersion = version, isEncrypt = true, EncryptKey = Offset, AssetBundleList = [.. entries] };
+        files["version.json"] = Encoding.UTF8.GetBytes(list.ToJson());
+        return files;
+    }
+
+    /// <summary>A new manager over the same files, as at the next start.</summary>
+    protected ResourceManager Restart()
+    {
+        ResourceBlackboard.Reset();
+        server.Requests.Clear();
+        Manager = new ResourceManager { UpdatePrefixUri = server.Address };
+        Manager.SetReadOnlyPath(Application.PackagedPath);
+        Manager.SetReadWritePath(Path.Combine(Application.PersistentPath, "Android"));
+        Manager.SetResourceMode(ResourceMode.Updatable);
+        return Manager;
+    }
+
+    protected void Step(int frames)
+    {
+        var last = Time.FrameCount + frames;
+        Until(() => Time.FrameCount >= last);
+    }
+
+    protected void Until(Func<bool> condition) => host.StepUntil(() =>
+    {
+        AppMain.ActionAsync.Update();
+        Manager.Update(Time.Delta);
+        return condition();
+    });
+
+    /// <summary>Starts something and waits for its one answer.</summary>
+    protected T Await<T>(Action<Action<T>> start)
+    {
+        List<T> answers = [];
+        start(answers.Add);
+        Until(() => answers.Count > 0);
+        return answers.Single();
+    }
+
+    protected void Initialise() => Assert.Null(Await<string?>(done => Manager.InitResources(() => done(null), done)));
+
+    /// <summary>The asset, or else the error.</summary>
+    protected object Load(string name) => Await<object>(done => Manager.LoadAsset(name, request => done(request.asset ?? (object)request.error)));
+}

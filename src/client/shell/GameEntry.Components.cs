@@ -36,6 +36,7 @@ public sealed partial class GameEntry
     public static ProjectSettingComponent ProjectSetting { get; private set; } = null!;
     public static EffectManagerComponent Effect { get; private set; } = null!;
     public static MouseEffectComponent MouseEffect { get; private set; } = null!;
+    public static Sdk.VoiceChatComponent VoiceChat { get; private set; } = null!;
     public static I18NComponent I18N { get; private set; } = null!;
 
     static void CollectFrameworkComponents()
@@ -72,6 +73,7 @@ public sealed partial class GameEntry
         ProjectSetting = Find<ProjectSettingComponent>();
         Effect = Find<EffectManagerComponent>();
         MouseEffect = Find<MouseEffectComponent>();
+        VoiceChat = Find<Sdk.VoiceChatComponent>();
         I18N = Find<I18NComponent>();
     }
 

@@ -56,6 +56,8 @@ static class ScriptTypes
         typeof(TweenUtil), typeof(UIToolkitUtil), typeof(UIUtility),
 
         // Channels
+        typeof(Sdk.SDKModule), typeof(Sdk.Unified.HvrUSDK), typeof(Sdk.Unified.ParameterConfig), typeof(Sdk.Nimra.NimraSdkImpl_Android),
+        typeof(Sdk.Kovash.KovashSdkImpl_Android), typeof(Sdk.QuellmarkSdkImpl_Android),
     ];
 
     public static void ExposeTo(LuaState state)

@@ -37,4 +37,12 @@ public sealed class BuildInfo : DataRecord
 
     /// <summary>The label that takes its place in the mainland region.</summary>
     public string RegionCdnLabel { get; set; } = "";
+
+    /// <summary>The game's id at the Nimra channel.</summary>
+    public string NimraGameId { get; set; } = "";
+
+    public string PushAppKey { get; set; } = "";
+
+    /// <summary>The game's ids at the analytics service, under "Kovash", "Nimra" and "Vexlo".</summary>
+    public Dictionary<string, string> AnalyticsAppIds { get; set; } = [];
 }

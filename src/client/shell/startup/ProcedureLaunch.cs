@@ -1,3 +1,5 @@
+using Halvrin.Tavrune.Client.Sdk;
+
 namespace Halvrin.Tavrune.Client.Shell.Startup;
 
 /// <summary>The first procedure: shows the start-up screen and settles the build settings, the language and the channel.</summary>
@@ -27,7 +29,11 @@ public sealed class ProcedureLaunch : GameProcedureBase
         foreach (var (depth, group) in Constant.UILayer.Layers.Index())
             GameEntry.UI.AddUIGroup(group, depth);
         GameEntry.Data.Initialize();
-        OnSdkStarted();
+
+        if (SDKModule.IsSDKMode())
+            SDKModule.InitSDK(OnSdkStarted);
+        else
+            OnSdkStarted();
     }
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)

@@ -48,8 +48,12 @@ public abstract class ResourceTest : IDisposable
 
         var entries = files.Select(file => new AssetBundleInfo
         {
-            Name = file.Key, RelativePath = file.Key, Length = file.Value.Length, Md5 = MD5Util.GetHashStr(file.Value).ToLower(),
-            LastWriteTimeSecond = version, Tags = [0],
+            Name = file.Key,
+            RelativePath = file.Key,
+            Length = file.Value.Length,
+            Md5 = MD5Util.GetHashStr(file.Value).ToLower(),
+            LastWriteTimeSecond = version,
+            Tags = [0],
         });
         var list = new AssetBundleVersionInfo { InternalResourceVersion = version, isEncrypt = true, EncryptKey = Offset, AssetBundleList = [.. entries] };
         files["version.json"] = Encoding.UTF8.GetBytes(list.ToJson());

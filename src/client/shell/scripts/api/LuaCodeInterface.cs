@@ -1,4 +1,6 @@
 using System.Web;
+using Halvrin.Tavrune.Client.Sdk.Links;
+using Halvrin.Tavrune.Engine.Native;
 
 namespace Halvrin.Tavrune.Client.Shell.Scripts.Api;
 
@@ -57,6 +59,16 @@ public static partial class LuaCodeInterface
 
     /// <summary>The scripts choose their behaviour by this, and know only the phones.</summary>
     public static string GetOS() => "ANDROID";
+
+    /// <summary>Tells the crash-report service, where the platform has one, who is playing.</summary>
+    public static void SetCrashReportUserId(string userId) => NativeBridge.FindClass("crash.Reporter")?.Call("setUserId", userId);
+
+    /// <summary>From now on each deep link fires a <see cref="ReceiveUrlEventArgs"/>, once for every call of this.</summary>
+    public static void InitOpenUrl()
+    {
+        AppUrlBehaviour.instance.halvrinLinkActivated += url => GameEntry.Event.Fire(null, ReceiveUrlEventArgs.Acquire().Fill(url));
+        AppUrlBehaviour.instance.init();
+    }
 
     /// <summary>No analytics service is reached.</summary>
     public static void LogForSDK(string eventName, LuaTable? eventParam)

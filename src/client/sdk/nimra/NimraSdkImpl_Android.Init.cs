@@ -1,0 +1,83 @@
+using System.Collections;
+using Halvrin.Tavrune.Engine.Native;
+
+namespace Halvrin.Tavrune.Client.Sdk.Nimra;
+
+public sealed partial class NimraSdkImpl_Android
+{
+    const string ChannelFile = "nimra_channel.txt";
+    const string NoAttribution = "0";
+    const int InitTimeoutFrames = 300;
+
+    /// <summary>Everyone who waits for the start that is under way.</summary>
+    readonly List<(Action? OnSuccess, Action<string>? OnFailed)> waiting = [];
+
+    public bool IsInitialized { get; private set; }
+
+    public string AttributionId { get; private set; } = NoAttribution;
+
+    /// <summary>Starts the native SDK, or joins a start that is under way. After a failure it can be tried again.</summary>
+    public void Init(Action? onSuccess, Action<string>? onFailed)
+    {
+        if (IsInitialized)
+        {
+            onSuccess?.Invoke();
+            return;
+        }
+
+        waiting.Add((onSuccess, onFailed));
+        if (waiting.Count == 1)
+            SceneObjectUtility.FindOrNew(nameof(NimraSdkHost), keepAcrossScenes: true).GetOrAdd<NimraSdkHost>().StartRoutine(InitRoutine());
+    }
+
+    static string Normalise(string text) => SNet.dealString(text) is { Length: > 0 } id && !id.Equals("MASTER", StringComparison.OrdinalIgnoreCase)
+        ? id
+        : NoAttribution;
+
+    IEnumerator InitRoutine()
+    {
+        yield return ReadAttributionId();
+
+        // Set on the UI thread: null for a success, or else the failure's message.
+        var outcome = new TaskCompletionSource<string?>();
+        var gameId = GameId;
+        NativeBridge.RunOnUiThread(
+            () =>
+            {
+                Sdk.Call("init", gameId, AttributionId, NativeBridge.Class(EnvironmentClass).Get("PRODUCTION"), CurrentActivity);
+                outcome.SetResult(null);
+            },
+            failure => outcome.TrySetResult(failure.Message));
+        for (var frame = 0; frame < InitTimeoutFrames && !outcome.Task.IsCompleted; frame++)
+            yield return null;
+
+        EndInit(outcome.Task.IsCompleted ? outcome.Task.Result : "Nimra Init timed out");
+    }
+
+    IEnumerator ReadAttributionId()
+    {
+        using var request = new WebCall(PathUtil.GetRemotePath(Application.PackagedPath, ChannelFile));
+        yield return request.Send();
+        if (!request.IsOk)
+            EngineLog.Warning($"[Nimra] Read nimra_channel.txt failed: {request.Error} → default 0");
+        AttributionId = request.IsOk ? Normalise(request.Text) : NoAttribution;
+        EngineLog.Info("[Nimra] attributionId=" + AttributionId);
+    }
+
+    void EndInit(string? error)
+    {
+        IsInitialized = error is null;
+        if (IsInitialized)
+            EngineLog.Info("[Nimra] Init success");
+        else
+            EngineLog.Error("[Nimra] Init failed: " + error);
+
+        var callers = waiting.ToList();
+        waiting.Clear();
+        foreach (var (onSuccess, onFailed) in callers)
+            EngineLog.Guard(IsInitialized ? onSuccess : () => onFailed?.Invoke(ChannelJson.Error(error)));
+    }
+
+    /// <summary>What the start's routine runs on.</summary>
+    sealed class NimraSdkHost : Component;
+}

@@ -8,7 +8,7 @@ public static partial class ConfigUtil
     const char m_spliterField = ',';
     const int FirstRowLine = 3;
 
-    /// <summary>Receives a composite format and its arguments, on the thread that met the problem.</summary>
+    /// <summary>Receives a composite format and its arguments, on the thread that met the problem; a message without arguments is plain text.</summary>
     public delegate void LogWarning(string msg, params object[] args);
 
     /// <summary>Told of empty tables. The host sets it before the first load.</summary>
@@ -32,12 +32,10 @@ public static partial class ConfigUtil
         StoreDefaults(table, defaults);
     }
 
-    internal static void Warn(string message) => logWarning(AsFormat(message));
+    // A finished message comes without arguments, and the hooks then write it as it stands, braces and all.
+    internal static void Warn(string message) => logWarning(message);
 
-    internal static void Error(string message) => logError(AsFormat(message));
-
-    // A message may quote a cell, and a brace in it would make the hook throw.
-    static string AsFormat(string message) => message.Replace("{", "{{").Replace("}", "}}");
+    internal static void Error(string message) => logError(message);
 
     // Unlike the rows, the first two lines know neither quotes nor trimming.
     static string[]? ReadBareCells(LineReader reader) => reader.ReadLine()?.ToString().Split(m_spliterField);

@@ -20,7 +20,7 @@ public sealed partial class ResourceManager
     public ResourceManager()
     {
         FileDependence = new FileDependenceDefault(this, ResourceConst.AbVariantProperty);
-        ResRawLoader = new ResourceLoader(FileDependence);
+        ResRawLoader = new ResourceLoader(this, FileDependence);
         ResourceBlackboard.ResLoader = ResLoader = new ResourcePoolLoader(ResRawLoader);
     }
 
@@ -77,7 +77,8 @@ public sealed partial class ResourceManager
     public AssetLoadInfo LoadAsset(string name, Action<AssetLoadInfo>? completeCallback) => LoadAsset(new(name, completeCallback));
 
     /// <summary>An atlas loads like any asset; its name says what it is.</summary>
-    public AssetLoadInfo LoadSpriteAtlas(string name, Action<AssetLoadInfo>? completeCallback) => LoadAsset(name, completeCallback);
+    public AssetLoadInfo LoadSpriteAtlas(string name, Action<AssetLoadInfo>? completeCallback) =>
+        LoadAsset(new AssetLoadInfo(name, completeCallback) { isSpriteAtlas = true });
 
     public AssetLoadInfo LoadScene(string sceneAssetName, Action<AssetLoadInfo>? completeCallback) =>
         LoadAsset(new(sceneAssetName, completeCallback) { isScene = true });

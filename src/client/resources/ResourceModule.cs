@@ -17,7 +17,7 @@ public sealed class ResourceModule : IFrameworkModule, ISceneLoader
             Answer(request, () => callbacks.Success(sceneAssetName, 0, userData), callbacks.Failure, userData));
 
     public void UnloadScene(string sceneAssetName, SceneUnloadCallbacks callbacks, object? userData) =>
-        Manager.ResLoader.UnloadScene(sceneAssetName, () => callbacks.Success(sceneAssetName, userData));
+        Manager.ResLoader.UnloadScene(new SceneUnloadInfo(sceneAssetName) { OnCompleteE = _ => callbacks.Success(sceneAssetName, userData) });
 
     void IFrameworkModule.Update(float elapseSeconds, float realElapseSeconds) => Manager.Update(realElapseSeconds);
 

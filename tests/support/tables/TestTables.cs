@@ -23,8 +23,8 @@ public sealed class TestTables
 
     public TestTables()
     {
-        ConfigUtil.logError = (msg, args) => _errors.Enqueue(string.Format(CultureInfo.InvariantCulture, msg, args));
-        ConfigUtil.logWarning = (msg, args) => _warnings.Enqueue(string.Format(CultureInfo.InvariantCulture, msg, args));
+        ConfigUtil.logError = (msg, args) => _errors.Enqueue(Line(msg, args));
+        ConfigUtil.logWarning = (msg, args) => _warnings.Enqueue(Line(msg, args));
         foreach (var table in ConfigNameType.Configs.Values)
         {
             table.ClearBeforeParse();
@@ -69,6 +69,9 @@ public sealed class TestTables
             ConfigUtil.Parse(key, File.ReadAllBytes(Path.Combine(ContentFolder, table.AssetName)));
         return this;
     }
+
+    static string Line(string message, object[] args) =>
+        args.Length == 0 ? message : string.Format(CultureInfo.InvariantCulture, message, args);
 
     static TTable Find<TTable>() => ConfigNameType.Configs.Values.OfType<TTable>().Single();
 

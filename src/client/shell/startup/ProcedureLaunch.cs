@@ -8,7 +8,6 @@ public sealed class ProcedureLaunch : GameProcedureBase
     const int DefaultQualityLevel = 5;
 
     static readonly GameLog Log = new(nameof(ProcedureLaunch), true);
-    static readonly GameLog ConfigLog = new("ConfigLog", true);
 
     Stage m_InitResourcesComplete;
     bool m_RealBuildReady;
@@ -21,8 +20,7 @@ public sealed class ProcedureLaunch : GameProcedureBase
         (m_InitResourcesComplete, m_RealBuildReady) = (Stage.WaitingForSdk, false);
         SplashScreen.Instance.Show();
         SettleBuildSettings();
-        ConfigUtil.logWarning = (message, args) => ConfigLog.Warning(string.Format(message, args));
-        ConfigUtil.logError = (message, args) => ConfigLog.Error(string.Format(message, args));
+        ConfigLogHooks.Install();
         ChooseLanguage();
         ChooseLanguageVariant();
         Application.QualityLevel = GameEntry.Setting.GetInt(Constant.Setting.QualityLevel, DefaultQualityLevel);

@@ -49,15 +49,55 @@ public class LoadTests : ResourceTest
         Initialise();
         Assert.True(LoadScene());
         var (first, unloads) = (World.Find("Hero"), 0);
-        Manager.ResLoader.UnloadScene(Town, () => unloads++);
+        Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town) { OnCompleteE = _ => unloads++ });
         Assert.True(LoadScene());
         Step(5);
         Assert.Equal((1, true), (unloads, first!.IsDestroyed));
         Assert.True(World.Find("Hero")!.Get<SpriteRenderer>()!.Material.IsAlive());
 
-        Manager.ResLoader.UnloadScene(Town, null);
+        Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town));
         Step(8);
         Assert.Empty(Loader.BundleNames);
+    }
+
+    [Fact]
+    public void An_unloaded_scene_calls_back_when_its_objects_are_gone_and_its_bundles_follow()
+    {
+        Initialise();
+        Assert.True(LoadScene());
+        var (calledBack, bundlesThen) = (false, Array.Empty<string>());
+        Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town)
+        {
+            OnCompleteE = _ => (calledBack, bundlesThen) = (true, [.. Loader.BundleNames]),
+        });
+        Until(() => calledBack);
+
+        Assert.Null(World.Find("Hero"));
+        Assert.DoesNotContain(Town, Loader.AssetNames);
+        Assert.Contains("towns", bundlesThen);
+        Step(8);
+        Assert.Empty(Loader.BundleNames);
+    }
+
+    [Fact]
+    public void What_gives_no_object_fails_and_holds_nothing()
+    {
+        Initialise();
+        Assert.Contains("not in its bundle", (string)Load(Ghost));
+        Until(() => Loader.IsIdle);
+        Step(2);
+        Assert.Empty(Loader.AssetNames);
+        Assert.Empty(Loader.BundleNames);
+    }
+
+    [Fact]
+    public void An_asset_whose_dependency_cannot_be_opened_is_still_answered()
+    {
+        Initialise();
+        File.Delete(Manager.GetNativeFilePath("looks"));
+        Assert.NotNull(Load(Hero));
+        Until(() => Loader.IsIdle);
+        Assert.DoesNotContain(Look, Loader.AssetNames);
     }
 
     [Fact]
@@ -87,6 +127,15 @@ public class LoadTests : ResourceTest
         Until(() => later is not null);
         Assert.Same(now, later);
         Assert.True(now.IsAlive());
+    }
+
+    [Fact]
+    public void A_scene_whose_bundle_does_not_open_fails()
+    {
+        Initialise();
+        File.Delete(Manager.GetNativeFilePath("towns"));
+        Assert.False(LoadScene());
+        Assert.Null(World.Find("Hero"));
     }
 
     [Theory]

@@ -8,6 +8,9 @@ public abstract class ResourceTest : IDisposable
 {
     protected const string Hello = "Assets/hello.txt", Look = "Assets/look.mat", Hero = "Assets/hero.prefab", Town = "Assets/town.scene";
 
+    /// <summary>Named by the asset map, but missing from its bundle.</summary>
+    protected const string Ghost = "Assets/ghost.txt";
+
     const byte Offset = 3;
 
     protected readonly HeadlessHost host = new();
@@ -31,7 +34,7 @@ public abstract class ResourceTest : IDisposable
         server.Dispose();
     }
 
-    /// <summary>The hero's bundle needs the look's, and the town's needs the hero's.</summary>
+    /// <summary>The hero's bundle needs the look's, and the town's needs the hero's; the hero asset needs the look asset.</summary>
     protected static Dictionary<string, byte[]> Package(int version, string greeting = "hello", string color = "#fff")
     {
         (string Bundle, string Asset, string Text, string[] Needs)[] contents =
@@ -42,7 +45,9 @@ public abstract class ResourceTest : IDisposable
             ("towns", Town, $$"""{ "children": [ { "name": "Hero", "template": "{{Hero}}" } ] }""", ["heroes", "looks"]),
         ];
         var files = contents.ToDictionary(item => item.Bundle, item => Bundle.Pack([new(item.Asset, Encoding.UTF8.GetBytes(item.Text))], Offset));
-        var rows = contents.Select(item => new AssetInfo(item.Asset, item.Bundle, "", [], [item.Bundle, .. item.Needs]));
+        var rows = contents
+            .Select(item => new AssetInfo(item.Asset, item.Bundle, "", item.Asset == Hero ? [Look] : [], [item.Bundle, .. item.Needs]))
+            .Append(new AssetInfo(Ghost, "texts", "", [], ["texts"]));
         files["Android"] = new Manifest(contents.ToDictionary(item => item.Bundle, item => item.Needs), []).Pack(Offset);
         files["assetMap.clv"] = Encoding.UTF8.GetBytes(string.Join('\n', rows.Select(AssetInfo.ToClvString).Prepend("header")));
 

@@ -26,6 +26,23 @@ public sealed class PixelTests : WindowTest
     }
 
     [Fact]
+    public void A_canvas_of_a_camera_sorts_among_that_cameras_sprites()
+    {
+        Block(-1, "#f00", """ "sortingOrder": 10 """);
+        Block(1, "#f00");
+        Spawn("""
+            { "rect": {}, "Canvas": { "sortingOrder": 5 }, "children": [
+              { "rect": { "size": [200, 100] }, "Image": { "color": "#0f0" } } ] }
+            """).Get<Canvas>()!.Camera = camera;
+        Draw();
+        AssertPixel(120, 100, "#f00");
+        AssertPixel(200, 100, "#0f0");
+        AssertPixel(280, 100, "#0f0");
+        AssertPixel(320, 100, "#f00");
+        AssertPixel(200, 170, "#00f");
+    }
+
+    [Fact]
     public void A_later_camera_draws_its_own_layers_over_the_earlier()
     {
         camera.LayerMask = 1 << Layers.Default;

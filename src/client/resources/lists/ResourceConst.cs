@@ -12,6 +12,12 @@ public static class ResourceConst
     public const string BackupFileSuffixName = ".bak";
     public const string TempFileSuffixName = ".temp";
 
+    // Declared by the bundle build; the client reads none of these.
+    public const string AbSuffixFile = ".manifest";
+    public const int FileCountDefault = 100;
+    public const byte ReadWriteListVersionHeader = 0;
+    public static bool BuildFunctionNew { get; set; } = true;
+
     /// <summary>The bundle variants that this process uses.</summary>
     public static AbVariantPropertyDefault AbVariantProperty { get; } = CreateVariants();
 

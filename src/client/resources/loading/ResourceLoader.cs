@@ -53,6 +53,14 @@ public sealed partial class ResourceLoader : IResourceLoader
 
     public bool IsAssetLoadComplete(string assetName) => mLoadedMap.ContainsKey(assetName);
 
+    /// <summary>Always true; only a load finds out.</summary>
+    public bool HasAsset(string assetName) => true;
+
+    /// <summary>Has no effect: assets go when their last holder releases them.</summary>
+    public void RequestUnloadAll() { }
+
+    public void Shutdown() { }
+
     public AssetLoadedInfo? GetAssetLoadedInfo(string assetName) => mLoadedMap.GetValueOrDefault(assetName);
 
     public AssetLoadedInfo? GetAssetLoadedInfoByObj(object asset) => mLoadedObj2InfoMap.GetValueOrDefault(asset);

@@ -38,6 +38,14 @@ public sealed class ResourcePoolLoader : IResourceLoader
 
     public EngineObject? LoadAssetSync(string assetName) => Raw.LoadAssetSync(assetName);
 
+    /// <summary>Always true; only a load finds out.</summary>
+    public bool HasAsset(string assetName) => true;
+
+    /// <summary>Has no effect: assets go when their last holder releases them.</summary>
+    public void RequestUnloadAll() { }
+
+    public void Shutdown() { }
+
     public void UnloadAsset(object asset)
     {
         ArgumentNullException.ThrowIfNull(asset);

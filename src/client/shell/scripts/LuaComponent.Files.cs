@@ -104,8 +104,9 @@ public sealed partial class LuaComponent
 
     void OnLoadSuccess(string name, object asset, float duration, object? userData)
     {
-        var text = (TextAsset)asset;
-        if (userData is LOAD_STATE_FILE_NAMES)
+        if (asset is not TextAsset text)
+            Fail(name, "it is not a text");
+        else if (userData is LOAD_STATE_FILE_NAMES)
             Array.ForEach(text.Text.Split('\n'), TakeListEntry);
         else
             m_LuaCodes[name[..^AssetExtension.Length]] = text.Bytes;

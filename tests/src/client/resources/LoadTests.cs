@@ -43,6 +43,24 @@ public class LoadTests : ResourceTest
         Assert.Empty(host.Errors);
     }
 
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_bundle_goes_when_its_last_user_has_gone_and_only_while_bundles_may_go(bool bundlesMayGo)
+    {
+        Initialise();
+        ResourceBlackboard.UnloadABSwitch_NEW = bundlesMayGo;
+        Assert.IsType<SceneObject>(Load(Hero));
+        Manager.ResLoader.UnloadAsset(Hero);
+        Step(3);
+        Assert.Equal([Look], Loader.AssetNames);
+        Assert.Equal(bundlesMayGo ? ["looks"] : ["heroes", "looks"], Loader.BundleNames.Order());
+
+        Manager.ResLoader.UnloadAsset(Look);
+        Step(3);
+        Assert.Empty(Loader.AssetNames);
+        Assert.Equal(bundlesMayGo ? [] : ["heroes", "looks"], Loader.BundleNames.Order());
+    }
+
     [Fact]
     public void A_scene_that_is_requested_again_during_its_unload_is_loaded_again()
     {

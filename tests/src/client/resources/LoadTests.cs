@@ -24,11 +24,15 @@ public class LoadTests : ResourceTest
     {
         Initialise();
         var random = new Random(1);
-        string[] names = [Hello, Look, Hero];
-        for (var round = 0; round < 200; round++)
+        string[] names = [Hello, Look, Hero, Town];
+        for (var round = 0; round < 300; round++)
         {
-            var name = names[random.Next(names.Length)];
-            if (random.Next(2) == 0)
+            var (name, loads) = (names[random.Next(names.Length)], random.Next(2) == 0);
+            if (name == Town && loads)
+                Manager.LoadScene(Town, request => Assert.True(request.success));
+            else if (name == Town)
+                Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town));
+            else if (loads)
                 Manager.LoadAsset(name, request => Assert.True(request.asset.IsAlive()));
             else
                 Manager.ResLoader.UnloadAsset(name);
@@ -36,7 +40,8 @@ public class LoadTests : ResourceTest
         }
 
         Until(() => Loader.IsIdle);
-        Array.ForEach(names, Manager.ResLoader.UnloadAsset);
+        Array.ForEach(names[..^1], Manager.ResLoader.UnloadAsset);
+        Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town));
         Step(5);
         Assert.Empty(Loader.AssetNames);
         Assert.Empty(Loader.BundleNames);

@@ -67,6 +67,24 @@ public class LoadTests : ResourceTest
     }
 
     [Fact]
+    public void A_sound_stays_half_a_minute_after_its_release_and_is_kept_when_asked_for_again()
+    {
+        Initialise();
+        var sound = Load(Chime);
+        Assert.IsType<Sound>(sound);
+        Manager.ResLoader.UnloadAsset(Chime);
+        StepSeconds(20);
+        Assert.Same(sound, Load(Chime));
+
+        Manager.ResLoader.UnloadAsset(Chime);
+        StepSeconds(20);
+        Assert.Contains(Chime, Loader.AssetNames);
+        StepSeconds(15);
+        Assert.Empty(Loader.AssetNames);
+        Assert.Empty(Loader.BundleNames);
+    }
+
+    [Fact]
     public void A_scene_that_is_requested_again_during_its_unload_is_loaded_again()
     {
         Initialise();
@@ -167,6 +185,12 @@ public class LoadTests : ResourceTest
     {
         File.Delete(Manager.GetNativeFilePath(missing));
         Assert.NotNull(Await<string?>(done => Manager.InitResources(() => done(null), done)));
+    }
+
+    void StepSeconds(float seconds)
+    {
+        var end = Time.Real + seconds;
+        Until(() => Time.Real >= end);
     }
 
     bool LoadScene() => Await<bool>(done => Manager.LoadScene(Town, request => done(request.success)));

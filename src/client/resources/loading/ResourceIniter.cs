@@ -30,6 +30,7 @@ sealed class ResourceIniter(ResourceManager manager)
             list.AssetBundleList.ForEach(entry => entry.storeRootPathId = StoreRootPathId.StreamingPath);
         manager.SetBundleInfoMap(list.ByName());
         manager.FileDependence.SetBundleVariantInfoMap(list.AssetBundleVariantList);
+        manager.FileDependence.SetBundleVariantRouter(ResourceConst.AbVariantProperty);
         return manager.FileDependence.Init();
     }
 

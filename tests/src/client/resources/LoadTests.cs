@@ -24,11 +24,15 @@ public class LoadTests : ResourceTest
     {
         Initialise();
         var random = new Random(1);
-        string[] names = [Hello, Look, Hero];
-        for (var round = 0; round < 200; round++)
+        string[] names = [Hello, Look, Hero, Town];
+        for (var round = 0; round < 300; round++)
         {
-            var name = names[random.Next(names.Length)];
-            if (random.Next(2) == 0)
+            var (name, loads) = (names[random.Next(names.Length)], random.Next(2) == 0);
+            if (name == Town && loads)
+                Manager.LoadScene(Town, request => Assert.True(request.success));
+            else if (name == Town)
+                Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town));
+            else if (loads)
                 Manager.LoadAsset(name, request => Assert.True(request.asset.IsAlive()));
             else
                 Manager.ResLoader.UnloadAsset(name);
@@ -36,11 +40,48 @@ public class LoadTests : ResourceTest
         }
 
         Until(() => Loader.IsIdle);
-        Array.ForEach(names, Manager.ResLoader.UnloadAsset);
+        Array.ForEach(names[..^1], Manager.ResLoader.UnloadAsset);
+        Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town));
         Step(5);
         Assert.Empty(Loader.AssetNames);
         Assert.Empty(Loader.BundleNames);
         Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_bundle_goes_when_its_last_user_has_gone_and_only_while_bundles_may_go(bool bundlesMayGo)
+    {
+        Initialise();
+        ResourceBlackboard.UnloadABSwitch_NEW = bundlesMayGo;
+        Assert.IsType<SceneObject>(Load(Hero));
+        Manager.ResLoader.UnloadAsset(Hero);
+        Step(3);
+        Assert.Equal([Look], Loader.AssetNames);
+        Assert.Equal(bundlesMayGo ? ["looks"] : ["heroes", "looks"], Loader.BundleNames.Order());
+
+        Manager.ResLoader.UnloadAsset(Look);
+        Step(3);
+        Assert.Empty(Loader.AssetNames);
+        Assert.Equal(bundlesMayGo ? [] : ["heroes", "looks"], Loader.BundleNames.Order());
+    }
+
+    [Fact]
+    public void A_sound_stays_half_a_minute_after_its_release_and_is_kept_when_asked_for_again()
+    {
+        Initialise();
+        var sound = Load(Chime);
+        Assert.IsType<Sound>(sound);
+        Manager.ResLoader.UnloadAsset(Chime);
+        StepSeconds(20);
+        Assert.Same(sound, Load(Chime));
+
+        Manager.ResLoader.UnloadAsset(Chime);
+        StepSeconds(20);
+        Assert.Contains(Chime, Loader.AssetNames);
+        StepSeconds(15);
+        Assert.Empty(Loader.AssetNames);
+        Assert.Empty(Loader.BundleNames);
     }
 
     [Fact]
@@ -144,6 +185,12 @@ public class LoadTests : ResourceTest
     {
         File.Delete(Manager.GetNativeFilePath(missing));
         Assert.NotNull(Await<string?>(done => Manager.InitResources(() => done(null), done)));
+    }
+
+    void StepSeconds(float seconds)
+    {
+        var end = Time.Real + seconds;
+        Until(() => Time.Real >= end);
     }
 
     bool LoadScene() => Await<bool>(done => Manager.LoadScene(Town, request => done(request.success)));

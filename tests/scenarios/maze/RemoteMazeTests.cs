@@ -1,0 +1,53 @@
+using Halvrin.Tavrune.Client.Game.Battle.Adapters;
+using Halvrin.Tavrune.Logic.Maze;
+using Halvrin.Tavrune.Server.Game;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Maze;
+
+public class RemoteMazeTests
+{
+    const string Name = "Ann";
+
+    [Fact]
+    public Task A_remote_run_plays_on_the_server_which_keeps_its_save_point() => Scenario.Play(game =>
+    {
+        var run = new MazePlay(game);
+        LogInAtTheDoor(game);
+        var (mazeId, restored) = StartRemote(game);
+        Assert.False(restored);
+        run.Enter(isLocal: false, mazeId);
+        Assert.Equal(mazeId, run.Next<EnterMazeCommand>().ID);
+        Assert.True(run.Quit().IsQuit);
+
+        // The server keeps the save point on disk, with what the first entry brought, which the saved list lacks.
+        SavedRun? saved = null;
+        game.Server.Game.WithPlayer(Name, player => saved = MazeService.SavedRunOf(player));
+        Assert.Equal((1, mazeId), (saved!.MazeCid, saved.MazeID));
+        Assert.Equal(1, saved.PlayerData!.DollDatas.Single().soulCid);
+        var orders = RemoteLogicText.Unpack<BaseMazeOrder>(saved.Orders)!;
+        Assert.IsType<MazeInitOrder>(orders[0]);
+        Assert.Null(orders.OfType<EnterMazeOrder>().First().PlayerData);
+    });
+
+    /// <summary>The tables of the test maze replace those that the city needs, so the player stays at the door.</summary>
+    static void LogInAtTheDoor(RunningGame game)
+    {
+        game.Lua($"require('Halvrin/Core/Scenes').Change = function() end require('Halvrin/Net/Network').LogIn('{Name}')");
+        game.Until(() => game.Lua<bool>("return require('Halvrin/Net/Network').IsOnline()"));
+    }
+
+    static (long MazeId, bool Restored) StartRemote(RunningGame game)
+    {
+        game.Lua("""
+            started = nil
+            local stop
+            stop = EventDispatcher.Listen("RemoteMazeStarted", function(id, restored)
+                started = { id = tostring(id), restored = restored }
+                stop()
+            end)
+            require("Halvrin/Net/RemoteLogic").StartMaze(1)
+            """);
+        game.Until(() => game.Lua<bool>("return started ~= nil"));
+        return (long.Parse(game.Lua<string>("return started.id")), game.Lua<bool>("return started.restored"));
+    }
+}

@@ -1,6 +1,5 @@
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
 using Halvrin.Tavrune.Foundation.Text;
-using Halvrin.Tavrune.Logic.Core;
 using Halvrin.Tavrune.Logic.Maze;
 using Halvrin.Tavrune.Support.Logic;
 
@@ -24,7 +23,7 @@ public class MazeEntryTests
         run.Enter(isLocal: true, Id, save.SaveJson!);
         var again = run.Next<EnterMazeCommand>();
         Assert.True(again.Restore);
-        Assert.Equal(Snapshot(first), Snapshot(again));
+        Assert.Equal(MazePlay.Snapshot(first), MazePlay.Snapshot(again));
         game.Lua("MazeLogicAdapter.Instance:ShutDownMaze()");
 
         // The player quits at once after entering: that order is queued while the run is still being replayed, which a
@@ -60,11 +59,4 @@ public class MazeEntryTests
         run.Enter(isLocal: true, Id, save.SaveJson!, version: 3);
         Assert.False(run.Next<EnterMazeCommand>().Restore);
     });
-
-    /// <summary>The state, without the flag that tells an entry again and the time that the run has been going.</summary>
-    static string Snapshot(EnterMazeCommand command)
-    {
-        (command.Restore, command.PlayerData.Duration) = (false, 0);
-        return JsonHelper.ToJson(command);
-    }
 }

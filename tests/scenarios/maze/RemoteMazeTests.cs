@@ -9,14 +9,15 @@ public class RemoteMazeTests
     const string Name = "Ann";
 
     [Fact]
-    public Task A_remote_run_plays_on_the_server_which_keeps_its_save_point() => Scenario.Play(game =>
+    public Task A_remote_run_is_saved_by_the_server_and_taken_up_again_after_it_restarts() => Scenario.Play(game =>
     {
         var run = new MazePlay(game);
         LogInAtTheDoor(game);
         var (mazeId, restored) = StartRemote(game);
         Assert.False(restored);
         run.Enter(isLocal: false, mazeId);
-        Assert.Equal(mazeId, run.Next<EnterMazeCommand>().ID);
+        var first = run.Next<EnterMazeCommand>();
+        Assert.Equal(mazeId, first.ID);
         Assert.True(run.Quit().IsQuit);
 
         // The server keeps the save point on disk, with what the first entry brought, which the saved list lacks.
@@ -27,6 +28,16 @@ public class RemoteMazeTests
         var orders = RemoteLogicText.Unpack<BaseMazeOrder>(saved.Orders)!;
         Assert.IsType<MazeInitOrder>(orders[0]);
         Assert.Null(orders.OfType<EnterMazeOrder>().First().PlayerData);
+
+        game.StopServer();
+        game.StartServer();
+        game.Until(() => !game.Lua<bool>("return require('Halvrin/Net/Network').IsOnline()"));
+        game.Until(() => game.Lua<bool>("return require('Halvrin/Net/Network').IsOnline()"));
+        Assert.Equal((mazeId, true), StartRemote(game));
+        run.Enter(isLocal: false, mazeId);
+        var again = run.Next<EnterMazeCommand>();
+        Assert.True(again.Restore);
+        Assert.Equal(MazePlay.Snapshot(first), MazePlay.Snapshot(again));
     });
 
     /// <summary>The tables of the test maze replace those that the city needs, so the player stays at the door.</summary>

@@ -29,16 +29,24 @@ public sealed class MazeService
     public static SavedRun? SavedRunOf(Player player) =>
         player.Load(SaveKey) is { } text ? JsonHelper.ToObject<SavedRun>(text) : null;
 
-    /// <summary>Takes up the player's saved run of that maze, or starts a new one, and tells the client its id.</summary>
+    /// <summary>Takes up the player's run of that maze, live or saved, or starts a new one, and tells the client its id.</summary>
+    /// <remarks>A start of another maze gives the last run up, and its save point with it.</remarks>
     void Start(Player player, int mazeCid)
     {
         var config = CfgMazeInstanceTable.Instance.Require(mazeCid);
-        if (runs.Remove(player, out var last))
-            Save(player, null);
+        if (runs.GetValueOrDefault(player) is { } live && live.MazeCid == mazeCid)
+        {
+            player.Send("net_remoteLogic.responseStartMaze", live.Maze.ID, true);
+            return;
+        }
 
+        var last = runs.GetValueOrDefault(player);
         var saved = SavedRunOf(player);
         var restored = saved is { Orders: not null } && saved.MazeCid == mazeCid && saved.Version == config.Version;
-        var run = new Run(mazeCid, saved is not null && restored ? saved.MazeID : NewID(player, last));
+        if (!restored && (last is not null || saved is not null))
+            Save(player, null);
+
+        var run = new Run(mazeCid, restored ? saved!.MazeID : NewID(player, last?.Maze.ID ?? saved?.MazeID));
         runs[player] = run;
         if (restored)
         {
@@ -136,7 +144,7 @@ public sealed class MazeService
     static void Save(Player player, SavedRun? run) => player.Save(SaveKey, run is null ? null : JsonHelper.ToJson(run));
 
     /// <summary>Ids go up from the player's own, so that no two players share one and a new run never takes an old id.</summary>
-    static long NewID(Player player, Run? last) => Math.Max(last?.Maze.ID ?? 0, player.Id % 1_000_000_000 * 1000) + 1;
+    static long NewID(Player player, long? last) => Math.Max(last ?? 0, player.Id % 1_000_000_000 * 1000) + 1;
 
     sealed class Run
     {

@@ -1,6 +1,9 @@
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
 using Halvrin.Tavrune.Logic.Maze;
+using Halvrin.Tavrune.Config;
+using Halvrin.Tavrune.Logic.Battle;
 using Halvrin.Tavrune.Server.Game;
+using Halvrin.Tavrune.Support.Logic;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Maze;
 
@@ -38,6 +41,38 @@ public class RemoteMazeTests
         var again = run.Next<EnterMazeCommand>();
         Assert.True(again.Restore);
         Assert.Equal(MazePlay.Snapshot(first), MazePlay.Snapshot(again));
+    });
+
+    [Fact]
+    public Task A_remote_fight_outlasts_a_dropped_connection_and_hands_its_result_to_the_remote_run() => Scenario.Play(game =>
+    {
+        var run = new MazePlay(game, MazeCommandEventArgs.StartMazeFightCommandEventId);
+        run.Tables.Element(1, nodeRow: 2, $"106|{MazeTables.Team}");
+        foreach (var row in Enumerable.Range(2, 5))
+            run.Tables.Row<CfgMazePathNodeTable>(row, new { OpenType = 1 });
+        var battle = new List<BaseBattleCommand>();
+        foreach (var id in new[] { BattleCommandEventArgs.BattleInitCommandEventID, BattleCommandEventArgs.BattleOverCommandEventID })
+            GameEntry.Event.Subscribe(id, (_, e) => battle.Add(((BattleCommandEventArgs)e).BattleCommand!));
+        LogInAtTheDoor(game);
+        var (mazeId, _) = StartRemote(game);
+        run.Enter(isLocal: false, mazeId);
+        run.Next<EnterMazeCommand>();
+        run.Order(MazePlay.Start);
+        run.Walk(2);
+
+        var fight = run.Next<StartMazeFightCommand>().FightPOD;
+        game.Lua($"require('Halvrin/Net/RemoteLogic').FollowFight('{fight.ID}')");
+        game.Until(() => battle.Count == 1);
+        game.Server.Game.DropConnections();
+        BattleLogicAdapter.Instance.AddBattleOrder(new StartFightOrder());
+        game.Lua("BattleLogicAdapter.Instance:AddBattleOrderFromLua(5, {})");
+        game.Until(() => battle.Count == 2);
+
+        Assert.IsType<BattleInitCommand>(battle[0]);
+        Assert.Equal(fight.ID, Assert.IsType<BattleOverCommand>(battle[1]).FightID);
+        Assert.False(run.Next<SaveMazeCommand>().IsQuit);
+        game.StepSeconds(1);
+        Assert.Equal(2, battle.Count);
     });
 
     /// <summary>The tables of the test maze replace those that the city needs, so the player stays at the door.</summary>

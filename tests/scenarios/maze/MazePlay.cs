@@ -36,12 +36,12 @@ sealed class MazePlay
 
     public TestTables Tables { get; }
 
-    public void Enter(bool isLocal, long id, string save = "", int version = 0) => game.Lua($$"""
+    public void Enter(bool isLocal, long id, string save = "", int version = 0, string pid = Troops.Player) => game.Lua($$"""
         MazeLogicAdapter.Instance:EnterMaze({
             isLocal = {{(isLocal ? "true" : "false")}}, id = "{{id}}", mazeCid = 1, randomSeed = 5,
             saveData = "{{save}}", saveVersion = {{version}}, carryItems = {},
             mazePlayer = {
-                baseInfo = { pid = "{{Troops.Player}}", pLv = 10, leaderCid = 1, headIcon = 1, avatarFrame = 1, vip = 0 },
+                baseInfo = { pid = "{{pid}}", pLv = 10, leaderCid = 1, headIcon = 1, avatarFrame = 1, vip = 0 },
                 dolls = { { soulCid = 1, soulQualityCid = 1, lv = 1, dress3DCid = 1, position = 1, formationPos = 1 } },
             },
         })

@@ -32,6 +32,13 @@ public class RemoteMazeTests
         Assert.IsType<MazeInitOrder>(orders[0]);
         Assert.Null(orders.OfType<EnterMazeOrder>().First().PlayerData);
 
+        // The same rules in the client take the server's save point up to the same state.
+        run.Enter(isLocal: true, mazeId, saved.Orders!, pid: first.PlayerData.BaseInfo.pid!);
+        var local = run.Next<EnterMazeCommand>();
+        Assert.True(local.Restore);
+        Assert.Equal(MazePlay.Snapshot(first), MazePlay.Snapshot(local));
+        game.Lua("MazeLogicAdapter.Instance:ShutDownMaze()");
+
         game.StopServer();
         game.StartServer();
         game.Until(() => !game.Lua<bool>("return require('Halvrin/Net/Network').IsOnline()"));

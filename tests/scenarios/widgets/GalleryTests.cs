@@ -4,6 +4,7 @@ using Halvrin.Tavrune.Client.Game.UI.Lists.Ring;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Scrolling;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Tree;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Variants;
+using Halvrin.Tavrune.Client.Game.UI.Lists.Wrap;
 using Halvrin.Tavrune.Scenarios.Tests.Scenes;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Widgets;
@@ -72,5 +73,45 @@ public class GalleryTests
         game.Screenshot("gallery-settled");
         var chat = Part<ScrollAreaListChat>("Crier/Chat");
         Assert.True(chat.CheckReachedBottom());
+    }, inWindow: true);
+
+    [Fact]
+    public Task The_roster_bag_and_shop_list_what_the_player_has_and_can_buy() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        game.ClickText("Gallery");
+        game.ClickText("Roster");
+        game.UntilOpen("RosterUI");
+        game.UntilShown("Bram stands in the front row, in place 1.");
+        game.ClickText("Pip");
+        game.UntilShown("Pip stands in the front row, in place 3.");
+        game.Screenshot("roster");
+        game.ClickText("Back");
+
+        game.ClickText("Bag");
+        game.UntilOpen("BagUI");
+        game.StepSeconds(0.5);
+        game.Screenshot("bag");
+        var wrap = game.FormOf("BagUI")!.Transform.Find("Panel/View/Content")!.SceneObject.Get<UIWrapContent>()!;
+        var objects = wrap.itemObjectCount;
+        var view = ((RectNode)wrap.Transform.Parent!).ScreenCenter();
+        game.Drag(view, view + new Vector2(0, 300));
+        game.StepSeconds(2);
+        Assert.InRange(wrap.itemObjectCount, objects, objects + 1);
+        var tile = wrap.items.First(item => item.SceneObject.Get<Image>()!.Enabled && ((RectNode)item).ScreenCenter().Y < view.Y + 150);
+        InputFeed.MoveMouse(tile.ScreenCenter());
+        InputFeed.Press(MouseButton.Left);
+        game.StepSeconds(1);
+        InputFeed.Release(MouseButton.Left);
+        game.UntilShown("of the market's wares.");
+        game.ClickText("Back");
+
+        game.ClickText("Shop");
+        game.UntilOpen("ShopUI");
+        game.ClickText("Bell charm");
+        game.UntilShown("Bell charm for");
+        game.Screenshot("shop");
+        game.ClickText("Buy");
+        game.UntilShown("You bought Bell charm.");
     }, inWindow: true);
 }

@@ -94,6 +94,8 @@ public partial class ScrollAreaList : ScrollAreaBase
 
     public int stopIndex { get; set; }
 
+    /// <summary>The data index selected at every refresh; -1 for none.</summary>
+    [Authored]
     public int defaultSelectedToggle { get => _defaultSelectedToggle; set => _defaultSelectedToggle = value; }
 
     public int curSelectedToggle { get => _curSelectedToggle; set => _curSelectedToggle = value; }

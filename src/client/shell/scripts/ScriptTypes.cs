@@ -53,7 +53,7 @@ static class ScriptTypes
         typeof(Game.Characters.Skins.SkinChangeByConfigComponent.DebugSetting),
 
         // Widgets
-        typeof(TweenUtil), typeof(UIToolkitUtil), typeof(UIUtility),
+        typeof(TweenUtil), typeof(UIToolkitUtil), typeof(UIUtility), typeof(Game.UI.Inputs.Texts.PreBindSettingTextGenerator),
 
         // Channels
         typeof(Sdk.SDKModule), typeof(Sdk.Unified.HvrUSDK), typeof(Sdk.Unified.ParameterConfig), typeof(Sdk.Nimra.NimraSdkImpl_Android),

@@ -245,10 +245,7 @@ public partial class InputField
             return;
         }
         var position = ctrl ? FindPrevWordBegin() : caretSelectPositionInternal - 1;
-        if (shift)
-            caretSelectPositionInternal = position;
-        else
-            caretSelectPositionInternal = caretPositionInternal = position;
+        MoveFocusTo(position, shift);
     }
 
     void MoveRight(bool shift, bool ctrl)
@@ -259,10 +256,7 @@ public partial class InputField
             return;
         }
         var position = ctrl ? FindNextWordBegin() : caretSelectPositionInternal + 1;
-        if (shift)
-            caretSelectPositionInternal = position;
-        else
-            caretSelectPositionInternal = caretPositionInternal = position;
+        MoveFocusTo(position, shift);
     }
 
     void MoveUp(bool shift, bool goToFirstChar)
@@ -270,10 +264,7 @@ public partial class InputField
         if (hasSelection && !shift)
             caretPositionInternal = caretSelectPositionInternal = Math.Min(caretPositionInternal, caretSelectPositionInternal);
         var position = multiLine ? LineUpCharacterPosition(caretSelectPositionInternal, goToFirstChar) : 0;
-        if (shift)
-            caretSelectPositionInternal = position;
-        else
-            caretSelectPositionInternal = caretPositionInternal = position;
+        MoveFocusTo(position, shift);
     }
 
     void MoveDown(bool shift, bool goToLastChar)
@@ -281,6 +272,12 @@ public partial class InputField
         if (hasSelection && !shift)
             caretPositionInternal = caretSelectPositionInternal = Math.Max(caretPositionInternal, caretSelectPositionInternal);
         var position = multiLine ? LineDownCharacterPosition(caretSelectPositionInternal, goToLastChar) : m_Text.Length;
+        MoveFocusTo(position, shift);
+    }
+
+    /// <summary>With shift only the focus moves, which widens or narrows the selection.</summary>
+    void MoveFocusTo(int position, bool shift)
+    {
         if (shift)
             caretSelectPositionInternal = position;
         else

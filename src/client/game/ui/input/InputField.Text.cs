@@ -179,7 +179,13 @@ public partial class InputField
         UpdateLabel();
     }
 
-    void SendOnValueChanged() => m_OnValueChanged.Raise(m_Text);
+    void SendOnValueChanged()
+    {
+        // An edit from the keys must reach an open keyboard, whose text would otherwise take it back in the next frame.
+        if (m_Keyboard is not null && m_Keyboard.Text != m_Text)
+            m_Keyboard.Text = m_Text;
+        m_OnValueChanged.Raise(m_Text);
+    }
 
     protected void SendOnSubmit() => m_OnEndEdit.Raise(m_Text);
 }

@@ -51,7 +51,7 @@ public partial class InputField
     TextLayout? m_InputTextCache;
     GeometryRenderer? m_CachedInputRenderer;
     bool m_PreventFontCallback;
-    VertexBuilder? m_Mesh;
+    protected VertexBuilder? m_Mesh;
     bool m_AllowInput;
     bool m_ShouldActivateNextUpdate;
     bool m_UpdateDrag;

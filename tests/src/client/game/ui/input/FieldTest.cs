@@ -21,7 +21,7 @@ public abstract class FieldTest : IDisposable
         Placeholder = AddText(node, "Placeholder");
         Placeholder.Text = "Your name";
 
-        Field = node.Add<InputField>();
+        Field = node.Add<ProbedField>();
         Field.textComponent = Text;
         Field.placeholder = Placeholder;
         Field.onValueChanged.AddListener(value => Changes.Add(value));
@@ -31,7 +31,7 @@ public abstract class FieldTest : IDisposable
 
     protected HeadlessHost Host { get; } = new();
 
-    protected InputField Field { get; }
+    protected ProbedField Field { get; }
 
     protected PlainText Text { get; }
 
@@ -83,6 +83,8 @@ public abstract class FieldTest : IDisposable
     /// <summary>The width of a text at the field's size, in UI units.</summary>
     protected float Width(string text) => text.Sum(unit => Font.Advance(unit, TextSize));
 
+    protected void Resize(float width, float height) => Field.RectNode.SizeDelta = new(width, height);
+
     static PlainText AddText(SceneObject parent, string name)
     {
         var node = new SceneObject(name, typeof(RectNode));
@@ -93,4 +95,15 @@ public abstract class FieldTest : IDisposable
         (text.Size, text.Align) = (TextSize, Alignment.Left);
         return text;
     }
+}
+
+/// <summary>A field that shows what it keeps to itself.</summary>
+public sealed class ProbedField : InputField
+{
+    /// <summary>The caret's or the selection's corners, as last drawn.</summary>
+    public Vertex[] Geometry => m_Mesh is null ? [] : m_Mesh.Vertices.ToArray();
+
+    public (int Start, int End) Window => (m_DrawStart, m_DrawEnd);
+
+    public bool IsCaretLit => m_CaretVisible;
 }

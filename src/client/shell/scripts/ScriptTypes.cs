@@ -57,6 +57,7 @@ static class ScriptTypes
         typeof(Game.UI.Lists.Pages.CellTemplateLayout), typeof(Game.UI.Lists.Pages.PageTemplateLayout),
         typeof(Game.UI.Lists.Scrolling.PageData), typeof(Game.UI.Lists.Wrap.OnInitializeItem),
         typeof(Game.UI.Lists.Wrap.UIWrapContentItemPool), typeof(Game.UI.Lists.Ticker.RollLoopCell),
+        typeof(Game.UI.Inputs.Texts.PreBindSettingTextGenerator),
 
         // Channels
         typeof(Sdk.SDKModule), typeof(Sdk.Unified.HvrUSDK), typeof(Sdk.Unified.ParameterConfig), typeof(Sdk.Nimra.NimraSdkImpl_Android),

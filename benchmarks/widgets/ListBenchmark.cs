@@ -38,6 +38,16 @@ sealed class ListBenchmark() : Benchmark("widgets")
         yield return Result.AtMost(
             $"a frame of scrolling {Long:N0} items against {Short}, with {longCells} and {shortCells} cells", longFrame / shortFrame, 1.2,
             "times");
+        yield return StillFrame();
+    }
+
+    static Result StillFrame()
+    {
+        using var host = new HeadlessHost();
+        var list = BuildList();
+        list.Refresh(Long);
+        host.Step(2);
+        return Result.NoAllocation($"a still list of {Long:N0} items: one frame", () => host.Step());
     }
 
     static (double Milliseconds, int Cells) FrameWhileScrolling(int items)

@@ -73,6 +73,16 @@ public class GalleryTests
         game.Screenshot("gallery-settled");
         var chat = Part<ScrollAreaListChat>("Crier/Chat");
         Assert.True(chat.CheckReachedBottom());
+
+        // Opened again, the banner shows in its middle the picture that its index names.
+        game.ClickText("Back");
+        game.ClickText("Gallery");
+        game.UntilOpen("GalleryUI");
+        banner = game.FormOf("GalleryUI")!.Transform.Find("Pictures/Viewport/Banner")!.SceneObject.Get<RollingImageComponent>()!;
+        var pictures = new[] { "Harbour", "Orchard", "Lanterns" };
+        string? Middle() => banner.imageObjects[1].Get<Image>()!.Sprite?.Texture.Name;
+        game.Until(() => Middle() is not null, maxFrames: 60);
+        Assert.Contains(pictures[banner.CurrentIndex], Middle());
     }, inWindow: true);
 
     [Fact]

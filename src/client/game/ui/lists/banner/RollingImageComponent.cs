@@ -42,12 +42,18 @@ public class RollingImageComponent : UIComponent
     public void Init(LuaTable? imagePaths) =>
         InitPaths(imagePaths?.ToArray<object?>().Select(path => Convert.ToString(path, CultureInfo.InvariantCulture) ?? "") ?? []);
 
+    /// <summary>
+    /// The images are loaded around the current index, which is 0 until the banner first rolls, so that a second call shows
+    /// in the middle the picture that <see cref="CurrentIndex"/> names.
+    /// </summary>
     public void InitPaths(IEnumerable<string> imagePaths)
     {
         m_ImagePaths = [.. imagePaths];
+        if (m_ImagePaths.Length > 0)
+            m_CurrentIndex = Mod(m_CurrentIndex, m_ImagePaths.Length);
         PutAtRest();
         for (var i = 0; i < 3; i++)
-            Load(i, i - 1);
+            Load(i, m_CurrentIndex + i - 1);
         m_AutoRolling = true;
     }
 

@@ -47,6 +47,15 @@ public partial class ScrollAreaList
             return null;
         if (!enableStopIndex)
             return _pages[^1].index == _totalPage - 1 ? _pages[^1] : null;
-        return stopIndex < _pages[0].index ? _pages[0] : _pages.Find(page => page.index == stopIndex);
+        if (stopIndex < _pages[0].index)
+            return _pages[0];
+
+        // A loop rather than a search with a lambda: this runs every frame, and a still frame must not allocate.
+        foreach (var page in _pages)
+        {
+            if (page.index == stopIndex)
+                return page;
+        }
+        return null;
     }
 }

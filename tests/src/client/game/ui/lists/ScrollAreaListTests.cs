@@ -206,20 +206,34 @@ public class ScrollAreaListTests : ListTest
         Assert.Equal([1, 3, 1], selected);
     }
 
-    [Fact]
-    public void Cells_report_double_clicks_and_long_presses_through_their_buttons()
+    [Theory]
+    [InlineData("DoubleButton", "double 1 click 2")]
+    [InlineData("LongButton", "long 1 click 2")]
+    public void Cells_report_double_clicks_and_long_presses_through_their_buttons(string button, string expected)
     {
-        var list = OpenList<ScrollAreaList>(new(400, 600), new(400, 100), cellParts: """, "DoubleButton": {}""");
+        var list = OpenList<ScrollAreaList>(new(400, 600), new(400, 100), cellParts: $$""", "{{button}}": {}""");
         var seen = new List<string>();
         list.onDoubleClickCell = cell => seen.Add($"double {cell.index}");
+        list.onLongDownCell = cell => seen.Add($"long {cell.index}");
         list.onSelectedCell = cell => seen.Add($"click {cell.index}");
         list.Refresh(10);
-        Host.Click(ScreenPoint(list, 200, 150));
-        Host.Click(ScreenPoint(list, 200, 150));
+        if (button == "LongButton")
+        {
+            InputFeed.MoveMouse(ScreenPoint(list, 200, 150));
+            InputFeed.Press(MouseButton.Left);
+            Host.StepSeconds(0.8);
+            InputFeed.Release(MouseButton.Left);
+            Host.Step();
+        }
+        else
+        {
+            Host.Click(ScreenPoint(list, 200, 150));
+            Host.Click(ScreenPoint(list, 200, 150));
+        }
         Host.StepSeconds(1);
         Host.Click(ScreenPoint(list, 200, 250));
         Host.StepSeconds(1);
-        Assert.Equal(["double 1", "click 2"], seen);
+        Assert.Equal(expected, string.Join(' ', seen));
     }
 
     [Fact]

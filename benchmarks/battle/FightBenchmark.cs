@@ -12,6 +12,7 @@ namespace Halvrin.Tavrune.Benchmarks.Battle;
 sealed class FightBenchmark() : Benchmark("battle")
 {
     const int Rounds = 10;
+    const int WarmUpFights = 1000;
     const int Sweep = 101;
     const int Counter = 102;
     const int Burn = 1;
@@ -28,6 +29,9 @@ sealed class FightBenchmark() : Benchmark("battle")
         LogicHelper.logError = (message, args) => Environment.FailFast(LogicHelper.Format(message, args));
         var manager = BattleManager.Instance;
 
+        // A server verifies for hours: the compiler's later tiers, which take a few hundred fights, are part of it.
+        for (var fight = 0; fight < WarmUpFights; fight++)
+            Verify();
         var milliseconds = Measure.Milliseconds(Verify, samples: 201);
         yield return Result.AtLeast("verifying 5 against 5 with buffs, 10 rounds", 1000 / milliseconds, 200, "fights/s");
 

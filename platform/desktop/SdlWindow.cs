@@ -17,7 +17,9 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
         // Probing for a Wayland server that is not there prints an error.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw Abandon($"there is no display to open a window on ({SDL_GetError()}).");
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw Abandon("there is no display to open a window on.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);

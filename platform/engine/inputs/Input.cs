@@ -17,6 +17,9 @@ public static class Input
 
     public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(TouchList);
 
+    /// <summary>Whether the device has a touch screen, as a host with one says; a mouse alone does not count.</summary>
+    public static bool TouchSupported { get; set; }
+
     public static bool IsHeld(Key key) => Keys.IsHeld(key);
 
     public static bool WasPressed(Key key) => Keys.WasPressed(key);
@@ -50,6 +53,7 @@ public static class Input
         Keys.Clear();
         Buttons.Clear();
         TouchList.Clear();
+        TouchSupported = false;
         (MousePosition, MouseDelta, Wheel) = (Vector2.Zero, Vector2.Zero, 0);
     }
 

@@ -6,21 +6,27 @@ public sealed record ServerPackage(Package packge, string method, object?[] para
 /// <summary>Has received packets decoded on a thread of their own, and delivers them on the main thread in order.</summary>
 public sealed class BridgePackedHandler : IPacketHandler
 {
+    readonly int _id = CustomPacket.PacketId;
     readonly BlockQueue<Package> ServerRawPackages = new();
     readonly BlockQueue<ServerPackage> ServerPackages = new();
-    Thread? _PacketHandleThread;
+    readonly Thread _PacketHandleThread;
+    bool _Started;
 
-    public BridgePackedHandler() => GameEntry.Timer.AddRender(TimerComponent.EveryFrame, Update, true);
-
-    public int Id => CustomPacket.PacketId;
-
-    public void TryStart()
+    public BridgePackedHandler()
     {
-        if (_PacketHandleThread is not null)
-            return;
+        GameEntry.Timer.AddRender(TimerComponent.EveryFrame, Update, true);
 
         // It never ends, so it must not keep the process alive.
         _PacketHandleThread = new Thread(ThreadHandler) { Name = "Packets", IsBackground = true };
+    }
+
+    public int Id => _id;
+
+    public void TryStart()
+    {
+        if (_Started)
+            return;
+        _Started = true;
         _PacketHandleThread.Start();
     }
 

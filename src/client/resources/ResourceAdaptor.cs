@@ -6,8 +6,15 @@ public sealed partial class ResourceAdaptor : IAssetLoader
     const int DefaultPriority = 0;
 
     readonly GameLog logger = new(nameof(ResourceAdaptor), true);
+    readonly AssetCallbacks m_InternalLoadAssetCallbacks;
     readonly Dictionary<string, AssetData> m_CachedAssetsByPath = [];
     readonly Dictionary<object, AssetData> m_CachedAssetsByAsset = [];
+
+    public ResourceAdaptor()
+    {
+        m_InternalLoadAssetCallbacks = new(OnLoadAssetSuccess, OnLoadAssetFailure, OnLoadAssetUpdate, OnLoadAssetDependency);
+        m_PreloadAssetCallbacks = new(OnPreloadAssetSuccess, OnPreloadAssetFailure);
+    }
 
     /// <summary>How many paths are loaded or loading.</summary>
     public int CachedCount => m_CachedAssetsByPath.Count;
@@ -28,10 +35,10 @@ public sealed partial class ResourceAdaptor : IAssetLoader
             m_CachedAssetsByPath[assetName] = entry = new AssetData(assetName);
         entry.referenceCount++;
 
-        if (entry.asset is not null || entry.errorMsg is not null)
-            GameEntry.Timer.AddDelayCall(1, () => AnswerFromCache(entry, callbacks, userData));
+        if (entry.loadState == AssetData.Loading)
+            Component.LoadAsset(assetName, m_InternalLoadAssetCallbacks, new CustomUserData(callbacks, userData));
         else
-            Component.LoadAsset(assetName, Relay(entry, callbacks), userData);
+            GameEntry.Timer.AddDelayCall(1, () => AnswerFromCache(entry, callbacks, userData));
     }
 
     /// <summary>Gives back one load of an object. An object that did not come from here is ignored.</summary>
@@ -62,33 +69,60 @@ public sealed partial class ResourceAdaptor : IAssetLoader
 
     public T? GetLoadedAsset<T>(string path) where T : class => m_CachedAssetsByPath.GetValueOrDefault(path)?.asset as T;
 
-    AssetCallbacks Relay(AssetData entry, AssetCallbacks caller) => caller with
+    void OnLoadAssetSuccess(string name, object asset, float duration, object? userData)
     {
-        Success = (name, asset, duration, userData) =>
+        var custom = (CustomUserData)userData!;
+        if (m_CachedAssetsByPath.GetValueOrDefault(name) is { } entry)
         {
-            if (m_CachedAssetsByPath.GetValueOrDefault(name) == entry)
-                (entry.asset, entry.errorMsg, m_CachedAssetsByAsset[asset]) = (asset, null, entry);
-            else
-                EngineLog.Error("资源缓存里找不到" + name);
-            caller.Success?.Invoke(name, asset, duration, userData);
-        },
-        Failure = (name, status, error, userData) =>
+            (entry.asset, entry.loadState, entry.errorMsg) = (asset, AssetData.Loaded, null);
+            m_CachedAssetsByAsset[asset] = entry;
+        }
+        else
         {
-            (entry.failStatus, entry.errorMsg) = (status, error);
-            Release(entry);
-            caller.Failure?.Invoke(name, status, error, userData);
-        },
-    };
+            EngineLog.Error("资源缓存里找不到" + name);
+        }
+        custom.LoadAssetCallbacks.Success?.Invoke(name, asset, duration, custom.UserData);
+    }
 
+    void OnLoadAssetFailure(string name, LoadStatus status, string error, object? userData)
+    {
+        var custom = (CustomUserData)userData!;
+        if (m_CachedAssetsByPath.GetValueOrDefault(name) is { } entry)
+        {
+            (entry.failStatus, entry.errorMsg, entry.loadState) = (status, error, AssetData.Failed);
+            Release(entry);
+        }
+        else
+        {
+            EngineLog.Error("资源缓存里找不到" + name);
+        }
+        custom.LoadAssetCallbacks.Failure?.Invoke(name, status, error, custom.UserData);
+    }
+
+    static void OnLoadAssetUpdate(string name, float progress, object? userData)
+    {
+        var custom = (CustomUserData)userData!;
+        custom.LoadAssetCallbacks.Progress?.Invoke(name, progress, custom.UserData);
+    }
+
+    static void OnLoadAssetDependency(string name, string dependency, int loaded, int total, object? userData)
+    {
+        var custom = (CustomUserData)userData!;
+        custom.LoadAssetCallbacks.Dependency?.Invoke(name, dependency, loaded, total, custom.UserData);
+    }
+
+    /// <summary>A path released in the meantime, or loading again, is loaded as a new request.</summary>
     void AnswerFromCache(AssetData entry, AssetCallbacks callbacks, object? userData)
     {
-        if (m_CachedAssetsByPath.GetValueOrDefault(entry.path) != entry)
+        if (m_CachedAssetsByPath.GetValueOrDefault(entry.path) != entry || entry.loadState == AssetData.Loading)
         {
+            if (m_CachedAssetsByPath.GetValueOrDefault(entry.path) == entry)
+                entry.referenceCount--;
             LoadAsset(entry.path, callbacks, userData);
         }
-        else if (entry.asset is { } asset)
+        else if (entry.loadState == AssetData.Loaded)
         {
-            callbacks.Success?.Invoke(entry.path, asset, 0, userData);
+            callbacks.Success?.Invoke(entry.path, entry.asset!, 0, userData);
         }
         else
         {
@@ -100,13 +134,22 @@ public sealed partial class ResourceAdaptor : IAssetLoader
     /// <summary>Takes one reference back. With the last the entry goes, so a path that failed is tried afresh.</summary>
     bool Release(AssetData entry) => --entry.referenceCount <= 0 && m_CachedAssetsByPath.Remove(entry.path);
 
-    /// <summary>A path that is loading, until it has either an asset or an error.</summary>
+    /// <summary>One path, from its first request until its last holder lets go or its failed load leaves nobody.</summary>
     sealed class AssetData(string path)
     {
+        public const int Loading = 0, Loaded = 1, Failed = -1;
+
         public readonly string path = path;
         public object? asset;
+        public int loadState = Loading;
+
+        /// <summary>The requests that hold or await the asset.</summary>
         public int referenceCount;
+
         public LoadStatus failStatus;
         public string? errorMsg;
     }
+
+    /// <summary>Who asked for a load, carried through it as its user data.</summary>
+    sealed record CustomUserData(AssetCallbacks LoadAssetCallbacks, object? UserData);
 }

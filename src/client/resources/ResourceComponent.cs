@@ -30,7 +30,11 @@ public sealed class ResourceComponent : FrameworkComponent
 
     public ResourceManager ResourceManager => module.Manager;
 
-    public bool NeedUpdateVersion => ResourceManager.NeedUpdateVersion;
+    public IResourceManagerS ResManagerS => module;
+
+    public IResourceManagerEx ResManagerEx => module;
+
+    public bool NeedUpdateVersion => ResManagerS.NeedUpdateVersion;
 
     [Transient]
     public string UpdatePrefixUri { get => ResourceManager.UpdatePrefixUri; set => ResourceManager.UpdatePrefixUri = value; }
@@ -41,9 +45,7 @@ public sealed class ResourceComponent : FrameworkComponent
     }
 
     /// <summary>Has no effect: assets go when their last holder releases them.</summary>
-    public void RequestUnloadAll()
-    {
-    }
+    public void RequestUnloadAll() => ResManagerS.RequestUnloadAll();
 
     public void InitResources(Action? callback, Action<string>? failed = null) => ResourceManager.InitResources(callback, failed);
 
@@ -69,18 +71,18 @@ public sealed class ResourceComponent : FrameworkComponent
     public void CheckResources(ResourcesChecked callback, Action<string>? failed = null) => CheckResourcesByTags([0], callback, failed);
 
     public void CheckResourcesByTags(List<int> tags, ResourcesChecked callback, Action<string>? failed = null) =>
-        ResourceManager.CheckResourcesByTags(tags, Counted(callback, failed));
+        ResManagerEx.CheckResourcesByTags(tags, callback, failed);
 
     public void CheckResourcesOnDemand(List<string> fileList, ResourcesChecked callback, Action<string>? failed = null) =>
-        ResourceManager.CheckResourcesOnDemand(fileList, Counted(callback, failed));
+        module.CheckResourcesOnDemand(fileList, callback, failed);
 
     public void CalcNativeResourceMd5(ResourcesChecked callback, Action<string>? failed = null) =>
-        ResourceManager.CalcNativeResourceMd5(Counted(callback, failed));
+        ResManagerEx.CalcNativeResourceMd5(callback, failed);
 
     /// <summary>Downloads what the last check listed, and tells whether all of it arrived.</summary>
-    public void UpdateResources(Action<bool> callback) => ResourceManager.UpdateResources((success, _) => callback(success));
+    public void UpdateResources(Action<bool> callback) => ResManagerEx.UpdateResources(callback);
 
-    public void UpdateResourcesOnDemand(Action<bool> callback) => UpdateResources(callback);
+    public void UpdateResourcesOnDemand(Action<bool> callback) => ResManagerEx.UpdateResources(callback);
 
     public bool HasAsset(string assetName) => ResourceManager.ResLoader.HasAsset(assetName);
 
@@ -99,7 +101,7 @@ public sealed class ResourceComponent : FrameworkComponent
         Frame.Post(() => failure(assetName ?? "", LoadStatus.AssetError, error, userData));
     }
 
-    public EngineObject? LoadAssetSync(string assetName) => ResourceManager.ResLoader.LoadAssetSync(assetName);
+    public EngineObject? LoadAssetSync(string assetName) => ResManagerS.LoadAssetSync(assetName);
 
     public void UnloadAsset(object asset) => ResourceManager.ResLoader.UnloadAsset(asset);
 
@@ -119,10 +121,12 @@ public sealed class ResourceComponent : FrameworkComponent
 
         module = FrameworkRegistry.GetModule<ResourceModule>();
         AssetBundleVersionInfo.SetParseFunction(FrameworkJson.ToObject<AssetBundleVersionInfo>);
+        ResSettingsStore.SetStore(new ResSettingsStore.EngineStore());
         var writable = ReadWritePathType == ReadWritePathType.TemporaryCache ? Application.CachePath : Application.PersistentPath;
         ResourceManager.SetReadOnlyPath(PathUtil.Combine(Application.PackagedPath, ResourceConst.Platform));
         ResourceManager.SetReadWritePath(PathUtil.Combine(writable, ResourceConst.Platform));
-        ResourceManager.SetResourceMode(ResourceMode);
+        module.SetResourceMode(ResourceMode);
+        module.SetResourceHelper(CreateHelper());
         ResourceManager.UpdateChanged += totals =>
         {
             var changed = ResourceUpdateChangedEventArgs.Acquire();
@@ -143,14 +147,18 @@ public sealed class ResourceComponent : FrameworkComponent
         }
     }
 
-    static CheckCallbacks Counted(ResourcesChecked callback, Action<string>? failed)
+    SceneObject? CreateHelper()
     {
-        return new CheckCallbacks(Count, failed);
-
-        void Count(ResourceCheckInfo result)
+        try
         {
-            var length = result.modifiedList.Sum(bundle => bundle.Length);
-            callback(result.removedList.Count, result.modifiedList.Count, length, length);
+            var helper = new SceneObject("Resource Helper");
+            helper.Transform.SetParent(SceneObject.Transform, keepWorldPose: false);
+            return helper;
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            FrameworkLog.Error("Can not create resource helper.");
+            return null;
         }
     }
 

@@ -9,6 +9,7 @@ public sealed class ResourceDebugBehaviour : Component
 
     string textIn = "";
     string textAssetIn = "";
+    SceneObject? mPrefab;
     SceneObject? mInstanceObj;
 
     public TextGraphic? textOut { get; set; }
@@ -50,6 +51,7 @@ public sealed class ResourceDebugBehaviour : Component
             EngineLog.Info($"LoadAssetEnd:{request.name}");
             if (request.asset is not SceneObject template)
                 return;
+            mPrefab = template;
             mInstanceObj = template.Instantiate();
             EngineLog.Info($"instance:{request.name}");
         });
@@ -58,8 +60,8 @@ public sealed class ResourceDebugBehaviour : Component
     public void UnloadAsset()
     {
         mInstanceObj?.Destroy();
-        mInstanceObj = null;
         Manager.ResLoader.UnloadAsset(textAssetIn);
+        (mPrefab, mInstanceObj) = (null, null);
         GC.Collect();
         EngineLog.Info($"UnloadAsset:{textAssetIn}");
     }

@@ -7,8 +7,11 @@ public sealed partial class ResourceManager
     ResourceUpdater? mResUpdater;
     ResourceCheckInfo? mResCheckInfo;
 
+    /// <summary>The entries of the server's list, by name.</summary>
+    Dictionary<string, AssetBundleInfo> mRemoveAbInfoMap = [];
+
     /// <summary>Raised in every frame while bundles are downloading.</summary>
-    public event Action<ResDownloadTotalInfo>? UpdateChanged;
+    public event ResDownloadTotalA1? UpdateChanged;
 
     /// <summary>Where the server's list and bundles are.</summary>
     public string UpdatePrefixUri { get; set; } = "";
@@ -24,14 +27,20 @@ public sealed partial class ResourceManager
         mVersionListProcessor = new VersionListProcessor(this);
         mResChecker = new ResourceChecker(this, ResourceConst.AbVariantProperty);
         mResUpdater = new ResourceUpdater(this);
+        mResIniter = new ResourceIniter(this);
         mResUpdater.OnUpdateE += totals => UpdateChanged?.Invoke(totals);
     }
 
-    public void SetRemoteVersionInfo(AssetBundleVersionInfo info) => RemoteVersionInfo = info;
+    public void SetRemoteVersionInfo(AssetBundleVersionInfo info)
+    {
+        RemoteVersionInfo = info;
+        mRemoveAbInfoMap = [];
+        foreach (var entry in info.AssetBundleList)
+            mRemoveAbInfoMap.TryAdd(entry.Name, entry);
+    }
 
     /// <summary>The server's entry of a bundle.</summary>
-    public AssetBundleInfo? GetRemoveFileInfo(string name) =>
-        Found(RemoteVersionInfo?.AssetBundleList.Find(entry => entry.Name == name), name, logsMiss: true);
+    public AssetBundleInfo? GetRemoveFileInfo(string name) => Found(mRemoveAbInfoMap.GetValueOrDefault(name), name, logsMiss: true);
 
     public void CheckVersionList(int latestVersion, Action<VersionStateE> callback) =>
         mVersionListProcessor!.CheckVersionList(latestVersion, result =>
@@ -41,7 +50,7 @@ public sealed partial class ResourceManager
             callback(result);
         });
 
-    public void UpdateVersionList(Action<DownloadInfo> completeCallback, int versionListLength) =>
+    public void UpdateVersionList(DownloadEventA1 completeCallback, int versionListLength) =>
         mVersionListProcessor!.UpdateVersionList(completeCallback, versionListLength);
 
     public void CheckResources(CheckCallbacks callbacks) => mResChecker!.CheckResourcesAll(Recorded(callbacks));
@@ -56,7 +65,7 @@ public sealed partial class ResourceManager
 
     /// <summary>Downloads what the last check listed.</summary>
     /// <param name="onComplete">Receives the success and the first error.</param>
-    public void UpdateResources(Action<bool, string> onComplete)
+    public void UpdateResources(ResDownloadCompleteA1 onComplete)
     {
         var check = mResCheckInfo ?? throw new InvalidOperationException("The resources have not been checked.");
         mResUpdater!.OnCompleteE += onComplete;

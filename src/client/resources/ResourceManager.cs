@@ -17,16 +17,23 @@ public sealed partial class ResourceManager
     readonly Queue<AssetLoadInfo> mLoadInfosWait = [];
     bool mIsInited;
 
+    readonly ResourcePoolLoader mResLoader;
+    readonly ResourceLoader mResRayLoader;
+    ResourceIniter? mResIniter;
+
     public ResourceManager()
     {
         FileDependence = new FileDependenceDefault(this, ResourceConst.AbVariantProperty);
-        ResRawLoader = new ResourceLoader(FileDependence);
-        ResourceBlackboard.ResLoader = ResLoader = new ResourcePoolLoader(ResRawLoader);
+        mResRayLoader = new ResourceLoader(this, FileDependence);
+        ResourceBlackboard.ResLoader = mResLoader = new ResourcePoolLoader(mResRayLoader);
     }
 
     public FileDependenceDefault FileDependence { get; }
-    public IResourceLoader ResLoader { get; }
-    public ResourceLoader ResRawLoader { get; }
+
+    /// <summary>The loader that answers within a budget for each frame.</summary>
+    public ResourcePoolLoader ResLoader => mResLoader;
+
+    public ResourceLoader ResRawLoader => mResRayLoader;
 
     /// <summary>The root of the files that came with the application.</summary>
     public string ReadOnlyPath { get; private set; } = "";
@@ -55,6 +62,9 @@ public sealed partial class ResourceManager
 
     public void AddFileInfo(AssetBundleInfo info) => AbInfoMap[info.Name] = info;
 
+    /// <summary>Records a download in the checker's map of the copies on the device.</summary>
+    public void AddFileInfoToNative(AssetBundleInfo info) => mResChecker?.AddFileInfoToNative(info);
+
     public AssetBundleInfo? GetNativeFileInfo(string name) => GetNativeFileInfo(name, IsUpdateMode);
 
     public AssetBundleInfo? GetNativeFileInfo(string name, bool logOnNoExit) => Found(AbInfoMap.GetValueOrDefault(name), name, logOnNoExit);
@@ -65,19 +75,19 @@ public sealed partial class ResourceManager
     /// <summary>Until this completes, requests for assets wait.</summary>
     public void InitResources(Action? completeCallback, Action<string>? failedCallback = null)
     {
-        new ResourceIniter(this, OnComplete, failedCallback ?? (error => EngineLog.Error(error))).InitResources();
-
-        void OnComplete()
-        {
-            mIsInited = true;
-            completeCallback?.Invoke();
-        }
+        var initer = mResIniter ?? throw new InvalidOperationException("The resource mode has not been set.");
+        initer.OnCompleteE += () => mIsInited = true;
+        if (completeCallback is not null)
+            initer.OnCompleteE += completeCallback;
+        initer.OnFailE += failedCallback ?? (error => EngineLog.Error(error));
+        initer.InitResources();
     }
 
     public AssetLoadInfo LoadAsset(string name, Action<AssetLoadInfo>? completeCallback) => LoadAsset(new(name, completeCallback));
 
     /// <summary>An atlas loads like any asset; its name says what it is.</summary>
-    public AssetLoadInfo LoadSpriteAtlas(string name, Action<AssetLoadInfo>? completeCallback) => LoadAsset(name, completeCallback);
+    public AssetLoadInfo LoadSpriteAtlas(string name, Action<AssetLoadInfo>? completeCallback) =>
+        LoadAsset(new AssetLoadInfo(name, completeCallback) { isSpriteAtlas = true });
 
     public AssetLoadInfo LoadScene(string sceneAssetName, Action<AssetLoadInfo>? completeCallback) =>
         LoadAsset(new(sceneAssetName, completeCallback) { isScene = true });
@@ -99,11 +109,11 @@ public sealed partial class ResourceManager
 
     public void Update(float dt)
     {
-        mResChecker?.Update();
+        mResChecker?.Update(dt);
         while (mIsInited && mLoadInfosWait.TryDequeue(out var request))
             LoadAsset(request);
         mResUpdater?.Update(dt);
-        ResLoader.Update(dt);
+        mResLoader.Update(dt);
     }
 
     internal string DownloadedPathOf(string name) => PathUtil.Combine(ReadWritePath, name);

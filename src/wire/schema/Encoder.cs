@@ -3,12 +3,12 @@ namespace Halvrin.Tavrune.Wire.Schema;
 /// <summary>Converts plain values, as scripts give them, into the codec's values by their declared types.</summary>
 readonly struct Encoder(MessageSchema schema)
 {
-    public object Value(object? value, string type) => type switch
+    public object Value(object? value, FieldType type) => type.Kind switch
     {
-        "map" => SUtils.toSMap(Table(value)),
-        "list" => SUtils.toSList(Items(value)),
-        _ when SNet.IsList(type) => List(value, SNet.getListSubType(type)),
-        _ when SNet.IsMap(type) => Map(value, SNet.getMapSubType(type)),
+        FieldKind.UntypedMap => SUtils.toSMap(Table(value)),
+        FieldKind.UntypedList => SUtils.toSList(Items(value)),
+        FieldKind.List => List(value, type.First!),
+        FieldKind.Map => Map(value, type.First!, type.Second!),
         _ => Element(value, type),
     };
 
@@ -18,11 +18,11 @@ readonly struct Encoder(MessageSchema schema)
         if (pod is null)
             return map;
 
-        var (serialIds, types) = (schema.namePodSerialId[podName], schema.namePodTypes[podName]);
+        var fields = schema.PodOf(podName).ByName;
         foreach (var (key, value) in pod)
         {
-            if (value is not null && key is string field && serialIds.TryGetValue(field, out var serialId))
-                map.Put(serialId, Value(value, types[field]));
+            if (value is not null && key is string name && fields.TryGetValue(name, out var field))
+                map.Put(field.Key, Value(value, field.Type));
         }
         return map;
     }
@@ -32,10 +32,10 @@ readonly struct Encoder(MessageSchema schema)
     // A list is what decoding gives, so a received value can be sent on as it is.
     static List<object?> Items(object? value) => value as List<object?> ?? SNet.dic2List(Table(value));
 
-    object Element(object? value, string type) =>
-        SNet.isPrimal(type) ? SNet.converType(type, value) : Pod((Dictionary<object, object?>?)value, type);
+    object Element(object? value, FieldType type) =>
+        type.Convert is { } convert ? convert(value) : Pod((Dictionary<object, object?>?)value, type.Name);
 
-    SList List(object? value, string elementType)
+    SList List(object? value, FieldType elementType)
     {
         var list = new SList();
         foreach (var element in Items(value))
@@ -43,11 +43,11 @@ readonly struct Encoder(MessageSchema schema)
         return list;
     }
 
-    SMap Map(object? value, string[] types)
+    SMap Map(object? value, FieldType keyType, FieldType valueType)
     {
         var map = new SMap();
         foreach (var pair in Table(value))
-            map.Put(Element(pair.Key, types[0]), Element(pair.Value, types[1]));
+            map.Put(Element(pair.Key, keyType), Element(pair.Value, valueType));
         return map;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Halvrin.Tavrune.Wire.Schema;
@@ -18,7 +19,15 @@ public sealed class MessageSchema
         this.namePodTypes = namePodTypes;
         namePodUnSerialName = namePodSerialId.ToDictionary(
             pod => pod.Key, pod => pod.Value.ToDictionary(field => field.Value, field => field.Key));
+        Types = new WireTypes(SNet.PrimitiveOf);
     }
+
+    readonly ConcurrentDictionary<string, PodLayout> pods = new();
+
+    internal WireTypes Types { get; }
+
+    /// <exception cref="KeyNotFoundException">The schema has no such record, or lacks the type of one of its fields.</exception>
+    internal PodLayout PodOf(string podName) => pods.GetOrAdd(podName, static (name, self) => self.LayOut(name), this);
 
     public IReadOnlyDictionary<int, string> msgIdMethodName { get; }
 
@@ -40,6 +49,12 @@ public sealed class MessageSchema
     /// <summary>The four texts that <see cref="Parse"/> reads.</summary>
     public string[] ToJson() =>
         Array.ConvertAll<object, string>([msgIdMethodName, msgIdMethodTypes, namePodSerialId, namePodTypes], map => JsonSerializer.Serialize(map));
+
+    PodLayout LayOut(string podName)
+    {
+        var types = namePodTypes[podName];
+        return new([.. namePodSerialId[podName].Select(field => new PodField(field.Key, new SBinary(field.Value), Types.Of(types[field.Key])))]);
+    }
 
     static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json) ?? throw new JsonException("A schema text is null.");
 }

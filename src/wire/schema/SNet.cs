@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Halvrin.Tavrune.Wire.Schema;
 
@@ -34,6 +35,8 @@ public sealed class SNet
 
     public static bool isPrimal(string type) => Primitives.ContainsKey(type);
 
+    internal static Func<object?, object>? PrimitiveOf(string type) => Primitives.GetValueOrDefault(type);
+
     public static object converType(string type, object? param) => Primitives[type](param);
 
     public static string dealString(string s) => s.Trim().Replace("\r", "").Replace("\n", "");
@@ -45,10 +48,12 @@ public sealed class SNet
     /// <summary>The values of a script array, whose keys must be exactly 1 to n.</summary>
     public static List<object?> dic2List(Dictionary<object, object?> map)
     {
-        var values = new object?[map.Count];
+        var values = new List<object?>(map.Count);
+        CollectionsMarshal.SetCount(values, map.Count);
+        var slots = CollectionsMarshal.AsSpan(values);
         foreach (var (key, value) in map)
-            values[Convert.ToInt32(key, Invariant) - 1] = value;
-        return [.. values];
+            slots[Convert.ToInt32(key, Invariant) - 1] = value;
+        return values;
     }
 
     public void init(MessageSchema newSchema) => schema = newSchema;
@@ -65,7 +70,7 @@ public sealed class SNet
         var package = new Package();
         package.getHeader().setMessagid(msgId);
         for (var i = 0; i < args?.Length; i++)
-            package.getOutStream().write(new SBinary(new Encoder(current).Value(args[i], types[i])));
+            package.getOutStream().write(new SBinary(new Encoder(current).Value(args[i], current.Types.Of(types[i]))));
         return package;
     }
 
@@ -78,7 +83,7 @@ public sealed class SNet
             return (null, null);
 
         var input = package.getInputStream() ?? throw new InvalidOperationException("The package was not received.");
-        return (method, Array.ConvertAll(current.msgIdMethodTypes[id], type => new Decoder(current).Value(input.readSBinary(), type)));
+        return (method, Array.ConvertAll(current.msgIdMethodTypes[id], type => new Decoder(current).Value(input.readSBinary(), current.Types.Of(type))));
     }
 
     internal static bool IsList(string type) => type.StartsWith(ListPrefix, StringComparison.Ordinal);

@@ -81,8 +81,11 @@ public sealed class SInputStream(byte[] buf, int offset, int length)
 
     SList readSList(byte tag)
     {
-        var list = new SList();
-        for (var left = EnterCollection(tag); left > 0; left--)
+        var left = EnterCollection(tag);
+
+        // Room only for what the remaining bytes can hold: every element takes at least one.
+        var list = new SList((int)Math.Min(left, (uint)(count - pos)));
+        for (; left > 0; left--)
             list.Add(readSBinary());
         nesting--;
         return list;
@@ -90,8 +93,11 @@ public sealed class SInputStream(byte[] buf, int offset, int length)
 
     SMap readSMap(byte tag)
     {
-        var map = new SMap();
-        for (var left = EnterCollection(tag); left > 0; left--)
+        var left = EnterCollection(tag);
+
+        // Every pair takes at least two bytes.
+        var map = new SMap((int)Math.Min(left, (uint)(count - pos) / 2));
+        for (; left > 0; left--)
             map.Put(readSBinary(), readSBinary());
         nesting--;
         return map;

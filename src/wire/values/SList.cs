@@ -3,7 +3,11 @@ namespace Halvrin.Tavrune.Wire.Values;
 /// <summary>A list of tagged values.</summary>
 public sealed class SList : SCollection
 {
-    readonly List<SBinary> list = [];
+    readonly List<SBinary> list;
+
+    public SList() => list = [];
+
+    internal SList(int capacity) => list = new(capacity);
 
     /// <summary>Appends a value; null adds nothing.</summary>
     public void Add(object? value)

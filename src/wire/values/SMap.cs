@@ -3,7 +3,11 @@ namespace Halvrin.Tavrune.Wire.Values;
 /// <summary>A map of tagged values, in the order of insertion.</summary>
 public sealed class SMap : SCollection
 {
-    readonly OrderedDictionary<SBinary, SBinary> _map = [];
+    readonly OrderedDictionary<SBinary, SBinary> _map;
+
+    public SMap() => _map = [];
+
+    internal SMap(int capacity) => _map = new(capacity);
 
     /// <summary>Adds a pair, unless the key or the value is null or the key is there already.</summary>
     public bool Put(object? key, object? value) =>

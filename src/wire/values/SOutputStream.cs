@@ -103,14 +103,15 @@ public sealed class SOutputStream
 
     void WriteMasked(ulong bits, byte head)
     {
-        var headAt = count;
-        Append(1);
+        // The head and at most eight bytes.
+        Reserve(1 + sizeof(ulong));
+        var headAt = count++;
         for (var i = 0; bits != 0; i++, bits >>= 8)
         {
             if ((byte)bits == 0)
                 continue;
             head |= (byte)(1 << i);
-            Append(1)[0] = (byte)bits;
+            buf[count++] = (byte)bits;
         }
         buf[headAt] = head;
     }
@@ -123,9 +124,14 @@ public sealed class SOutputStream
 
     Span<byte> Append(int length)
     {
-        if (count + length > buf.Length)
-            Array.Resize(ref buf, Math.Max(2 * buf.Length, count + length));
+        Reserve(length);
         count += length;
         return buf.AsSpan(count - length, length);
+    }
+
+    void Reserve(int length)
+    {
+        if (count + length > buf.Length)
+            Array.Resize(ref buf, Math.Max(2 * buf.Length, count + length));
     }
 }

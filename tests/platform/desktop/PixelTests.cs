@@ -26,6 +26,23 @@ public sealed class PixelTests : WindowTest
     }
 
     [Fact]
+    public void A_canvas_of_a_camera_sorts_among_that_cameras_sprites()
+    {
+        Block(-1, "#f00", """ "sortingOrder": 10 """);
+        Block(1, "#f00");
+        Spawn("""
+            { "rect": {}, "Canvas": { "sortingOrder": 5 }, "children": [
+              { "rect": { "size": [200, 100] }, "Image": { "color": "#0f0" } } ] }
+            """).Get<Canvas>()!.Camera = camera;
+        Draw();
+        AssertPixel(120, 100, "#f00");
+        AssertPixel(200, 100, "#0f0");
+        AssertPixel(280, 100, "#0f0");
+        AssertPixel(320, 100, "#f00");
+        AssertPixel(200, 170, "#00f");
+    }
+
+    [Fact]
     public void A_later_camera_draws_its_own_layers_over_the_earlier()
     {
         camera.LayerMask = 1 << Layers.Default;
@@ -118,8 +135,34 @@ public sealed class PixelTests : WindowTest
         AssertPixel(200, 100, "#4c4c4c");
     }
 
+    [Fact]
+    public void A_wide_blur_spreads_a_thin_line_into_a_smooth_hill()
+    {
+        var line = new ImageTexture(61, 1);
+        line.SetPixels(30, 0, 1, 1, [255, 255, 255, 255]);
+        var (blurred, blur) = (new RenderTexture(61, 1), new Material(Shader.Find("PostEff/RapidBlurEffect")!));
+        blur.SetFloat("_DownSampleValue", 6);
+        Drawing.Blit(line, blurred, blur, pass: 2);
+        var row = Drawing.ReadPixels(blurred);
+
+        // Taps far apart would leave dark gaps between bright copies of the line.
+        for (var distance = 1; distance <= 10; distance++)
+        {
+            var (left, right) = (row.PixelAt(30 - distance, 0).R, row.PixelAt(30 + distance, 0).R);
+            var nearer = row.PixelAt(29 + distance, 0).R;
+            Assert.InRange(left - right, -1, 1);
+            Assert.True(right <= nearer && right > 0, $"At {distance} texels the line is {right}, nearer {nearer}.");
+        }
+
+        blur.SetFloat("_DownSampleValue", 0);
+        Drawing.Blit(line, blurred, blur, pass: 2);
+        row = Drawing.ReadPixels(blurred);
+        Assert.Equal([0, 255, 0], [row.PixelAt(29, 0).R, row.PixelAt(30, 0).R, row.PixelAt(31, 0).R]);
+    }
+
     [Theory]
     [InlineData("Tint", 0), InlineData("PostEff/RadialBlur", 0), InlineData("PostEff/RadialBlur", 1)]
+    [InlineData("PostEff/RapidBlurEffect", 1)]
     public void A_shader_at_its_defaults_leaves_a_plain_picture_as_it_is(string shader, int pass)
     {
         var target = new RenderTexture(4, 4);

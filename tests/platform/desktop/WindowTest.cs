@@ -15,13 +15,38 @@ public abstract class WindowTest : IDisposable
 
     protected WindowTest()
     {
-        Host = DesktopHost.Open("Test", new(folder.FullName, folder.FullName), 400, 200, clock)
-            ?? throw new InvalidOperationException("These tests need a display; ./test supplies one.");
+        Host = OpenWindow(new(folder.FullName, folder.FullName), 400, 200, clock);
         EngineLog.Logged += NoteError;
         Files.Add("Assets/block.png", ImageTexture.Filled(Color.White, 100, 100).EncodePng());
     }
 
     protected DesktopHost Host { get; }
+
+    /// <summary>Opens a window, or fails with the reason that the host printed.</summary>
+    /// <remarks>
+    /// A virtual display shared with many other test processes now and then refuses a client, so it is asked thrice.
+    /// </remarks>
+    internal static DesktopHost OpenWindow(Storage storage, int width, int height, IClock clock, string title = "Test")
+    {
+        var (reason, usual) = (new StringWriter(), Console.Error);
+        Console.SetError(reason);
+        try
+        {
+            for (var attempt = 1; ; attempt++)
+            {
+                if (DesktopHost.Open(title, storage, width, height, clock) is { } host)
+                    return host;
+                if (attempt == 3)
+                    throw new InvalidOperationException($"These tests need a display, which ./test supplies: {reason}");
+                Thread.Sleep(500);
+            }
+        }
+        finally
+        {
+            Console.SetError(usual);
+        }
+    }
+
     protected MemoryAssets Files { get; } = AssetLibrary.Mount(new MemoryAssets());
 
     public void Dispose()

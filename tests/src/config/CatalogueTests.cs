@@ -18,6 +18,30 @@ public class CatalogueTests
     }
 
     [Fact]
+    public void The_tables_have_1435_columns_besides_the_id_of_these_kinds()
+    {
+        var kinds = ConfigNameType.Configs.Values.SelectMany(table => table.Columns.Skip(1)).CountBy(column => column.Kind);
+
+        Assert.Equal(
+            new Dictionary<Type, int>
+            {
+                [typeof(int)] = 519,
+                [typeof(int[])] = 338,
+                [typeof(string)] = 234,
+                [typeof(bool)] = 94,
+                [typeof(FixedPoint)] = 84,
+                [typeof(FixedPoint[])] = 84,
+                [typeof(string[])] = 34,
+                [typeof(int[][])] = 34,
+                [typeof(string[][])] = 8,
+                [typeof(FixedPoint[][])] = 5,
+                [typeof(bool[][])] = 1,
+            },
+            kinds.ToDictionary());
+        Assert.Equal(1435, kinds.Sum(kind => kind.Value));
+    }
+
+    [Fact]
     public void A_row_of_any_table_has_a_value_in_every_column()
     {
         foreach (var (key, table) in ConfigNameType.Configs)

@@ -24,6 +24,7 @@ public sealed class GameServer : IDisposable
 
         LoginService.AddTo(this);
         Fights = new(this);
+        Mazes = new(this);
 
         ticker = new Timer(_ => Guard("A tick", () => Ticked?.Invoke()), null, TickInterval, TickInterval);
     }
@@ -38,6 +39,8 @@ public sealed class GameServer : IDisposable
     public event Action<Player, string, object?[]>? Received;
 
     public FightService Fights { get; }
+
+    public MazeService Mazes { get; }
 
     /// <summary>Handles a message of the schema; only those of players who have logged in arrive.</summary>
     public void On(string method, Action<Player, object?[]> handler) => handlers.Add(method, handler);

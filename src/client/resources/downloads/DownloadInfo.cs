@@ -1,12 +1,12 @@
 namespace Halvrin.Tavrune.Client.Resources.Downloads;
 
 /// <summary>One transfer, into memory or to a file. The target is replaced whole on success, and never touched otherwise.</summary>
-public class DownloadInfo(string url, string? savePath, Action<DownloadInfo>? completion)
+public class DownloadInfo(string url, string? savePath, DownloadEventA1? completion)
 {
     WebCall? request;
     float startTime;
 
-    public event Action<DownloadInfo>? completeAction = completion;
+    public event DownloadEventA1? completeAction = completion;
 
     /// <summary>An attempt that receives nothing for this long is given up.</summary>
     public static float StallSeconds { get; set; } = 8;
@@ -59,7 +59,12 @@ public class DownloadInfo(string url, string? savePath, Action<DownloadInfo>? co
     protected virtual bool CompleteCheck()
     {
         cost = Time.Real - startTime;
-        success_Download = request!.Result == WebResult.Success;
+        if (request is null)
+        {
+            (success_Download, errorInfo) = (false, "req null");
+            return true;
+        }
+        success_Download = request.Result == WebResult.Success;
         if (!success_Download)
             errorInfo += request.Error;
         else if (!saveToNative)

@@ -1,7 +1,7 @@
 namespace Halvrin.Tavrune.Client.Resources.Downloads;
 
 /// <summary>A transfer that must have a known size and, for a file, may have a known digest. It is tried four times.</summary>
-public sealed class DownloadSafeInfo(string url, string? savePath, Action<DownloadInfo>? completion, long contentSize, string? md5)
+public sealed class DownloadSafeInfo(string url, string? savePath, DownloadEventA1? completion, long contentSize, string? md5)
     : DownloadInfo(url, savePath, completion)
 {
     const int retryMax = 3;

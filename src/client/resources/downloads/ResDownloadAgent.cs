@@ -1,7 +1,7 @@
 namespace Halvrin.Tavrune.Client.Resources.Downloads;
 
 /// <summary>One bundle download of an update.</summary>
-public sealed class ResDownloadInfo(AssetBundleInfo entry, string url, string savePath, Action<ResDownloadInfo> completion)
+public sealed class ResDownloadInfo(AssetBundleInfo entry, string url, string savePath, ResDownloadInfoA1 completion)
 {
     public AssetBundleInfo Entry => entry;
     public string name => entry.Name;
@@ -13,7 +13,7 @@ public sealed class ResDownloadInfo(AssetBundleInfo entry, string url, string sa
     public string errorInfo { get; internal set; } = "";
     public long DownloadedLength => (long)(progress * length);
 
-    internal Action<ResDownloadInfo> CompleteE => completion;
+    internal ResDownloadInfoA1 CompleteE => completion;
 
     public override string ToString() => $"{name}\n url:{url}\n savePath:{savePath}\n length:{length}";
 }

@@ -12,6 +12,12 @@ public static class ResourceConst
     public const string BackupFileSuffixName = ".bak";
     public const string TempFileSuffixName = ".temp";
 
+    // Declared by the bundle build; the client reads none of these.
+    public const string AbSuffixFile = ".manifest";
+    public const int FileCountDefault = 100;
+    public const byte ReadWriteListVersionHeader = 0;
+    public static bool BuildFunctionNew { get; set; } = true;
+
     /// <summary>The bundle variants that this process uses.</summary>
     public static AbVariantPropertyDefault AbVariantProperty { get; } = CreateVariants();
 
@@ -23,8 +29,20 @@ public static class ResourceConst
     }
 }
 
+/// <summary>Which bundle variants are enabled.</summary>
+public interface IAbVariantProperty
+{
+    bool Contain(string name);
+
+    /// <returns>Whether it was added.</returns>
+    bool Add(string name, bool enable);
+
+    /// <summary>Takes the name out of the enabled set, or else out of the disabled one.</summary>
+    bool Remove(string name);
+}
+
 /// <summary>The sets of enabled and disabled bundle variants.</summary>
-public sealed class AbVariantPropertyDefault
+public sealed class AbVariantPropertyDefault : IAbVariantProperty
 {
     readonly HashSet<string> mVariantList = [];
     readonly HashSet<string> mVariantDisableList = [];

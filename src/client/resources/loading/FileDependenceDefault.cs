@@ -1,7 +1,7 @@
 namespace Halvrin.Tavrune.Client.Resources.Loading;
 
 /// <summary>Answers which bundle holds an asset, which others that one needs, and which file is its enabled variant.</summary>
-public sealed class FileDependenceDefault(ResourceManager fileRouter, AbVariantPropertyDefault enabledVariants)
+public sealed class FileDependenceDefault(ResourceManager fileRouter, IAbVariantProperty enabledVariants)
 {
     readonly Dictionary<string, string[]> dependenceCache = [];
     Dictionary<string, AssetInfo> assets = [];
@@ -23,6 +23,8 @@ public sealed class FileDependenceDefault(ResourceManager fileRouter, AbVariantP
     public void SetAssetInfoMap(Dictionary<string, AssetInfo> map) => assets = map;
 
     public void SetBundleVariantInfoMap(List<AssetBundleVariantInfo> bundles) => variants = bundles;
+
+    public void SetBundleVariantRouter(IAbVariantProperty abVariantProperty) => enabledVariants = abVariantProperty;
 
     /// <summary>Direct and indirect dependencies, without their variant suffixes.</summary>
     public string[] GetAbDependence(string abName)

@@ -8,6 +8,7 @@ public interface IResourceLoader
     /// <summary>Always true; only a load finds out.</summary>
     bool HasAsset(string assetName) => true;
 
+    /// <summary>The asset has finished loading and is still held.</summary>
     bool IsAssetLoadComplete(string assetName);
 
     void LoadAsset(AssetLoadInfo info);
@@ -20,7 +21,11 @@ public interface IResourceLoader
 
     void UnloadAb(string abName);
 
-    void UnloadScene(string sceneAssetName, Action? onComplete);
+    void RequestUnloadAll() { }
+
+    void UnloadScene(SceneUnloadInfo info);
 
     void Update(float dt);
+
+    void Shutdown() { }
 }

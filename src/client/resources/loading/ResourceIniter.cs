@@ -1,18 +1,25 @@
 namespace Halvrin.Tavrune.Client.Resources.Loading;
 
 /// <summary>Reads what every load needs: the version list in use, the manifest and the asset map.</summary>
-sealed class ResourceIniter(ResourceManager manager, Action onComplete, Action<string> onFailure)
+sealed class ResourceIniter(ResourceManager manager)
 {
+    public event Action? OnCompleteE;
+
+    /// <summary>Receives why the resources cannot be used; nothing then completes.</summary>
+    public event Action<string>? OnFailE;
+
     public void InitResources() => LocalLists.Read(manager, lists =>
     {
         var list = manager.IsUpdateMode ? lists.Native ?? lists.Streaming : lists.Streaming;
         if (list is null)
-            onFailure("There is no readable version list.");
+            Fail("There is no readable version list.");
         else if (!ParsePackageList(list))
-            onFailure("The manifest cannot be read.");
+            Fail("The manifest cannot be read.");
         else
             DownloadAdapter.LoadBytes(manager.GetNativeFilePath(ResourceConst.AssetMapFileName), ParseAssetMap);
     });
+
+    void Fail(string error) => OnFailE?.Invoke(error);
 
     bool ParsePackageList(AssetBundleVersionInfo list)
     {
@@ -23,6 +30,7 @@ sealed class ResourceIniter(ResourceManager manager, Action onComplete, Action<s
             list.AssetBundleList.ForEach(entry => entry.storeRootPathId = StoreRootPathId.StreamingPath);
         manager.SetBundleInfoMap(list.ByName());
         manager.FileDependence.SetBundleVariantInfoMap(list.AssetBundleVariantList);
+        manager.FileDependence.SetBundleVariantRouter(ResourceConst.AbVariantProperty);
         return manager.FileDependence.Init();
     }
 
@@ -31,7 +39,7 @@ sealed class ResourceIniter(ResourceManager manager, Action onComplete, Action<s
     {
         if (read.bytes is not { } bytes)
         {
-            onFailure("The asset map cannot be read.");
+            Fail("The asset map cannot be read.");
             return;
         }
 
@@ -43,7 +51,7 @@ sealed class ResourceIniter(ResourceManager manager, Action onComplete, Action<s
         void OnParseAssetMapComplete()
         {
             manager.FileDependence.SetAssetInfoMap(assets);
-            onComplete();
+            OnCompleteE?.Invoke();
         }
     }
 }

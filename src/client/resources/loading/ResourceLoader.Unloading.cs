@@ -2,23 +2,42 @@ namespace Halvrin.Tavrune.Client.Resources.Loading;
 
 public sealed partial class ResourceLoader
 {
-    // The real time at which each pending unload is due, by name.
-    readonly Dictionary<string, float> UnloadMap = [];
-    readonly Dictionary<string, float> UnloadAbMap = [];
+    const string TextSuffix = ".txt";
+    const float AtlasGraceSeconds = 5;
+    const float SoundGraceSeconds = 30;
 
-    public void UnloadAsset(object asset)
-    {
-        if (GetAssetLoadedInfoByObj(asset) is { } record)
-            UnloadAsset(record.Name);
-    }
+    readonly Dictionary<string, AssetUnloadInfoBase> UnloadMap = [];
+    readonly Dictionary<string, AbUnloadInfo> UnloadAbMap = [];
+
+    /// <summary>Releases by object only through the pool loader, which finds the name first.</summary>
+    public void UnloadAsset(object asset) { }
+
+    public void UnloadAsset(string assetName) => UnloadAssetInternal(assetName);
 
     /// <summary>Schedules the unload, which a new request cancels. The release of an asset that is still loading is dropped.</summary>
-    public void UnloadAsset(string assetName)
+    /// <returns>The pending unload, or null when nothing is pending.</returns>
+    public AssetUnloadInfoBase? UnloadAssetInternal(string assetName)
     {
         if (!mAssetInfoMap.TryGetValue(assetName, out var record))
+        {
             EngineLog.Warning($"Unload error Not Find Asset:{assetName}\nframe:{Time.FrameCount}");
-        else if (record.State == AstState.Done)
-            UnloadMap[assetName] = Time.Real + record.UnloadDelay;
+            return null;
+        }
+        if (UnloadMap.TryGetValue(assetName, out var pending))
+        {
+            pending.SetReqTime();
+            return pending;
+        }
+
+        var unload = new AssetUnloadInfoBase(assetName);
+        unload.SetReqTime();
+        if (!mLoadedMap.ContainsKey(assetName))
+            return null;
+
+        // Atlases and sounds are often wanted again soon.
+        unload.delayTime = record.isSpriteAtlas ? AtlasGraceSeconds : record.isOgg ? SoundGraceSeconds : 0;
+        UnloadMap.Add(assetName, unload);
+        return unload;
     }
 
     /// <summary>Schedules the unload, which happens only if nothing uses the bundle by then.</summary>
@@ -26,84 +45,120 @@ public sealed partial class ResourceLoader
     {
         if (!ResourceBlackboard.UnloadABSwitch_NEW)
             return;
-        if (mAbInfoMap.ContainsKey(abName))
-            UnloadAbMap[abName] = Time.Real;
-        else
+        if (!mAbInfoMap.ContainsKey(abName))
+        {
             EngineLog.Warning($"Unload error Not Find Ab:{abName}\nframe:{Time.FrameCount}");
+            return;
+        }
+        if (UnloadAbMap.TryGetValue(abName, out var pending))
+        {
+            pending.SetReqTime();
+            return;
+        }
+        var unload = new AbUnloadInfo(abName);
+        unload.SetReqTime();
+        UnloadAbMap.Add(abName, unload);
     }
 
-    public void UnloadScene(string sceneAssetName, Action? onComplete)
+    /// <summary>
+    /// A new request for the scene loads it afresh at once, and the requester hears when the engine has emptied it;
+    /// only its bundles wait for an unload pass.
+    /// </summary>
+    public void UnloadScene(SceneUnloadInfo info)
     {
-        // The record goes at once, so that a new request loads the scene afresh; its bundles outlive its objects.
-        var record = GetAssetLoadedInfo(sceneAssetName);
+        var record = mAssetInfoMap.GetValueOrDefault(info.name) is { IsDone: true } done ? done : null;
         if (record is not null)
             Forget(record);
-        if (World.UnloadSceneAsync(sceneAssetName) is { } unload)
-            unload.Completed += Finish;
-        else
+        info.req = World.UnloadSceneAsync(info.name);
+        if (info.req is null)
             Finish();
+        else
+            info.req.Completed += Finish;
 
         void Finish()
         {
-            if (record is not null && !mAssetInfoMap.ContainsKey(sceneAssetName))
-                ReleaseBundles(record.Row);
-            onComplete?.Invoke();
+            if (record is not null)
+            {
+                record.Unload();
+                if (!mAssetInfoMap.ContainsKey(info.name))
+                    ReleaseBundles(record.Name);
+            }
+            info.LoadComplete();
         }
     }
 
     /// <summary>Carries out the unloads that are due. It is for frames in which nothing is loading.</summary>
-    public void UpdateUnloadTask()
+    public void UpdateUnloadTask(float dt)
     {
         mLoadRefCounter.ClearChangeSet();
-        if (UnloadMap.Count == 0 && UnloadAbMap.Count == 0)
-            return;
-        TakeDue(UnloadMap).ForEach(name => Unload(mAssetInfoMap[name]));
-        TakeDue(UnloadAbMap).ForEach(UnloadIfUnused);
+        foreach (var unload in TakeDue(UnloadMap))
+            CarryOut(unload);
+        foreach (var unload in TakeDue(UnloadAbMap))
+            CarryOut(unload);
     }
 
-    static List<string> TakeDue(Dictionary<string, float> pending)
+    /// <summary>The entries that are due leave the map whatever the outcome of carrying them out.</summary>
+    static List<T> TakeDue<T>(Dictionary<string, T> pending) where T : AssetUnloadInfoBase
     {
-        var due = pending.Where(entry => entry.Value < Time.Real).Select(entry => entry.Key).ToList();
-        due.ForEach(name => pending.Remove(name));
+        var due = pending.Values.Where(unload => unload.canUnloadTime).ToList();
+        due.ForEach(unload => pending.Remove(unload.name));
         return due;
     }
 
-    /// <summary>The object itself goes only with its bundle.</summary>
-    void Unload(AssetLoadedInfo record)
+    void CarryOut(AssetUnloadInfoBase unload)
+    {
+        if (mAssetInfoMap.GetValueOrDefault(unload.name) is { } record)
+        {
+            if (!record.IsScene() && record.Source is null && !unload.name.EndsWith(TextSuffix, StringComparison.Ordinal))
+                EngineLog.Warning($"Source Is null:{unload.name}\nframe:{Time.FrameCount}");
+            Drop(record);
+            unload.LoadComplete();
+        }
+    }
+
+    void CarryOut(AbUnloadInfo unload)
+    {
+        if (mAbInfoMap.GetValueOrDefault(unload.name) is { IsRefByNone: true } bundle)
+        {
+            Unload(bundle);
+            unload.LoadComplete();
+        }
+    }
+
+    /// <summary>The record goes with everything it holds. Its object goes only with its bundle.</summary>
+    void Drop(AssetLoadedInfo record)
     {
         Forget(record);
-        ReleaseBundles(record.Row);
+        ReleaseBundles(record.Name);
+        record.Unload();
     }
 
     void Forget(AssetLoadedInfo record)
     {
         mAssetInfoMap.Remove(record.Name);
+        mLoadedMap.Remove(record.Name);
         UnloadMap.Remove(record.Name);
         if (record.Source is not null)
             mLoadedObj2InfoMap.Remove(record.Source);
-        foreach (var dependency in record.Row.DependenceList)
+        foreach (var dependency in mFileDependence.FindAsset(record.Name)?.DependenceList ?? [])
             mLoadRefCounter.RemoveRef(dependency, record.Name);
     }
 
-    void ReleaseBundles(AssetInfo row)
+    void ReleaseBundles(string assetName)
     {
-        foreach (var name in row.DepAbList)
+        foreach (var name in mFileDependence.FindAsset(assetName)?.DepAbList ?? [])
         {
-            if (!mAbInfoMap.TryGetValue(name, out var bundle) || !bundle.mRefByAssetList.Remove(row.Name))
+            if (!mAbInfoMap.TryGetValue(name, out var bundle))
                 continue;
+            bundle.RemoveRefByAsset(assetName);
+            bundle.RemoveDepByAsset(assetName);
 
-            // A bundle that never opened must not wait for an idle frame, or a retry would meet its record.
-            if (bundle is { AssetBundle: null, mRefByAssetList.Count: 0 })
+            // A bundle that never opened goes at once: a retry must try its file again.
+            if (bundle is { IsDoneSelf: true, AssetBundle: null, mRefByAssetList.Count: 0 })
                 Unload(bundle);
             else if (bundle.IsRefByNone)
                 UnloadAb(name);
         }
-    }
-
-    void UnloadIfUnused(string name)
-    {
-        if (mAbInfoMap.GetValueOrDefault(name) is { IsRefByNone: true } bundle)
-            Unload(bundle);
     }
 
     void Unload(AbLoadedInfo bundle)
@@ -111,15 +166,18 @@ public sealed partial class ResourceLoader
         var name = bundle.Name;
         EngineLog.Info($"ab unload complete:{name}\nframe:{Time.FrameCount}");
         mAbInfoMap.Remove(name);
+        UnloadAbMap.Remove(name);
+        foreach (var dependency in mFileDependence.GetAbDependence(name))
+            mAbRefCounter.RemoveRef(dependency, name);
         foreach (var dependency in mFileDependence.GetAbDependence(name))
         {
-            mAbRefCounter.RemoveRef(dependency, name);
             if (!mAbInfoMap.TryGetValue(dependency, out var used))
                 continue;
-            used.mRefByAbList.Remove(name);
+            used.RemoveRefByAb(name);
+            AbRefDirtyList.Add(used);
             if (used.IsRefByNone && !(ResourceBlackboard.UnloadABByManifestDep && mAbRefCounter.GetRefCount(dependency) > 0))
                 UnloadAb(dependency);
         }
-        bundle.AssetBundle?.Unload(destroyAssets: true);
+        bundle.Unload(force: true);
     }
 }

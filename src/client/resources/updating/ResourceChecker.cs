@@ -12,10 +12,13 @@ public sealed record CheckCallbacks(Action<ResourceCheckInfo> Complete, Action<s
 /// <summary>Decides for each bundle whether the packaged copy, a downloaded one or the server's is to be used.</summary>
 public sealed partial class ResourceChecker(ResourceManager manager, AbVariantPropertyDefault variants)
 {
-    readonly Queue<(Action Run, CheckCallbacks Callbacks)> requests = [];
+    readonly TaskManagerLite tasks = new();
     OrderedDictionary<string, AssetBundleInfo> streaming = [];
     OrderedDictionary<string, AssetBundleInfo> remote = [];
-    bool isReading;
+    bool isInitialising;
+
+    /// <summary>Why the lists could not be read; the requests queued behind that reading fail with it.</summary>
+    string? listsError;
 
     public bool IsVersionListReadyALl { get; private set; }
 
@@ -41,33 +44,50 @@ public sealed partial class ResourceChecker(ResourceManager manager, AbVariantPr
         Enqueue(callbacks, () => Decide(names.Append(ResourceConst.Platform), dropped: [], tags: [], callbacks));
 
     /// <summary>Runs the requests in order, once the lists are read.</summary>
-    public void Update()
-    {
-        if (requests.Count > 0 && !IsVersionListReadyALl && !isReading)
-            ReadLists();
-        while (IsVersionListReadyALl && requests.TryDequeue(out var request))
-        {
-            try
-            {
-                request.Run();
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                Fail(request.Callbacks, failure.Message);
-            }
-        }
-    }
+    public void Update(float dt) => tasks.Update(dt);
+
+    /// <summary>Records a downloaded bundle as the copy in use.</summary>
+    public void AddFileInfoToNative(AssetBundleInfo entry) => Native[entry.Name] = entry;
+
+    public void AddFileInfo(AssetBundleInfo entry) => manager.AddFileInfo(entry);
+
+    public void Shutdown() { }
 
     static void Fail(CheckCallbacks callbacks, string error) => (callbacks.Failed ?? (text => EngineLog.Error(text)))(error);
 
-    void Enqueue(CheckCallbacks callbacks, Action run) => requests.Enqueue((run, callbacks));
+    void Enqueue(CheckCallbacks callbacks, Action run)
+    {
+        if (!IsVersionListReadyALl && !isInitialising)
+        {
+            isInitialising = true;
+            tasks.AddTask(ReadLists, _ => IsVersionListReadyALl || listsError is not null, () => isInitialising = false);
+        }
+        tasks.AddTask(() => Run(callbacks, run), null, null);
+    }
+
+    void Run(CheckCallbacks callbacks, Action run)
+    {
+        if (!IsVersionListReadyALl)
+        {
+            Fail(callbacks, listsError ?? "The version lists are not read.");
+            return;
+        }
+        try
+        {
+            run();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Fail(callbacks, failure.Message);
+        }
+    }
 
     bool IsStale(int tag) => ResourceBlackboard.StreamVersionChanged
         || ResourceBlackboard.GetTagVersionInfo(tag).VersionCode < manager.RemoteVersionInfo!.InternalResourceVersion;
 
     void ReadLists()
     {
-        isReading = true;
+        listsError = null;
         EngineLog.Guard(DeleteUnfinishedDownloads);
         LocalLists.Read(manager, local =>
             LocalLists.ReadList(manager.DownloadedPathOf(ResourceConst.VersionListFileRemoteName), (list, _) => TakeLists(local, list)));
@@ -78,12 +98,10 @@ public sealed partial class ResourceChecker(ResourceManager manager, AbVariantPr
 
     void TakeLists(LocalLists local, AssetBundleVersionInfo? remoteList)
     {
-        isReading = false;
         if (remoteList is null)
         {
-            var refused = requests.ToList();
-            requests.Clear();
-            refused.ForEach(request => Fail(request.Callbacks, "The server's version list is missing or cannot be parsed."));
+            // The next request reads the lists again: the server's list may have arrived by then.
+            listsError = "The server's version list is missing or cannot be parsed.";
             return;
         }
 

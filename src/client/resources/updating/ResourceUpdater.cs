@@ -20,13 +20,13 @@ public sealed class ResourceUpdater
     }
 
     /// <summary>Raised once for each run, with its success and the first error; the handlers are then dropped.</summary>
-    public event Action<bool, string>? OnCompleteE;
+    public event ResDownloadCompleteA1? OnCompleteE;
 
     /// <summary>Raised in every frame while downloads are outstanding.</summary>
-    public event Action<ResDownloadTotalInfo>? OnUpdateE;
+    public event ResDownloadTotalA1? OnUpdateE;
 
     /// <summary>Raised for each download that fails.</summary>
-    public event Action<ResDownloadInfo>? OnSingleUpdateE;
+    public event ResDownloadInfoA1? OnSingleUpdateE;
 
     public ResDownloadTotalInfo DownloadTotalInfo { get; private set; } = new();
 
@@ -89,7 +89,9 @@ public sealed class ResourceUpdater
         if (download.success)
         {
             DownloadTotalInfo.CompleteFileCount(download.length);
-            manager.AddFileInfo(download.Entry with { storeRootPathId = StoreRootPathId.ReadWritePath });
+            var recorded = download.Entry with { storeRootPathId = StoreRootPathId.ReadWritePath };
+            manager.AddFileInfo(recorded);
+            manager.AddFileInfoToNative(recorded);
             return;
         }
 
@@ -145,8 +147,8 @@ public sealed class ResourceUpdater
         // Only after the list: cut off before this, the next start does the whole check again.
         if (isNewPackage)
         {
-            StoredSettings.SetString(VersionListProcessor.StreamingMd5, ResourceBlackboard.StreamingMd5);
-            StoredSettings.Save();
+            ResSettingsStore.SetString(ResSettingsStoreConst.StreamingMd5, ResourceBlackboard.StreamingMd5);
+            ResSettingsStore.Save();
         }
         if (complete)
             EngineLog.Info($"ResourceUpdater updateComplete:{complete} {version}");

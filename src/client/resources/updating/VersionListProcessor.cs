@@ -5,9 +5,6 @@ public enum VersionStateE { Unchanged, Modified, Error }
 /// <summary>Tells whether the local resources can still be current, and fetches the server's list when they cannot.</summary>
 public sealed class VersionListProcessor(ResourceManager manager)
 {
-    /// <summary>The stored setting with the digest of the packaged list at the last complete update.</summary>
-    internal const string StreamingMd5 = "StreamingMd5";
-
     const int NoVersion = -1;
 
     public void CheckVersionList(int latestVersion, Action<VersionStateE>? resultAction) => LocalLists.Read(manager, lists =>
@@ -17,8 +14,12 @@ public sealed class VersionListProcessor(ResourceManager manager)
         resultAction?.Invoke(result);
     });
 
-    public void UpdateVersionList(Action<DownloadInfo> updateComplete, int versionListLength)
+    /// <summary>Hear of the next download of the server's list, once.</summary>
+    public event DownloadEventA1? UpdateCompleteE;
+
+    public void UpdateVersionList(DownloadEventA1 updateComplete, int versionListLength)
     {
+        UpdateCompleteE += updateComplete;
         var path = manager.DownloadedPathOf(ResourceConst.VersionListFileRemoteName);
         DownloadSafeAdapter.DownloadFile(manager.RemoteAddressOf(ResourceConst.VersionListFileName), path, OnEnded, versionListLength);
 
@@ -27,13 +28,15 @@ public sealed class VersionListProcessor(ResourceManager manager)
             // An earlier list must not pass for the server's present one.
             if (!transfer.success)
                 EngineLog.Guard(() => FileUtil.DeleteSafe(path));
-            updateComplete(transfer);
+            var handlers = UpdateCompleteE;
+            UpdateCompleteE = null;
+            handlers?.Invoke(transfer);
         }
     }
 
     static bool NoteWhetherPackageChanged(string? digest)
     {
-        var isChanged = digest is not null && digest != StoredSettings.GetString(StreamingMd5);
+        var isChanged = digest is not null && digest != ResSettingsStore.GetString(ResSettingsStoreConst.StreamingMd5);
         if (isChanged)
             (ResourceBlackboard.StreamVersionChanged, ResourceBlackboard.StreamingMd5) = (true, digest!);
         EngineLog.Info($"VersionListProcessor StreamingAsset Version is Changed:{isChanged}");

@@ -1,8 +1,15 @@
+using System.Text;
+
 namespace Halvrin.Tavrune.Client.Shell.Scripts;
 
 public sealed partial class LuaComponent
 {
-    const string ListName = "LuaFileNames.txt";
+    /// <summary>Tells the list's load from the scripts' loads, which share their callbacks.</summary>
+    public const string LOAD_STATE_FILE_NAMES = "LuaFileNames";
+
+    public const string LOAD_STATE_FILES = "files";
+
+    const string ListName = LOAD_STATE_FILE_NAMES + ".txt";
     const string ScriptExtension = ".lua";
     const string AssetExtension = ".txt";
 
@@ -12,7 +19,13 @@ public sealed partial class LuaComponent
     /// <summary>The asset names of the scripts that are read on first use, by key.</summary>
     readonly Dictionary<string, string> m_ReatimeLoadMap = [];
 
+    readonly StringBuilder m_CacheBuilder = new();
+    readonly AssetCallbacks loadCallbacks;
     string m_LuaFolderPath = "";
+
+    /// <summary>The folder on disk that the scripts are read from when local files are forced.</summary>
+    string m_LocalFileDir = "";
+
     int m_FilesLength;
 
     public bool IsLoading { get; private set; }
@@ -33,14 +46,18 @@ public sealed partial class LuaComponent
         }
 
         m_LuaFolderPath = AssetPath.StaticLuaTxtAssetPath + "/";
-        Request(m_LuaFolderPath + ListName, list => Array.ForEach(list.Text.Split('\n'), TakeListEntry));
+        Request(m_LuaFolderPath + ListName, LOAD_STATE_FILE_NAMES);
     }
 
     /// <summary>The text of a module or file, or null when there is none or it has been handed out already.</summary>
     public byte[]? GetLua(string scriptName)
     {
-        var module = scriptName.EndsWith(ScriptExtension, StringComparison.Ordinal) ? scriptName[..^ScriptExtension.Length] : scriptName;
-        var key = m_LuaFolderPath + module.Replace('.', '/') + ScriptExtension;
+        var module = scriptName.AsSpan();
+        if (module.EndsWith(ScriptExtension, StringComparison.Ordinal))
+            module = module[..^ScriptExtension.Length];
+        var start = m_CacheBuilder.Clear().Append(m_LuaFolderPath).Length;
+        m_CacheBuilder.Append(module).Replace('.', '/', start, module.Length).Append(ScriptExtension);
+        var key = m_CacheBuilder.ToString();
         if (m_LuaCodes.Remove(key, out var code))
             return code;
         if (!m_ReatimeLoadMap.Remove(key, out var assetName) || GameEntry.ResourceCom.LoadAssetSync(assetName) is not TextAsset asset)
@@ -52,11 +69,11 @@ public sealed partial class LuaComponent
     void ReadLocalFiles()
     {
         m_LuaFolderPath = AssetPath.StaticLuaAssetPath + "/";
-        var folder = Application.DataPath + "/13_Lua";
-        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        m_LocalFileDir = Application.DataPath + "/13_Lua";
+        foreach (var file in Directory.EnumerateFiles(m_LocalFileDir, "*", SearchOption.AllDirectories))
         {
             if (!file.EndsWith(".meta", StringComparison.Ordinal))
-                m_LuaCodes[m_LuaFolderPath + Path.GetRelativePath(folder, file).Replace('\\', '/')] = File.ReadAllBytes(file);
+                m_LuaCodes[m_LuaFolderPath + Path.GetRelativePath(m_LocalFileDir, file).Replace('\\', '/')] = File.ReadAllBytes(file);
         }
         ActionAsyncer.CallInMainThread(OnLoadFinished);
     }
@@ -75,27 +92,32 @@ public sealed partial class LuaComponent
         if (isOnDemand != 0)
             m_ReatimeLoadMap[key] = assetName;
         else
-            Request(assetName, script => m_LuaCodes[key] = script.Bytes);
+            Request(assetName, LOAD_STATE_FILES);
     }
 
     /// <summary>The load finishes when every request has its answer, good or bad.</summary>
-    void Request(string assetName, Action<TextAsset> take)
+    void Request(string assetName, string loadState)
     {
         m_FilesLength++;
-        GameEntry.ResourceCom.LoadAsset(assetName, new AssetCallbacks(OnLoaded, OnFailed));
+        GameEntry.ResourceCom.LoadAsset(assetName, loadCallbacks, loadState);
+    }
 
-        void OnLoaded(string name, object asset, float duration, object? userData)
-        {
-            take((TextAsset)asset);
-            GameEntry.ResourceCom.UnloadAsset(asset);
-            CountAnswer();
-        }
+    void OnLoadSuccess(string name, object asset, float duration, object? userData)
+    {
+        if (asset is not TextAsset text)
+            Fail(name, "it is not a text");
+        else if (userData is LOAD_STATE_FILE_NAMES)
+            Array.ForEach(text.Text.Split('\n'), TakeListEntry);
+        else
+            m_LuaCodes[name[..^AssetExtension.Length]] = text.Bytes;
+        GameEntry.ResourceCom.UnloadAsset(asset);
+        CountAnswer();
+    }
 
-        void OnFailed(string name, LoadStatus status, string message, object? userData)
-        {
-            Fail(name, message);
-            CountAnswer();
-        }
+    void OnLoadFailure(string name, LoadStatus status, string message, object? userData)
+    {
+        Fail(name, message);
+        CountAnswer();
     }
 
     void Fail(string assetName, string message)

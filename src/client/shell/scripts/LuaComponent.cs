@@ -9,6 +9,14 @@ public sealed partial class LuaComponent : FrameworkComponent, IScriptHost
 
     LuaState? state;
 
+    public LuaComponent() => loadCallbacks = new(OnLoadSuccess, OnLoadFailure);
+
+    /// <summary>Scripts may require the socket modules.</summary>
+    public bool m_OpenSocket { get; set; } = true;
+
+    /// <summary>Attaches a remote script debugger from the persistent data folder.</summary>
+    public bool m_OpenDebugger { get; set; }
+
     public LuaState State => state ?? throw new InvalidOperationException("The scripts have not been started.");
 
     public bool HasState => state is not null;
@@ -73,6 +81,25 @@ public sealed partial class LuaComponent : FrameworkComponent, IScriptHost
     {
         EngineLog.Info("LuaComponent.OpenLibs");
         Array.ForEach([LuaModule.ProtocolBuffers, LuaModule.BytePacking, LuaModule.LPeg], State.OpenModule);
-        Array.ForEach([LuaModule.SocketCore, LuaModule.MimeCore], State.PreloadModule);
+        if (m_OpenSocket)
+            PreloadSockets();
+        if (m_OpenDebugger)
+            AttachDebugger();
+    }
+
+    void PreloadSockets() => Array.ForEach([LuaModule.SocketCore, LuaModule.MimeCore], State.PreloadModule);
+
+    void AttachDebugger()
+    {
+        var folder = Application.PersistentPath + "/Android/13_Lua" + "/scriptdebug/";
+        if (!Directory.Exists(folder))
+        {
+            EngineLog.Warning($"There is no script debugger in {folder}.");
+            return;
+        }
+        if (!m_OpenSocket)
+            PreloadSockets();
+        State.Run($"package.path = package.path .. ';{folder}?.lua'", "debugger");
+        State.Run(string.Format("DebugServerIp = '{0}'", "localhost"), "debugger");
     }
 }

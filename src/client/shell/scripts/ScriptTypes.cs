@@ -53,7 +53,11 @@ static class ScriptTypes
         typeof(Game.Characters.Skins.SkinChangeByConfigComponent.DebugSetting),
 
         // Widgets
-        typeof(TweenUtil), typeof(UIToolkitUtil), typeof(UIUtility),
+        typeof(TweenUtil), typeof(UIToolkitUtil), typeof(UIUtility), typeof(Game.UI.Lists.Pages.PageLayout),
+        typeof(Game.UI.Lists.Pages.CellTemplateLayout), typeof(Game.UI.Lists.Pages.PageTemplateLayout),
+        typeof(Game.UI.Lists.Scrolling.PageData), typeof(Game.UI.Lists.Wrap.OnInitializeItem),
+        typeof(Game.UI.Lists.Wrap.UIWrapContentItemPool), typeof(Game.UI.Lists.Ticker.RollLoopCell),
+        typeof(Game.UI.Inputs.Texts.PreBindSettingTextGenerator),
 
         // Channels
         typeof(Sdk.SDKModule), typeof(Sdk.Unified.HvrUSDK), typeof(Sdk.Unified.ParameterConfig), typeof(Sdk.Nimra.NimraSdkImpl_Android),

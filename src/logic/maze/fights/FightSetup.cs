@@ -20,19 +20,23 @@ sealed class FightSetup(MazePlayerVO player, MazeFightInfoVO fight)
     CfgMonsterTeamData Team => fight.CfgMonsterTeamData;
 
     /// <summary>Costs an object id and a draw. The two arrays are what the monsters start with, by slot.</summary>
-    public FightPOD CreateFightPOD(int[]? monsterHPs = null, int[]? monsterEnergies = null) => new()
+    public FightPOD CreateFightPOD(int[]? monsterHPs = null, int[]? monsterEnergies = null)
     {
-        Attacker = new() { ArrFightUnitPOD = Attackers(), Buffs = [] },
-        Defender = new() { ArrFightUnitPOD = MonsterDataToBattleData(monsterHPs, monsterEnergies), Buffs = [] },
-        ID = string.Create(CultureInfo.InvariantCulture, $"{Maze.ID}_{Maze.AllocID()}"),
-        RandomSeed = Maze.Random.randomInt(SeedBound),
-        MaxRound = Team.MaxRound == 0 ? DefaultMaxRound : Team.MaxRound,
-        MonsterTeamID = Team.Id,
-        Players = [player.pid],
-        BattleType = BattleType.MAZE_FIGHT,
-        MapID = Team.BattleAreaID == 0 ? Maze.CfgMazeLevelResData.BattleAreaId : Team.BattleAreaID,
-        BattleParams = BattleParams(),
-    };
+        var pod = new FightPOD
+        {
+            Attacker = new() { ArrFightUnitPOD = Attackers(), Buffs = [] },
+            Defender = new() { ArrFightUnitPOD = MonsterDataToBattleData(monsterHPs, monsterEnergies), Buffs = [] },
+            ID = string.Create(CultureInfo.InvariantCulture, $"{Maze.ID}_{Maze.AllocID()}"),
+            RandomSeed = Maze.Random.randomInt(SeedBound),
+            MaxRound = Team.MaxRound == 0 ? DefaultMaxRound : Team.MaxRound,
+            MonsterTeamID = Team.Id,
+            Players = [player.pid],
+            BattleType = BattleType.MAZE_FIGHT,
+            MapID = Team.BattleAreaID == 0 ? Maze.CfgMazeLevelResData.BattleAreaId : Team.BattleAreaID,
+        };
+        FillBattleParams(pod);
+        return pod;
+    }
 
     /// <summary>Helpers come first, and each takes the place of a doll at its position.</summary>
     FightUnitPOD[] Attackers()
@@ -135,12 +139,13 @@ sealed class FightSetup(MazePlayerVO player, MazeFightInfoVO fight)
         InitBuff = [],
     };
 
-    SlotMap<int, int> BattleParams()
+    /// <summary>Tells the fight how many runes of each quality the player holds.</summary>
+    void FillBattleParams(FightPOD pod)
     {
         SlotMap<int, int> counts = [];
         for (var quality = 1; quality < AllRunes; quality++)
             counts[quality] = player.Runes.Values.Count(rune => rune.Cfg.Quality == quality);
         counts[AllRunes] = player.Runes.Count;
-        return counts;
+        pod.BattleParams = counts;
     }
 }

@@ -116,10 +116,11 @@ public sealed partial class MazeBagModule : MazeModule<MazeBagModule>
         switch (row.Type)
         {
             case TYPE_EFFECT:
-                MazeEffectTypeModule.Instance.CreateEffect(player, row.EffectTypeID, row.EffectTypeParam, num);
+                // What it drops enters the bag without a notice.
+                _CreateItemEffect(player, row, num);
                 return [];
             case TYPE_NUM_ATTR:
-                MazePlayerModule.Instance.ChangeNumAttr(player, row.Id, num);
+                _HandleNumAttrItem(player, row, num);
                 return [];
             default:
                 CountGain(player, row.Id, num);
@@ -134,7 +135,7 @@ public sealed partial class MazeBagModule : MazeModule<MazeBagModule>
         player.TriggerBuff(BuffTriggerType.CountRemoveItem, row.Id, num);
         if (row.Type == TYPE_NUM_ATTR)
         {
-            MazePlayerModule.Instance.ChangeNumAttr(player, row.Id, -num);
+            _HandleNumAttrItem(player, row, -num);
             return [];
         }
 
@@ -143,6 +144,14 @@ public sealed partial class MazeBagModule : MazeModule<MazeBagModule>
         DropBuffsWithLast(player, row);
         return touched;
     }
+
+    /// <summary>An item that acts when it is picked up, and never enters the bag.</summary>
+    static EffectResult _CreateItemEffect(MazePlayerVO player, CfgItemData row, int num) =>
+        MazeEffectTypeModule.Instance.CreateEffect(player, row.EffectTypeID, row.EffectTypeParam, num);
+
+    /// <summary>An item that only counts, as a number attribute of the player.</summary>
+    static void _HandleNumAttrItem(MazePlayerVO player, CfgItemData row, int num) =>
+        MazePlayerModule.Instance.ChangeNumAttr(player, row.Id, num);
 
     static void CountGain(MazePlayerVO player, int cid, int num)
     {

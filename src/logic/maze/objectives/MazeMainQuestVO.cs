@@ -13,6 +13,9 @@ public sealed class MazeMainQuestVO(MazePlayerVO player, CfgMainQuestData row) :
     public bool IsFinish => FinishNum >= TargetNum;
     public bool IsGoing => !IsFinish;
 
+    /// <summary>A quest of the account cannot be failed within a run.</summary>
+    public bool IsFail => false;
+
     public void SetTarget(MazeTargetVO target) => Target = target;
 
     public void UpdateProgress()

@@ -32,6 +32,9 @@ public sealed partial class MazePlayerVO
 
     public MazeDollVO? GetDoll(int id) => AllDollVOs.Find(doll => doll.ID == id);
 
+    /// <summary>The same as <see cref="GetDoll"/>: the scripts and the rules know it by both names.</summary>
+    public MazeDollVO? FindDoll(int id) => GetDoll(id);
+
     public MazeDollVO? GetDollByPos(int battlePos) => DollVOs.Find(doll => doll.BattlePos == battlePos);
 
     public MazeDollVO? GetDollBySoul(int soulCid) => AllDollVOs.Find(doll => doll.SoulCfg.Id == soulCid);

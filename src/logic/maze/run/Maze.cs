@@ -13,6 +13,10 @@ public sealed partial class Maze(long id)
     bool _sendMazeEnterCommand;
 
     public long ID => id;
+
+    /// <summary>Takes this run's commands in place of the manager's handler, for a host that keeps runs of its own.</summary>
+    public MazeManager.CommandHandler? CommandHandler { get; init; }
+
     public int MazeFrame { get; private set; }
 
     /// <summary>By player id, in order of entry.</summary>
@@ -84,7 +88,7 @@ public sealed partial class Maze(long id)
 
         _sendMazeEnterCommand |= command is EnterMazeCommand;
         if (_sendMazeEnterCommand)
-            MazeManager.Instance.SendCommand(ID, player.pid, command);
+            (CommandHandler ?? MazeManager.Instance.SendCommand)(ID, player.pid, command);
     }
 
     /// <summary>Asks for a save point at the end of the first frame that allows one.</summary>

@@ -24,11 +24,15 @@ public class LoadTests : ResourceTest
     {
         Initialise();
         var random = new Random(1);
-        string[] names = [Hello, Look, Hero];
-        for (var round = 0; round < 200; round++)
+        string[] names = [Hello, Look, Hero, Town];
+        for (var round = 0; round < 300; round++)
         {
-            var name = names[random.Next(names.Length)];
-            if (random.Next(2) == 0)
+            var (name, loads) = (names[random.Next(names.Length)], random.Next(2) == 0);
+            if (name == Town && loads)
+                Manager.LoadScene(Town, request => Assert.True(request.success));
+            else if (name == Town)
+                Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town));
+            else if (loads)
                 Manager.LoadAsset(name, request => Assert.True(request.asset.IsAlive()));
             else
                 Manager.ResLoader.UnloadAsset(name);
@@ -36,11 +40,48 @@ public class LoadTests : ResourceTest
         }
 
         Until(() => Loader.IsIdle);
-        Array.ForEach(names, Manager.ResLoader.UnloadAsset);
+        Array.ForEach(names[..^1], Manager.ResLoader.UnloadAsset);
+        Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town));
         Step(5);
         Assert.Empty(Loader.AssetNames);
         Assert.Empty(Loader.BundleNames);
         Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_bundle_goes_when_its_last_user_has_gone_and_only_while_bundles_may_go(bool bundlesMayGo)
+    {
+        Initialise();
+        ResourceBlackboard.UnloadABSwitch_NEW = bundlesMayGo;
+        Assert.IsType<SceneObject>(Load(Hero));
+        Manager.ResLoader.UnloadAsset(Hero);
+        Step(3);
+        Assert.Equal([Look], Loader.AssetNames);
+        Assert.Equal(bundlesMayGo ? ["looks"] : ["heroes", "looks"], Loader.BundleNames.Order());
+
+        Manager.ResLoader.UnloadAsset(Look);
+        Step(3);
+        Assert.Empty(Loader.AssetNames);
+        Assert.Equal(bundlesMayGo ? [] : ["heroes", "looks"], Loader.BundleNames.Order());
+    }
+
+    [Fact]
+    public void A_sound_stays_half_a_minute_after_its_release_and_is_kept_when_asked_for_again()
+    {
+        Initialise();
+        var sound = Load(Chime);
+        Assert.IsType<Sound>(sound);
+        Manager.ResLoader.UnloadAsset(Chime);
+        StepSeconds(20);
+        Assert.Same(sound, Load(Chime));
+
+        Manager.ResLoader.UnloadAsset(Chime);
+        StepSeconds(20);
+        Assert.Contains(Chime, Loader.AssetNames);
+        StepSeconds(15);
+        Assert.Empty(Loader.AssetNames);
+        Assert.Empty(Loader.BundleNames);
     }
 
     [Fact]
@@ -49,15 +90,55 @@ public class LoadTests : ResourceTest
         Initialise();
         Assert.True(LoadScene());
         var (first, unloads) = (World.Find("Hero"), 0);
-        Manager.ResLoader.UnloadScene(Town, () => unloads++);
+        Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town) { OnCompleteE = _ => unloads++ });
         Assert.True(LoadScene());
         Step(5);
         Assert.Equal((1, true), (unloads, first!.IsDestroyed));
         Assert.True(World.Find("Hero")!.Get<SpriteRenderer>()!.Material.IsAlive());
 
-        Manager.ResLoader.UnloadScene(Town, null);
+        Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town));
         Step(8);
         Assert.Empty(Loader.BundleNames);
+    }
+
+    [Fact]
+    public void An_unloaded_scene_calls_back_when_its_objects_are_gone_and_its_bundles_follow()
+    {
+        Initialise();
+        Assert.True(LoadScene());
+        var (calledBack, bundlesThen) = (false, Array.Empty<string>());
+        Manager.ResLoader.UnloadScene(new SceneUnloadInfo(Town)
+        {
+            OnCompleteE = _ => (calledBack, bundlesThen) = (true, [.. Loader.BundleNames]),
+        });
+        Until(() => calledBack);
+
+        Assert.Null(World.Find("Hero"));
+        Assert.DoesNotContain(Town, Loader.AssetNames);
+        Assert.Contains("towns", bundlesThen);
+        Step(8);
+        Assert.Empty(Loader.BundleNames);
+    }
+
+    [Fact]
+    public void What_gives_no_object_fails_and_holds_nothing()
+    {
+        Initialise();
+        Assert.Contains("not in its bundle", (string)Load(Ghost));
+        Until(() => Loader.IsIdle);
+        Step(2);
+        Assert.Empty(Loader.AssetNames);
+        Assert.Empty(Loader.BundleNames);
+    }
+
+    [Fact]
+    public void An_asset_whose_dependency_cannot_be_opened_is_still_answered()
+    {
+        Initialise();
+        File.Delete(Manager.GetNativeFilePath("looks"));
+        Assert.NotNull(Load(Hero));
+        Until(() => Loader.IsIdle);
+        Assert.DoesNotContain(Look, Loader.AssetNames);
     }
 
     [Fact]
@@ -89,12 +170,27 @@ public class LoadTests : ResourceTest
         Assert.True(now.IsAlive());
     }
 
+    [Fact]
+    public void A_scene_whose_bundle_does_not_open_fails()
+    {
+        Initialise();
+        File.Delete(Manager.GetNativeFilePath("towns"));
+        Assert.False(LoadScene());
+        Assert.Null(World.Find("Hero"));
+    }
+
     [Theory]
     [InlineData("version.json"), InlineData("Android"), InlineData("assetMap.clv")]
     public void A_broken_package_fails_the_initialisation(string missing)
     {
         File.Delete(Manager.GetNativeFilePath(missing));
         Assert.NotNull(Await<string?>(done => Manager.InitResources(() => done(null), done)));
+    }
+
+    void StepSeconds(float seconds)
+    {
+        var end = Time.Real + seconds;
+        Until(() => Time.Real >= end);
     }
 
     bool LoadScene() => Await<bool>(done => Manager.LoadScene(Town, request => done(request.success)));

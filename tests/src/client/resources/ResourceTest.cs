@@ -8,6 +8,12 @@ public abstract class ResourceTest : IDisposable
 {
     protected const string Hello = "Assets/hello.txt", Look = "Assets/look.mat", Hero = "Assets/hero.prefab", Town = "Assets/town.scene";
 
+    /// <summary>A sound, which stays a while after its release.</summary>
+    protected const string Chime = "Assets/chime.ogg";
+
+    /// <summary>Named by the asset map, but missing from its bundle.</summary>
+    protected const string Ghost = "Assets/ghost.txt";
+
     const byte Offset = 3;
 
     protected readonly HeadlessHost host = new();
@@ -31,7 +37,7 @@ public abstract class ResourceTest : IDisposable
         server.Dispose();
     }
 
-    /// <summary>The hero's bundle needs the look's, and the town's needs the hero's.</summary>
+    /// <summary>The hero's bundle needs the look's, and the town's needs the hero's; the hero asset needs the look asset.</summary>
     protected static Dictionary<string, byte[]> Package(int version, string greeting = "hello", string color = "#fff")
     {
         (string Bundle, string Asset, string Text, string[] Needs)[] contents =
@@ -42,7 +48,11 @@ public abstract class ResourceTest : IDisposable
             ("towns", Town, $$"""{ "children": [ { "name": "Hero", "template": "{{Hero}}" } ] }""", ["heroes", "looks"]),
         ];
         var files = contents.ToDictionary(item => item.Bundle, item => Bundle.Pack([new(item.Asset, Encoding.UTF8.GetBytes(item.Text))], Offset));
-        var rows = contents.Select(item => new AssetInfo(item.Asset, item.Bundle, "", [], [item.Bundle, .. item.Needs]));
+        files["sounds"] = Bundle.Pack([new(Chime, Silence())], Offset);
+        var rows = contents
+            .Select(item => new AssetInfo(item.Asset, item.Bundle, "", item.Asset == Hero ? [Look] : [], [item.Bundle, .. item.Needs]))
+            .Append(new AssetInfo(Ghost, "texts", "", [], ["texts"]))
+            .Append(new AssetInfo(Chime, "sounds", "", [], ["sounds"]));
         files["Android"] = new Manifest(contents.ToDictionary(item => item.Bundle, item => item.Needs), []).Pack(Offset);
         files["assetMap.clv"] = Encoding.UTF8.GetBytes(string.Join('\n', rows.Select(AssetInfo.ToClvString).Prepend("header")));
 
@@ -58,6 +68,28 @@ public abstract class ResourceTest : IDisposable
         var list = new AssetBundleVersionInfo { InternalResourceVersion = version, isEncrypt = true, EncryptKey = Offset, AssetBundleList = [.. entries] };
         files["version.json"] = Encoding.UTF8.GetBytes(list.ToJson());
         return files;
+    }
+
+    /// <summary>Two frames of 16-bit mono sound, as a wave file.</summary>
+    static byte[] Silence()
+    {
+        using var bytes = new MemoryStream();
+        using var writer = new BinaryWriter(bytes);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + 4);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(8000);
+        writer.Write(16000);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(4);
+        writer.Write(0);
+        writer.Flush();
+        return bytes.ToArray();
     }
 
     /// <summary>A new manager over the same files, as at the next start.</summary>

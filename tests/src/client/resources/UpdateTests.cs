@@ -157,7 +157,7 @@ public class UpdateTests : ResourceTest
 
     bool FetchListIfNeeded() =>
         Await<VersionStateE>(done => Manager.CheckVersionList(latestVersion, done)) != VersionStateE.Unchanged
-        && Await<DownloadInfo>(done => Manager.UpdateVersionList(done, offered["version.json"].Body!.Length)).success;
+        && Await<DownloadInfo>(done => Manager.UpdateVersionList(info => done(info), offered["version.json"].Body!.Length)).success;
 
     /// <summary>What the start-up does; answers with the error, if any.</summary>
     string? Update() => FetchListIfNeeded()

@@ -34,8 +34,9 @@ public abstract class BattleFixture
     /// <summary>
     /// A raw value after the two draws of the spread, the first of which is draw number <paramref name="draw"/>.
     /// </summary>
-    protected static int Spread(decimal raw, DrawCounter draws, int draw = 0) =>
-        (int)Math.Round(Math.Max(1, raw * (980 + draws.Foresee(draw, 40)) / 1000 + draws.Foresee(draw + 1, 5)));
+    /// <remarks>In fixed point, as the server computes it: the factor is rounded before it multiplies.</remarks>
+    protected static int Spread(decimal raw, DrawCounter draws, int draw = 0) => FixedPoint.ToInt32(FixedPoint.Max(
+        1, (FixedPoint)raw * (new FixedPoint(980 + draws.Foresee(draw, 40)) / 1000) + draws.Foresee(draw + 1, 5)));
 
     protected static string Describe(IEnumerable<BattleUpdateUnitPOD> updates) =>
         string.Join(' ', updates.Select(update => $"{update.Type}:{string.Join(',', update.Param ?? [])}"));

@@ -138,6 +138,24 @@ public class CastingTests : BattleFixture
     }
 
     [Fact]
+    public void A_hurt_that_hurts_again_ends_the_fight_even_on_a_small_stack()
+    {
+        // Each point of damage fires the buff once more, inside the firing before.
+        Tables.Buff(1, BUFF_EFFECT_TYPE_BATTLE_CHANGE_HP, "0|2|-1|0").On(1, BattleUnitBeHurt, "0|0");
+        var fight = Begin([Hero()], [Unit(hp: 100_000, buffs: [1])]);
+
+        var mover = fight.Until<BattleChooseSkillCommand>().MoverID;
+        var thread = new Thread(() => fight.Send(new CastSkillOrder { UnitID = mover, SkillCid = Strike }), 1 << 20);
+        thread.Start();
+        thread.Join();
+        var sent = fight.Commands.Count;
+        fight.Step();
+
+        Assert.Contains("nested more than 200 deep", Log.Errors.Last());
+        Assert.Equal(sent, fight.Commands.Count);
+    }
+
+    [Fact]
     public void Weak_points_recover_at_the_end_of_the_round_after_their_break()
     {
         Tables.Row<CfgSkillDetailTable>(Strike, new { Element = 2 }).Row<CfgMonsterTable>(2, new { WeakType = 2, WeakNum = 1 })

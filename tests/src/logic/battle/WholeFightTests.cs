@@ -29,11 +29,11 @@ public class WholeFightTests : BattleFixture
             })));
         Assert.Equal((ATTACKER_WIN, 2, 0, 1), (result.FightResult, result.Round, fight[3].WeakNum, fight[3].WeakBreakRound));
 
-        var dealt = fight.Commands.OfType<BattleTurnCommand>()
-            .Where(turn => turn.MoverID == 2)
-            .Sum(turn => turn.Hits()[0].ActualDmg);
+        // a strikes twice for its attack of 100, spread by the fight's draws 12 and 13, then 41 and 42.
+        var hits = fight.Commands.OfType<BattleTurnCommand>().Where(turn => turn.MoverID == 2).Select(turn => turn.Hits()[0]);
+        Assert.Equal(ExpectedHitsOfA(), hits.Select(hit => hit.ActualDmg));
+        var dealt = hits.Sum(hit => hit.ActualDmg);
         var (statistics, a) = (result.FightData!, result.FightData!.Attacker[0]);
-        Assert.InRange(dealt, 2 * 98, 2 * 106);
         Assert.Equal((dealt, dealt), (a.Dmg, result.DmgRecords[2]));
         Assert.Equal((1000, 50, 30, RoundEnergy, 2), (a.Hp, a.Mp, a.CostMp, a.IncMp, a.SkillCnt));
         // b and c are one monster, so both count with the power of c.
@@ -93,6 +93,35 @@ public class WholeFightTests : BattleFixture
         BaseBattleOrder[] orders = [new InitFightOrder { FightPOD = record, HolderID = 7 }, new StartFightOrder { Pid = Player }];
         var result = BattleManager.Instance.VerificationFight("fight", 0, orders)!;
         Assert.Equal((outcome, rounds, 7), (result.FightResult, result.Round, result.HolderID));
+    }
+
+    // Each unit and each side unit draws the seed of its buffs. Each attack draws for its hit, its block and its critical,
+    // then twice for its spread; a search among several candidates shuffles them, one draw fewer than there are.
+    static int[] ExpectedHitsOfA()
+    {
+        var draws = new LogicStableRandom(Seed);
+        Skip(Enumerable.Repeat(10000, 8));
+        var first = Attack();
+        Skip([3, 2]);
+        Attack(); // x at one of a, b and c
+        Attack(); // c at y; b stood by
+        Skip([3, 2]);
+        Attack(); // z at one of a, b and c
+        Attack(); // b at x, in the second round
+        return [first, Attack()];
+
+        void Skip(IEnumerable<int> bounds)
+        {
+            foreach (var bound in bounds)
+                draws.randomInt(bound);
+        }
+
+        int Attack()
+        {
+            Skip([10000, 10000, 10000]);
+            var spread = new FixedPoint(980 + draws.randomInt(40)) / 1000;
+            return FixedPoint.ToInt32(100 * spread + draws.randomInt(5));
+        }
     }
 
     FightDriver PlayThreeAgainstThree()

@@ -149,6 +149,39 @@ public class MapTests : MazeFixture
         Assert.Equal((2, 1, 2), (Player.GetPlayerParam(1), Player.GetPlayerParam(2), ElementOf(1).ToPOD().MoveTriggerCount));
     }
 
+    [Theory]
+    [InlineData(MazeConstant.MazeType.TYPE_CHAPTER_WORLD, 0, -4, true)]
+    [InlineData(MazeConstant.MazeType.TYPE_CHAPTER_WORLD, 1, -6, true)]
+    [InlineData(MazeConstant.MazeType.TYPE_CHAPTER_FRONT_LINE_SEAL, 0, 0, true)]
+    [InlineData(MazeConstant.MazeType.TYPE_CHAPTER_ABYSS_PLUS, 0, -4, false)]
+    public void A_walk_costs_nothing_may_arrive_at_once_and_goes_back_only_where_the_chapter_allows(
+        int chapter, int rows, int arrivalLead, bool mayGoBack)
+    {
+        Tables.InChapter(chapter).Row<CfgMazeLevelMapTable>(1, new { Row = rows });
+        var frame = Run.Run.MazeFrame;
+
+        Assert.Empty(Run.Send(new MoveToOrder { NodeID = 2 }));
+        Assert.Equal((frame + arrivalLead, 10), (Player.ElementDoll.MoveToFrame, Player.Energy));
+        Assert.False(Run.Accepts(new MoveToOrder { NodeID = 2 }));
+        Assert.Equal((1, true), Arrival(Run.Send(new MoveArrivedOrder { NodeID = 3 })));
+        Assert.False(Run.Accepted);
+        Assert.Equal((2, false), Arrival(Run.Send(new MoveArrivedOrder { NodeID = 2 })));
+
+        Assert.Equal(mayGoBack, Run.Accepts(new MoveToOrder { NodeID = 1 }));
+    }
+
+    [Fact]
+    public void A_weak_player_stops_where_the_walk_began()
+    {
+        Run.Send(new MoveToOrder { NodeID = 2 });
+        Run.Command("weak");
+
+        Assert.Equal((1, true), Arrival(Run.Send(new MoveArrivedOrder { NodeID = 2 })));
+        Assert.True(Run.Accepted);
+        Assert.Null(Player.ElementDoll.MoveTo);
+        Assert.False(Run.Accepts(new MoveToOrder { NodeID = 2 }));
+    }
+
     [Fact]
     public void A_transport_ends_with_the_arrival_order_and_swaps_the_buffs_of_the_nodes()
     {
@@ -198,5 +231,11 @@ public class MapTests : MazeFixture
         Assert.Equal([2], Execute("149|5").Only<ChooseWeatherCommand>().Weathers);
         Run.Send(new ChooseWeatherOrder { WeatherCid = 2 });
         Assert.Equal(2, Assert.Single(Map.BuffManager.GetAllBuffs(true)).BuffCfg.Id);
+    }
+
+    static (int NodeID, bool Stop) Arrival(List<BaseMazeCommand> commands)
+    {
+        var arrival = commands.Only<MoveArrivedCommand>();
+        return (arrival.NodeID, arrival.Stop);
     }
 }

@@ -86,6 +86,24 @@ public class PanelTests : MazeFixture
     }
 
     [Fact]
+    public void A_shop_stocks_from_the_first_library_for_the_level_and_never_again_offers_a_limited_good()
+    {
+        Tables.Row<CfgGoodsLibraryTable>(1, new { RandomRules = 0, SellGoods = "1|2", Weight = "1|1" })
+            .Row<CfgGoodsLibraryTable>(2, new { Group = 1, LevelInterval = "1|10", SellGoods = 3, Weight = 1 })
+            .Row<CfgGoodsTable>(1, new { IsLimitPurchase = true })
+            .Row<CfgShopTable>(1, new { GoodsLibraryId = "1|1", FreeRefreshNumber = 3 });
+        Carry(Crystal, 7);
+        Draws();
+
+        var shop = Run.Command("openshop 1").Only<OpenShopCommand>().ShopData;
+        Assert.Equal([1], shop.GoodsList);
+        Run.Send(new ShopBuyOrder { ShopID = shop.ID, Index = 1 });
+        var restocked = Run.Send(new ShopRefreshOrder { ShopID = shop.ID, Type = 1 }).Only<ShopUpdateCommand>().ShopData;
+
+        Assert.Equal([2], restocked.GoodsList);
+    }
+
+    [Fact]
     public void An_option_costs_its_own_slice_of_the_prices()
     {
         Tables.Row<CfgMazeSelectionTable>(1, new { SelectionName = "a|b|c", ChooseCost = "4|9|0|0|4|1|11|1|0|0|0|0" });

@@ -109,6 +109,24 @@ public class RuneTests : MazeFixture
         Assert.Equal([(110, 0), (210, 1), (1210, 2), (100, 0)], states.ToList());
     }
 
+    [Theory]
+    [InlineData(2, "RecordDamage=0")]
+    [InlineData(1, "RecordDamage=0 RuneStrengthCount=1 RuneBuyCount=0 AbyssDifficulty=4 RuneGetInfo=[3=2, 5=1, ]")]
+    [InlineData(12, "RecordDamage=0 RuneInfo=3,1,2,")]
+    public void A_settlement_reports_the_runes_as_its_chapter_counts_them(int chapter, string report)
+    {
+        Tables.InChapter(chapter).Row<CfgRuneTable>(1, new { Quality = 5 }).Defaults<CfgRuneTable>(new { Quality = 3 });
+        Execute("199|4");
+        foreach (var cid in new[] { 3, 1, 2, 1 })
+            Run.Command($"addrune {cid}");
+        Run.Wait(59 - Run.Run.MazeFrame);
+
+        var result = Run.Send(new RequestLeaveMazeOrder()).Only<MazeSettlementCommand>();
+
+        Assert.Equal(report, string.Join(" ", result.OtherData.Select(entry => $"{entry.Key}={entry.Value}")));
+        Assert.Equal(5, result.Duration);
+    }
+
     [Fact]
     public void A_replacement_takes_the_best_matches_and_runes_score_by_their_quality()
     {

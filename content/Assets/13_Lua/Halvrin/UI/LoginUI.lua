@@ -14,6 +14,14 @@ function LoginUI:OnInit()
     self:OnClick(self.Enter, self.LogIn)
     self:OnClick(self.Help, function() Forms.Open("HelpUI") end)
     self:OnClick(self.Quit, self.OnBack)
+    -- Return in the name field logs in; leaving it by Escape or by a click elsewhere does not. The click is what tells
+    -- them apart: the Return key itself may be seen a frame after the field has taken it.
+    local name = self.Name:Get(InputField)
+    name.onEndEdit:AddListener(function()
+        if not name.wasCanceled and not Input.WasPressed(MouseButton.Left) then
+            self:LogIn()
+        end
+    end)
 end
 
 function LoginUI:OnOpen()
@@ -34,8 +42,9 @@ function LoginUI:SetBusy(isBusy)
 end
 
 function LoginUI:LogIn()
+    local name = self.Name:Get(InputField).text:match("^%s*(.-)%s*$")
     self:SetBusy(true)
-    Network.LogIn(DEFAULT_NAME)
+    Network.LogIn(name ~= "" and name or DEFAULT_NAME)
 end
 
 function LoginUI:OnLoginFailed(reason)

@@ -38,9 +38,10 @@ public sealed partial class MazeLogicAdapter
     void Enter(Entry started)
     {
         List<BaseMazeOrder>? orders = null;
+        var isNew = false;
         try
         {
-            orders = PrepareRun(started);
+            (orders, isNew) = PrepareRun(started);
             orders.ForEach(Trace);
             orders.ForEach(order => order.pid = started.PlayerID);
         }
@@ -51,20 +52,29 @@ public sealed partial class MazeLogicAdapter
 
         lock (_createMazeLock)
         {
-            if (entry == started)
-                (entry, entryOrders) = (null, orders);
-            else if (started.IsLocal)
-                MazeManager.Instance.ShutDownMaze(started.MazeID);
+            if (entry != started)
+            {
+                if (started.IsLocal)
+                    MazeManager.Instance.ShutDownMaze(started.MazeID);
+                return;
+            }
+
+            // A new run is registered in the same hold that hands its init order on, or a tick would run a frame of
+            // a run that has not been set up.
+            if (isNew && orders is not null)
+                MazeManager.Instance.CreateMaze(started.MazeID);
+            (entry, entryOrders) = (null, orders);
         }
     }
 
-    /// <summary>Registers a local run, and returns the orders with which the player enters.</summary>
-    List<BaseMazeOrder> PrepareRun(Entry started)
+    /// <summary>Restores a saved local run, and returns the orders with which the player enters.</summary>
+    /// <returns>And whether they begin a new run, which is still to be registered.</returns>
+    (List<BaseMazeOrder> Orders, bool IsNew) PrepareRun(Entry started)
     {
         var enter = new EnterMazeOrder();
         enter.Parse(started.Record);
         if (!started.IsLocal)
-            return [enter];
+            return ([enter], false);
 
         var instance = CfgMazeInstanceTable.Instance.Require(started.Record.ReadInt("mazeCid"));
         if (ReadSavedRun(started.Record, instance.Version) is { } saved)
@@ -73,12 +83,11 @@ public sealed partial class MazeLogicAdapter
             if (saved.OfType<EnterMazeOrder>().FirstOrDefault() is { } first)
                 (first.PlayerData, first.CarryItems) = (enter.PlayerData, enter.CarryItems);
             MazeManager.Instance.RestoreMaze(started.MazeID, saved);
-            return [enter];
+            return ([enter], false);
         }
 
         var seed = started.Record.ReadInt("randomSeed");
-        MazeManager.Instance.CreateMaze(started.MazeID);
-        return [new MazeInitOrder { ID = started.MazeID, CID = instance.Id, RandomSeed = seed }, enter];
+        return ([new MazeInitOrder { ID = started.MazeID, CID = instance.Id, RandomSeed = seed }, enter], true);
     }
 
     List<BaseMazeOrder>? ReadSavedRun(IDictionary? record, int currentVersion)

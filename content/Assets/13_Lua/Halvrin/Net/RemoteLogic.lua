@@ -1,0 +1,69 @@
+-- The scripts' share of the runs that the game server keeps. The adapters hand over the orders; a remote fight's
+-- commands are asked for from the number already received, and again after every reconnect, so none is lost or doubled.
+-- Raises "RemoteMazeStarted" (mazeId, restored), "RemoteMazeUnknown" (mazeId) and "RemoteFightUnknown" (fightId).
+local EventDispatcher = require("Halvrin/Core/EventDispatcher")
+local Network = require("Halvrin/Net/Network")
+
+local RemoteLogic = {}
+
+-- The remote fight under way: { id, received }.
+local fight
+
+net_remoteLogic = net_remoteLogic or {}
+
+-- 64-bit integers travel as text.
+function net_remoteLogic.requestMazeOrder(mazeId, orders)
+    Network.Send("net_remoteLogic.requestMazeOrder", ("%d"):format(mazeId), orders)
+end
+
+function net_remoteLogic.requestBattleOrder(fightId, orders)
+    Network.Send("net_remoteLogic.requestBattleOrder", fightId, orders)
+end
+
+local function askForCommands()
+    Network.Send("net_remoteLogic.requestBattleCommands", fight.id, fight.received)
+end
+
+-- Starts or takes up the player's run of a maze on the server; "RemoteMazeStarted" tells its id.
+function RemoteLogic.StartMaze(mazeCid)
+    Network.Send("net_remoteLogic.requestStartMaze", mazeCid)
+end
+
+-- Follows a fight that the server runs, from its first command.
+function RemoteLogic.FollowFight(fightId)
+    fight = { id = fightId, received = 0 }
+    askForCommands()
+end
+
+Network.On("net_remoteLogic.responseStartMaze", function(mazeId, restored)
+    EventDispatcher.Dispatch("RemoteMazeStarted", mazeId, restored)
+end)
+
+Network.On("net_remoteLogic.responseMazeUnknown", function(mazeId)
+    EventDispatcher.Dispatch("RemoteMazeUnknown", mazeId)
+end)
+
+Network.On("net_remoteLogic.responseBattleUnknown", function(fightId)
+    if fight and fight.id == fightId then
+        fight = nil
+    end
+    EventDispatcher.Dispatch("RemoteFightUnknown", fightId)
+end)
+
+-- A remote fight's commands reach the scripts once each, whatever the number of players.
+for _, name in ipairs({ "BattleInitCommand", "BattleStartCommand", "BattleRoundCommand", "BattleTurnCommand",
+    "BattleRoundEndCommand", "BattleChooseSkillCommand", "BattleOverCommand" }) do
+    GameEntry.LuaEvent:Subscribe(BattleCommandEventArgs[name .. "EventID"], function()
+        if fight then
+            fight.received = fight.received + 1
+        end
+    end)
+end
+
+EventDispatcher.Listen("LoggedIn", function(_, isReconnect)
+    if isReconnect and fight then
+        askForCommands()
+    end
+end)
+
+return RemoteLogic

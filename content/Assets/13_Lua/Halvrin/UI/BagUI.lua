@@ -1,0 +1,49 @@
+-- What the traveller carries, in a grid that keeps only as many tiles as it shows.
+local Forms = require("Halvrin/Core/Forms")
+local Goods = require("Halvrin/Gallery/Goods")
+local Palette = require("Halvrin/Gallery/Palette")
+
+local BagUI = require("Halvrin/Core/Form"):Extend()
+
+local CARRIED = 60
+
+function BagUI:OnInit()
+    self:OnClick(self.Back, self.Close)
+    self.wares, self.shownAt = {}, {}
+    for n = 1, CARRIED do
+        self.wares[n] = Goods.Ware(n * 7)
+    end
+end
+
+function BagUI:OnOpen()
+    self.Content:Get(UIWrapContent):Initialize(self.Tile, function(tile, index) self:ShowWare(tile, index) end, #self.wares)
+end
+
+-- The band reaches a row beyond either end of the list, where tiles stay hidden.
+function BagUI:ShowWare(tile, index)
+    local ware = self.wares[index + 1]
+    tile:Get(Image).Enabled = ware ~= nil
+    for i = 0, tile.Transform.ChildCount - 1 do
+        tile.Transform:ChildAt(i).SceneObject.Active = ware ~= nil and tile.Transform:ChildAt(i).Name ~= "Mark"
+    end
+    if not ware then
+        return
+    end
+    self.shownAt[tile] = ware
+    self:SetText(tile, tostring(ware.number))
+    tile.Transform:Find("Emblem").SceneObject:Get(Image).Color = Palette.Tint(ware.number)
+    if not self.hooked then
+        self.hooked = {}
+    end
+    if not self.hooked[tile] then
+        self.hooked[tile] = true
+        tile:Get(LongButton).onLongDownClick:AddListener(function() self:Describe(self.shownAt[tile]) end)
+        tile:Get(LongButton).repeatCall = false
+    end
+end
+
+function BagUI:Describe(ware)
+    Forms.Toast(("%s, %s: number %d of the market's wares."):format(ware.name, ware.quality, ware.number))
+end
+
+return BagUI

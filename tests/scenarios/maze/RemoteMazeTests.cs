@@ -1,0 +1,106 @@
+using Halvrin.Tavrune.Client.Game.Battle.Adapters;
+using Halvrin.Tavrune.Logic.Maze;
+using Halvrin.Tavrune.Config;
+using Halvrin.Tavrune.Logic.Battle;
+using Halvrin.Tavrune.Server.Game;
+using Halvrin.Tavrune.Support.Logic;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Maze;
+
+public class RemoteMazeTests
+{
+    const string Name = "Ann";
+
+    [Fact]
+    public Task A_remote_run_is_saved_by_the_server_and_taken_up_again_after_it_restarts() => Scenario.Play(game =>
+    {
+        var run = new MazePlay(game);
+        LogInAtTheDoor(game);
+        var (mazeId, restored) = StartRemote(game);
+        Assert.False(restored);
+        run.Enter(isLocal: false, mazeId);
+        var first = run.Next<EnterMazeCommand>();
+        Assert.Equal(mazeId, first.ID);
+        Assert.True(run.Quit().IsQuit);
+
+        // The server keeps the save point on disk, with what the first entry brought, which the saved list lacks.
+        SavedRun? saved = null;
+        game.Server.Game.WithPlayer(Name, player => saved = MazeService.SavedRunOf(player));
+        Assert.Equal((1, mazeId), (saved!.MazeCid, saved.MazeID));
+        Assert.Equal(1, saved.PlayerData!.DollDatas.Single().soulCid);
+        var orders = RemoteLogicText.Unpack<BaseMazeOrder>(saved.Orders)!;
+        Assert.IsType<MazeInitOrder>(orders[0]);
+        Assert.Null(orders.OfType<EnterMazeOrder>().First().PlayerData);
+
+        // The same rules in the client take the server's save point up to the same state.
+        run.Enter(isLocal: true, mazeId, saved.Orders!, pid: first.PlayerData.BaseInfo.pid!);
+        var local = run.Next<EnterMazeCommand>();
+        Assert.True(local.Restore);
+        Assert.Equal(MazePlay.Snapshot(first), MazePlay.Snapshot(local));
+        game.Lua("MazeLogicAdapter.Instance:ShutDownMaze()");
+
+        game.StopServer();
+        game.StartServer();
+        game.Until(() => !game.Lua<bool>("return require('Halvrin/Net/Network').IsOnline()"));
+        game.Until(() => game.Lua<bool>("return require('Halvrin/Net/Network').IsOnline()"));
+        Assert.Equal((mazeId, true), StartRemote(game));
+        run.Enter(isLocal: false, mazeId);
+        var again = run.Next<EnterMazeCommand>();
+        Assert.True(again.Restore);
+        Assert.Equal(MazePlay.Snapshot(first), MazePlay.Snapshot(again));
+    });
+
+    [Fact]
+    public Task A_remote_fight_outlasts_a_dropped_connection_and_hands_its_result_to_the_remote_run() => Scenario.Play(game =>
+    {
+        var run = new MazePlay(game, MazeCommandEventArgs.StartMazeFightCommandEventId);
+        run.Tables.Element(1, nodeRow: 2, $"106|{MazeTables.Team}");
+        foreach (var row in Enumerable.Range(2, 5))
+            run.Tables.Row<CfgMazePathNodeTable>(row, new { OpenType = 1 });
+        var battle = new List<BaseBattleCommand>();
+        foreach (var id in new[] { BattleCommandEventArgs.BattleInitCommandEventID, BattleCommandEventArgs.BattleOverCommandEventID })
+            GameEntry.Event.Subscribe(id, (_, e) => battle.Add(((BattleCommandEventArgs)e).BattleCommand!));
+        LogInAtTheDoor(game);
+        var (mazeId, _) = StartRemote(game);
+        run.Enter(isLocal: false, mazeId);
+        run.Next<EnterMazeCommand>();
+        run.Order(MazePlay.Start);
+        run.Walk(2);
+
+        var fight = run.Next<StartMazeFightCommand>().FightPOD;
+        game.Lua($"require('Halvrin/Net/RemoteLogic').FollowFight('{fight.ID}')");
+        game.Until(() => battle.Count == 1);
+        game.Server.Game.DropConnections();
+        BattleLogicAdapter.Instance.AddBattleOrder(new StartFightOrder());
+        game.Lua("BattleLogicAdapter.Instance:AddBattleOrderFromLua(5, {})");
+        game.Until(() => battle.Count == 2);
+
+        Assert.IsType<BattleInitCommand>(battle[0]);
+        Assert.Equal(fight.ID, Assert.IsType<BattleOverCommand>(battle[1]).FightID);
+        Assert.False(run.Next<SaveMazeCommand>().IsQuit);
+        game.StepSeconds(1);
+        Assert.Equal(2, battle.Count);
+    });
+
+    /// <summary>The tables of the test maze replace those that the city needs, so the player stays at the door.</summary>
+    static void LogInAtTheDoor(RunningGame game)
+    {
+        game.Lua($"require('Halvrin/Core/Scenes').Change = function() end require('Halvrin/Net/Network').LogIn('{Name}')");
+        game.Until(() => game.Lua<bool>("return require('Halvrin/Net/Network').IsOnline()"));
+    }
+
+    static (long MazeId, bool Restored) StartRemote(RunningGame game)
+    {
+        game.Lua("""
+            started = nil
+            local stop
+            stop = EventDispatcher.Listen("RemoteMazeStarted", function(id, restored)
+                started = { id = tostring(id), restored = restored }
+                stop()
+            end)
+            require("Halvrin/Net/RemoteLogic").StartMaze(1)
+            """);
+        game.Until(() => game.Lua<bool>("return started ~= nil"));
+        return (long.Parse(game.Lua<string>("return started.id")), game.Lua<bool>("return started.restored"));
+    }
+}

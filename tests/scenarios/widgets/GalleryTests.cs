@@ -1,0 +1,127 @@
+using System.Globalization;
+using Halvrin.Tavrune.Client.Game.UI.Lists.Banner;
+using Halvrin.Tavrune.Client.Game.UI.Lists.Ring;
+using Halvrin.Tavrune.Client.Game.UI.Lists.Scrolling;
+using Halvrin.Tavrune.Client.Game.UI.Lists.Tree;
+using Halvrin.Tavrune.Client.Game.UI.Lists.Variants;
+using Halvrin.Tavrune.Client.Game.UI.Lists.Wrap;
+using Halvrin.Tavrune.Scenarios.Tests.Scenes;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Widgets;
+
+public class GalleryTests
+{
+    [Fact]
+    public Task The_gallery_scrolls_its_thousand_wares_with_few_cells_and_every_other_list_settles_exactly() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        game.ClickText("Gallery");
+        game.UntilOpen("GalleryUI");
+        game.StepSeconds(1);
+        game.Screenshot("gallery");
+        var form = game.FormOf("GalleryUI")!.Transform;
+        T Part<T>(string path) where T : Component => form.Find(path)!.SceneObject.Get<T>()!;
+
+        var grid = Part<ScrollAreaList>("Wares/Grid");
+        var cells = grid.cellObjectCount;
+        var start = ((RectNode)grid.Transform).ScreenCenter();
+        bool AtEnd() => grid.presentPages[^1] is { index: 249 } last && last.rectTransform.AnchoredPosition.Y > -490;
+        for (var i = 0; i < 90 && !AtEnd(); i++)
+            game.Drag(start - new Vector2(0, 200), start + new Vector2(0, 200), frames: 6);
+        game.StepSeconds(4);
+        Assert.Equal(-488, grid.presentPages[^1].rectTransform.AnchoredPosition.Y, tolerance: 0.01f);
+        Assert.InRange(grid.cellObjectCount, cells, cells + 8);
+        game.Screenshot("gallery-wares-end");
+
+        var cell = grid.presentPages[^3].cells[1];
+        var (removed, y) = (cell.index, grid.presentPages[0].rectTransform.AnchoredPosition.Y);
+        game.Click(cell.rectTransform.ScreenCenter());
+        game.Click(cell.rectTransform.ScreenCenter());
+        game.StepSeconds(0.5);
+        Assert.Equal(999, grid.dataCount);
+        Assert.Equal(y, grid.presentPages[0].rectTransform.AnchoredPosition.Y);
+        Assert.Contains(game.VisibleTexts, text => text == (removed + 2).ToString(CultureInfo.InvariantCulture));
+
+        game.Click("GalleryUI", "Heroes/Next");
+        game.StepSeconds(1);
+        var pager = Part<ScrollAreaListPage>("Heroes/Pager");
+        Assert.Equal(1, pager.curPageIndex);
+        Assert.Equal(0, pager.presentPages.Single(page => page.index == 1).rectTransform.AnchoredPosition.X);
+        Assert.True(game.Shows("2 / 4"));
+
+        var ring = Part<ScrollRingList>("Lanterns/Ring");
+        var middle = ((RectNode)ring.Transform).ScreenCenter();
+        game.Drag(middle, middle + new Vector2(-30, 0), frames: 4);
+        game.StepSeconds(1);
+        var front = ring.cells[ring.curCenterIndex];
+        Assert.True(front.ratio < 1e-4f || front.ratio > 1 - 1e-4f);
+        Assert.NotEqual(0, ring.curCenterIndex);
+
+        var banner = Part<RollingImageComponent>("Pictures/Viewport/Banner");
+        game.Until(() => banner.CurrentIndex == 1 && !banner.isRolling, maxFrames: 400);
+        Assert.Equal(0, ((RectNode)banner.imageObjects[1].Transform).AnchoredPosition.X);
+
+        var tree = Part<ExpandableListComponent>("Almanac/Tree");
+        Assert.True(tree.cells["0/1/0"].itemSelected);
+        game.Click(tree.cells["0"].RectNode);
+        Assert.False(tree.cells["0/1/0"].SceneObject.Active);
+        game.Click(tree.cells["1"].RectNode);
+        Assert.True(tree.cells["1/0"].SceneObject.Active);
+        Assert.True(tree.cells["1"].expanded);
+
+        game.StepSeconds(6);
+        game.Screenshot("gallery-settled");
+        var chat = Part<ScrollAreaListChat>("Crier/Chat");
+        Assert.True(chat.CheckReachedBottom());
+
+        // Opened again, the banner shows in its middle the picture that its index names.
+        game.ClickText("Back");
+        game.ClickText("Gallery");
+        game.UntilOpen("GalleryUI");
+        banner = game.FormOf("GalleryUI")!.Transform.Find("Pictures/Viewport/Banner")!.SceneObject.Get<RollingImageComponent>()!;
+        var pictures = new[] { "Harbour", "Orchard", "Lanterns" };
+        string? Middle() => banner.imageObjects[1].Get<Image>()!.Sprite?.Texture.Name;
+        game.Until(() => Middle() is not null, maxFrames: 60);
+        Assert.Contains(pictures[banner.CurrentIndex], Middle());
+    }, inWindow: true);
+
+    [Fact]
+    public Task The_roster_bag_and_shop_list_what_the_player_has_and_can_buy() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        game.ClickText("Gallery");
+        game.ClickText("Roster");
+        game.UntilOpen("RosterUI");
+        game.UntilShown("Bram stands in the front row, in place 1.");
+        game.ClickText("Pip");
+        game.UntilShown("Pip stands in the front row, in place 3.");
+        game.Screenshot("roster");
+        game.ClickText("Back");
+
+        game.ClickText("Bag");
+        game.UntilOpen("BagUI");
+        game.StepSeconds(0.5);
+        game.Screenshot("bag");
+        var wrap = game.FormOf("BagUI")!.Transform.Find("Panel/View/Content")!.SceneObject.Get<UIWrapContent>()!;
+        var objects = wrap.itemObjectCount;
+        var view = ((RectNode)wrap.Transform.Parent!).ScreenCenter();
+        game.Drag(view, view + new Vector2(0, 300));
+        game.StepSeconds(2);
+        Assert.InRange(wrap.itemObjectCount, objects, objects + 1);
+        var tile = wrap.items.First(item => item.SceneObject.Get<Image>()!.Enabled && ((RectNode)item).ScreenCenter().Y < view.Y + 150);
+        InputFeed.MoveMouse(tile.ScreenCenter());
+        InputFeed.Press(MouseButton.Left);
+        game.StepSeconds(1);
+        InputFeed.Release(MouseButton.Left);
+        game.UntilShown("of the market's wares.");
+        game.ClickText("Back");
+
+        game.ClickText("Shop");
+        game.UntilOpen("ShopUI");
+        game.ClickText("Bell charm");
+        game.UntilShown("Bell charm for");
+        game.Screenshot("shop");
+        game.ClickText("Buy");
+        game.UntilShown("You bought Bell charm.");
+    }, inWindow: true);
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+using Halvrin.Tavrune.Config;
+using Halvrin.Tavrune.Logic.Core;
+using Halvrin.Tavrune.Logic.Maze;
+
+namespace Halvrin.Tavrune.Server.Game;
+
+/// <summary>
+/// Runs the players' remote maze runs, one each, apart from the registry that a client in the same process uses. The last
+/// save point of a run is kept on disk, so that a restarted server takes the run up where it was saved.
+/// </summary>
+public sealed class MazeService
+{
+    internal const string SaveKey = "maze-run";
+
+    readonly GameServer server;
+    readonly Dictionary<Player, Run> runs = [];
+
+    internal MazeService(GameServer server)
+    {
+        this.server = server;
+        server.On("net_remoteLogic.requestStartMaze", (player, args) => Start(player, (int)args[0]!));
+        server.On("net_remoteLogic.requestMazeOrder",
+            (player, args) => TakeOrders(player, (long)args[0]!, (string)args[1]!));
+        server.Ticked += Tick;
+    }
+
+    /// <summary>What the player's saved run holds, as the server keeps it.</summary>
+    public static SavedRun? SavedRunOf(Player player) =>
+        player.Load(SaveKey) is { } text ? JsonHelper.ToObject<SavedRun>(text) : null;
+
+    /// <summary>Takes up the player's run of that maze, live or saved, or starts a new one, and tells the client its id.</summary>
+    /// <remarks>A start of another maze gives the last run up, and its save point with it.</remarks>
+    void Start(Player player, int mazeCid)
+    {
+        var config = CfgMazeInstanceTable.Instance.Require(mazeCid);
+        if (runs.GetValueOrDefault(player) is { } live && live.MazeCid == mazeCid)
+        {
+            player.Send("net_remoteLogic.responseStartMaze", live.Maze.ID, true);
+            return;
+        }
+
+        var last = runs.GetValueOrDefault(player);
+        var saved = SavedRunOf(player);
+        var restored = saved is { Orders: not null } && saved.MazeCid == mazeCid && saved.Version == config.Version;
+        if (!restored && (last is not null || saved is not null))
+            Save(player, null);
+
+        var run = new Run(mazeCid, restored ? saved!.MazeID : NewID(player, last?.Maze.ID ?? saved?.MazeID));
+        runs[player] = run;
+        if (restored)
+        {
+            // A run clears what an entry brings once it has read it, so the saved list lacks it.
+            var orders = RemoteText.Unpack<BaseMazeOrder>(saved!.Orders!);
+            if (orders.OfType<EnterMazeOrder>().FirstOrDefault() is { } first)
+                (first.PlayerData, first.CarryItems) = (saved.PlayerData, saved.CarryItems);
+            run.Maze.Restore(orders);
+            (run.PlayerData, run.CarryItems) = (saved.PlayerData, saved.CarryItems);
+        }
+        else
+        {
+            run.Maze.AddOrder(new MazeInitOrder { ID = run.Maze.ID, CID = mazeCid, RandomSeed = Random.Shared.Next() });
+        }
+
+        player.Send("net_remoteLogic.responseStartMaze", run.Maze.ID, restored);
+    }
+
+    void TakeOrders(Player player, long mazeID, string text)
+    {
+        if (!runs.TryGetValue(player, out var run) || run.Maze.ID != mazeID)
+        {
+            player.Send("net_remoteLogic.responseMazeUnknown", mazeID);
+            return;
+        }
+
+        foreach (var order in RemoteText.Unpack<BaseMazeOrder>(text))
+        {
+            // Only the server sets a run up, and it goes by the connection for who is speaking.
+            if (order is null or MazeInitOrder or FightOverOrder)
+                continue;
+            order.pid = PidOf(player);
+            if (order is EnterMazeOrder { PlayerData: { } entering } entry)
+            {
+                entering.BaseInfo.pid = order.pid;
+                if (run.PlayerData is null)
+                    (run.PlayerData, run.CarryItems) = (Copy(entering), Copy(entry.CarryItems));
+            }
+            run.Maze.AddOrder(order);
+        }
+    }
+
+    void Tick()
+    {
+        foreach (var (player, run) in runs.ToArray())
+        {
+            run.Maze.Update();
+            if (run.Commands.Count == 0)
+                continue;
+            var commands = run.Commands.ToList();
+            run.Commands.Clear();
+            commands.ForEach(command => Complete(player, run, command));
+            player.Send("net_remoteLogic.responseMazeCommand", RemoteText.Pack(commands));
+        }
+    }
+
+    /// <summary>Does the server's share of a command before the client sees it.</summary>
+    void Complete(Player player, Run run, BaseMazeCommand command)
+    {
+        switch (command)
+        {
+            case StartMazeFightCommand fight:
+                server.Fights.Start(player, fight.FightPOD!, run.Maze.ID, over => run.Maze.AddOrder(FightOverFor(player, over)));
+                break;
+            case SaveMazeCommand save:
+                save.SaveJson = RemoteText.Pack(save.Orders);
+                Save(player, new SavedRun(run.MazeCid, run.Maze.ID, VersionOf(run.MazeCid), save.SaveJson)
+                {
+                    PlayerData = run.PlayerData,
+                    CarryItems = run.CarryItems,
+                });
+                break;
+            case MazeSettlementCommand settlement:
+                settlement.MazeData = RemoteText.Pack(settlement.MazeDataOrders);
+                Save(player, null);
+                runs.Remove(player);
+                break;
+        }
+    }
+
+    static FightOverOrder FightOverFor(Player player, Logic.Battle.BattleOverCommand over)
+    {
+        var order = FightOverOrder.From(over);
+        order.pid = PidOf(player);
+        return order;
+    }
+
+    static string PidOf(Player player) => player.Id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The rules change what they are given, and the first entry must be kept as it came.</summary>
+    static T? Copy<T>(T? value) where T : class => value is null ? null : JsonHelper.ToObject<T>(JsonHelper.ToJson(value));
+
+    static int VersionOf(int mazeCid) => CfgMazeInstanceTable.Instance.Require(mazeCid).Version;
+
+    static void Save(Player player, SavedRun? run) => player.Save(SaveKey, run is null ? null : JsonHelper.ToJson(run));
+
+    /// <summary>Ids go up from the player's own, so that no two players share one and a new run never takes an old id.</summary>
+    static long NewID(Player player, long? last) => Math.Max(last ?? 0, player.Id % 1_000_000_000 * 1000) + 1;
+
+    sealed class Run
+    {
+        public Run(int mazeCid, long id)
+        {
+            MazeCid = mazeCid;
+            Maze = new(id) { CommandHandler = (_, _, command) => Commands.Add(command) };
+        }
+
+        public int MazeCid { get; }
+        public Maze Maze { get; }
+        public List<BaseMazeCommand> Commands { get; } = [];
+
+        /// <summary>What the player brought in on the first entry, which a replay needs and a saved list lacks.</summary>
+        public PlayerPOD? PlayerData { get; set; }
+        public List<MazeItemPOD>? CarryItems { get; set; }
+    }
+}
+
+/// <summary>A save point of a remote run, with what its first entry brought, as the server keeps it on disk.</summary>
+public sealed record SavedRun(int MazeCid, long MazeID, int Version, string? Orders)
+{
+    public PlayerPOD? PlayerData { get; init; }
+    public List<MazeItemPOD>? CarryItems { get; init; }
+}

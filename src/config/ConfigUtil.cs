@@ -8,7 +8,7 @@ public static partial class ConfigUtil
     const char m_spliterField = ',';
     const int FirstRowLine = 3;
 
-    /// <summary>Receives a composite format and its arguments, on the thread that met the problem; a message without arguments is plain text.</summary>
+    /// <summary>Receives a composite format and its arguments, on the thread that met the problem; see <see cref="LineOf"/>.</summary>
     public delegate void LogWarning(string msg, params object[] args);
 
     /// <summary>Told of empty tables. The host sets it before the first load.</summary>
@@ -32,7 +32,10 @@ public static partial class ConfigUtil
         StoreDefaults(table, defaults);
     }
 
-    // A finished message comes without arguments, and the hooks then write it as it stands, braces and all.
+    /// <summary>The line that a hook writes. A message without arguments is finished text, and may quote a cell with braces.</summary>
+    public static string LineOf(string msg, object[] args) =>
+        args.Length == 0 ? msg : string.Format(CultureInfo.InvariantCulture, msg, args);
+
     internal static void Warn(string message) => logWarning(message);
 
     internal static void Error(string message) => logError(message);

@@ -53,7 +53,7 @@ static class ContentCheck
         }
 
         ConfigUtil.logWarning = (_, _) => { };
-        ConfigUtil.logError = (format, arguments) => Report(arguments.Length == 0 ? format : string.Format(format, arguments));
+        ConfigUtil.logError = (format, arguments) => Report(ConfigUtil.LineOf(format, arguments));
         try
         {
             ConfigUtil.Parse(table.Key, bytes);

@@ -9,7 +9,7 @@ static class RulesHost
     public static void Load(ServerOptions options)
     {
         ConfigUtil.logWarning = (_, _) => { };
-        ConfigUtil.logError = (format, arguments) => options.ReportError(arguments.Length == 0 ? format : string.Format(format, arguments));
+        ConfigUtil.logError = (format, arguments) => options.ReportError(ConfigUtil.LineOf(format, arguments));
         LogicHelper.logError = (format, arguments) => options.ReportError(LogicHelper.Format(format, arguments));
 
         // As in a player's client: the rules then check the timing of orders.

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using System.Reflection;
 using System.Text;
 using Halvrin.Tavrune.Config;
@@ -23,8 +22,8 @@ public sealed class TestTables
 
     public TestTables()
     {
-        ConfigUtil.logError = (msg, args) => _errors.Enqueue(Line(msg, args));
-        ConfigUtil.logWarning = (msg, args) => _warnings.Enqueue(Line(msg, args));
+        ConfigUtil.logError = (msg, args) => _errors.Enqueue(ConfigUtil.LineOf(msg, args));
+        ConfigUtil.logWarning = (msg, args) => _warnings.Enqueue(ConfigUtil.LineOf(msg, args));
         foreach (var table in ConfigNameType.Configs.Values)
         {
             table.ClearBeforeParse();
@@ -69,9 +68,6 @@ public sealed class TestTables
             ConfigUtil.Parse(key, File.ReadAllBytes(Path.Combine(ContentFolder, table.AssetName)));
         return this;
     }
-
-    static string Line(string message, object[] args) =>
-        args.Length == 0 ? message : string.Format(CultureInfo.InvariantCulture, message, args);
 
     static TTable Find<TTable>() => ConfigNameType.Configs.Values.OfType<TTable>().Single();
 

@@ -82,7 +82,7 @@ public sealed class SplashScreen
         var image = Part<Image>("Panel/TopPanel/SpeBG/Image");
         var holder = image.Transform.Parent!.SceneObject;
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        var due = ReadTable(PATH_BG_TABLE).Select(SpecialDisplay.Parse).FirstOrDefault(row => row.Start <= now && now < row.End);
+        var due = SpecialDisplay.DueAt(ReadTable(PATH_BG_TABLE), now);
         holder.Active = due is not null;
         if (due is null)
             return;
@@ -90,10 +90,17 @@ public sealed class SplashScreen
         ModuleTimer.AddTimeDelayCall(this, due.Seconds, () => holder.Active = false);
     }
 
-    /// <summary>A picture that covers the screen for a while between two dates.</summary>
-    sealed record SpecialDisplay(float Seconds, long Start, long End, string Image)
+    /// <summary>A picture that covers the screen for a while between two dates, the second one excluded.</summary>
+    internal sealed record SpecialDisplay(float Seconds, long Start, long End, string Image)
     {
-        public static SpecialDisplay Parse(string[] cells) =>
-            new(float.Parse(cells[1], CultureInfo.InvariantCulture), long.Parse(cells[2]), long.Parse(cells[3]), cells[4]);
+        /// <summary>The first row, in table order, whose dates hold a Unix time in seconds.</summary>
+        public static SpecialDisplay? DueAt(IEnumerable<string[]> rows, long now) =>
+            rows.Select(Parse).FirstOrDefault(row => row.Start <= now && now < row.End);
+
+        static SpecialDisplay Parse(string[] cells) => new(
+            float.Parse(cells[1], CultureInfo.InvariantCulture),
+            long.Parse(cells[2], CultureInfo.InvariantCulture),
+            long.Parse(cells[3], CultureInfo.InvariantCulture),
+            cells[4]);
     }
 }

@@ -16,6 +16,12 @@ public class RemoteMazeTests
     {
         var run = new MazePlay(game);
         LogInAtTheDoor(game);
+        game.Lua("""
+            EventDispatcher.Listen("RemoteMazeUnknown", function(id) unknown = tostring(id) end)
+            require("Halvrin/Net/RemoteLogic").StartMaze(404)
+            """);
+        game.Until(() => game.Lua<string?>("return unknown") == "0");
+
         var (mazeId, restored) = StartRemote(game);
         Assert.False(restored);
         run.Enter(isLocal: false, mazeId);
@@ -58,7 +64,8 @@ public class RemoteMazeTests
         foreach (var row in Enumerable.Range(2, 5))
             run.Tables.Row<CfgMazePathNodeTable>(row, new { OpenType = 1 });
         var battle = new List<BaseBattleCommand>();
-        foreach (var id in new[] { BattleCommandEventArgs.BattleInitCommandEventID, BattleCommandEventArgs.BattleOverCommandEventID })
+        int[] ends = [BattleCommandEventArgs.BattleInitCommandEventID, BattleCommandEventArgs.BattleOverCommandEventID];
+        foreach (var id in ends)
             GameEntry.Event.Subscribe(id, (_, e) => battle.Add(((BattleCommandEventArgs)e).BattleCommand!));
         LogInAtTheDoor(game);
         var (mazeId, _) = StartRemote(game);

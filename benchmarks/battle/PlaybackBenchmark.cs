@@ -14,7 +14,7 @@ sealed class PlaybackBenchmark() : Benchmark("playback")
 {
     public override IEnumerable<Result> Run()
     {
-        yield return Stage.Result(Stage.What, Stage.FrameOfFight(inWindow: true), 1000 / 60.0);
+        yield return Result.FrameAtMost(Stage.What, Stage.FrameOfFight(inWindow: true), 1000 / 60.0, Stage.WhyNone);
     }
 }
 
@@ -24,19 +24,18 @@ sealed class PlaybackWorkBenchmark() : Benchmark("playback")
 {
     public override IEnumerable<Result> Run()
     {
-        yield return Stage.Result(Stage.What + ", outside the graphics driver", Stage.FrameOfFight(inWindow: false), 3);
+        var figure = Stage.FrameOfFight(inWindow: false);
+        yield return Result.FrameAtMost(Stage.What + ", outside the graphics driver", figure, 3, Stage.WhyNone);
     }
 }
 
 static class Stage
 {
+    public const string WhyNone = "the battle never left its loading";
+
     public const string What = "a frame of a battle with effects at 1334 x 750";
 
     const int LoadingFrames = 600;
-
-    public static Result Result(string what, double? figure, double target) => figure is { } milliseconds
-        ? Harness.Result.AtMost(what, milliseconds, target, "ms")
-        : new(what, "the battle never left its loading", FormattableString.Invariant($"at most {target:0.###} ms"), false);
 
     /// <returns>Null when the battle does not reach its fight.</returns>
     public static double? FrameOfFight(bool inWindow)

@@ -8,7 +8,7 @@ sealed class HomeBenchmark() : Benchmark("home")
 {
     public override IEnumerable<Result> Run()
     {
-        yield return Castle.Result(Castle.What, Castle.FrameOfHome(inWindow: true), 1000 / 60.0);
+        yield return Result.FrameAtMost(Castle.What, Castle.FrameOfHome(inWindow: true), 1000 / 60.0, Castle.WhyNone);
     }
 }
 
@@ -18,19 +18,18 @@ sealed class HomeWorkBenchmark() : Benchmark("home")
 {
     public override IEnumerable<Result> Run()
     {
-        yield return Castle.Result(Castle.What + ", outside the graphics driver", Castle.FrameOfHome(inWindow: false), 3);
+        var figure = Castle.FrameOfHome(inWindow: false);
+        yield return Result.FrameAtMost(Castle.What + ", outside the graphics driver", figure, 3, Castle.WhyNone);
     }
 }
 
 static class Castle
 {
+    public const string WhyNone = "the home never finished loading";
+
     public const string What = "a frame of the furnished castle at 1334 x 750";
 
     const int LoadingFrames = 600;
-
-    public static Result Result(string what, double? figure, double target) => figure is { } milliseconds
-        ? Harness.Result.AtMost(what, milliseconds, target, "ms")
-        : new(what, "the home never finished loading", FormattableString.Invariant($"at most {target:0.###} ms"), false);
 
     /// <returns>Null when the castle does not stand after a while.</returns>
     public static double? FrameOfHome(bool inWindow)

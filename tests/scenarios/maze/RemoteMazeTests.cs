@@ -1,9 +1,7 @@
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
 using Halvrin.Tavrune.Logic.Maze;
-using Halvrin.Tavrune.Config;
 using Halvrin.Tavrune.Logic.Battle;
 using Halvrin.Tavrune.Server.Game;
-using Halvrin.Tavrune.Support.Logic;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Maze;
 
@@ -59,10 +57,7 @@ public class RemoteMazeTests
     [Fact]
     public Task A_remote_fight_outlasts_a_dropped_connection_and_hands_its_result_to_the_remote_run() => Scenario.Play(game =>
     {
-        var run = new MazePlay(game, MazeCommandEventArgs.StartMazeFightCommandEventId);
-        run.Tables.Element(1, nodeRow: 2, $"106|{MazeTables.Team}");
-        foreach (var row in Enumerable.Range(2, 5))
-            run.Tables.Row<CfgMazePathNodeTable>(row, new { OpenType = 1 });
+        var run = new MazePlay(game, MazeCommandEventArgs.StartMazeFightCommandEventId).WithFight();
         var battle = new List<BaseBattleCommand>();
         int[] ends = [BattleCommandEventArgs.BattleInitCommandEventID, BattleCommandEventArgs.BattleOverCommandEventID];
         foreach (var id in ends)

@@ -13,10 +13,7 @@ public class BattleModuleTests
     [Fact]
     public Task A_battle_closed_while_it_loads_calls_back_and_the_fight_can_still_be_skipped() => Scenario.Play(game =>
     {
-        var run = new MazePlay(game, MazeCommandEventArgs.StartMazeFightCommandEventId);
-        run.Tables.Element(1, nodeRow: 2, $"106|{MazeTables.Team}");
-        foreach (var row in Enumerable.Range(2, 5))
-            run.Tables.Row<CfgMazePathNodeTable>(row, new { OpenType = 1 });
+        var run = new MazePlay(game, MazeCommandEventArgs.StartMazeFightCommandEventId).WithFight();
         run.Tables.Row<CfgMazeLevelResTable>(1, new { BattleAreaId = 300 });
         BattleInitCommand? init = null;
         GameEntry.Event.Subscribe(BattleCommandEventArgs.BattleInitCommandEventID,

@@ -1,4 +1,5 @@
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
+using Halvrin.Tavrune.Config;
 using Halvrin.Tavrune.Logic.Core;
 using Halvrin.Tavrune.Logic.Maze;
 using Halvrin.Tavrune.Support.Logic;
@@ -35,6 +36,15 @@ sealed class MazePlay
     }
 
     public TestTables Tables { get; }
+
+    /// <summary>Puts the one monster of the tables on node 2, the first step of the way.</summary>
+    public MazePlay WithFight()
+    {
+        Tables.Element(1, nodeRow: 2, $"106|{MazeTables.Team}");
+        foreach (var row in Enumerable.Range(2, 5))
+            Tables.Row<CfgMazePathNodeTable>(row, new { OpenType = 1 });
+        return this;
+    }
 
     public void Enter(bool isLocal, long id, string save = "", int version = 0, string pid = Troops.Player) => game.Lua($$"""
         MazeLogicAdapter.Instance:EnterMaze({

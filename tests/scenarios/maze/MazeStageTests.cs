@@ -15,7 +15,8 @@ public class MazeStageTests
         var heard = new List<string>();
         GameEntry.Event.Subscribe<MazeStageShowBubbleEventArgs>(
             e => heard.Add($"show {e.Type} {e.BubbleId} [{string.Join(",", e.PointNames!)}]"));
-        GameEntry.Event.Subscribe<MazeStageHideBubbleEventArgs>(e => heard.Add($"hide {e.Type} {e.BubbleId} {e.PointName ?? "-"}"));
+        GameEntry.Event.Subscribe<MazeStageHideBubbleEventArgs>(
+            e => heard.Add($"hide {e.Type} {e.BubbleId} {e.PointName ?? "-"}"));
         GameEntry.Event.Subscribe<MazeStageNextDialogEventArgs>(_ => heard.Add("dialog"));
         GameEntry.Event.Subscribe<MazeAnimationCustomEventEventArgs>(e => heard.Add($"custom {e.ParamStr}"));
         game.AllowErrors("气泡跟随节点名称错误", "Type错误：0", "Bubble id 错误：-1", "\"打开气泡\"事件派发错误");

@@ -1,9 +1,7 @@
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
 using Halvrin.Tavrune.Logic.Maze;
-using Halvrin.Tavrune.Config;
 using Halvrin.Tavrune.Logic.Battle;
 using Halvrin.Tavrune.Server.Game;
-using Halvrin.Tavrune.Support.Logic;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Maze;
 
@@ -16,6 +14,12 @@ public class RemoteMazeTests
     {
         var run = new MazePlay(game);
         LogInAtTheDoor(game);
+        game.Lua("""
+            EventDispatcher.Listen("RemoteMazeUnknown", function(id) unknown = tostring(id) end)
+            require("Halvrin/Net/RemoteLogic").StartMaze(404)
+            """);
+        game.Until(() => game.Lua<string?>("return unknown") == "0");
+
         var (mazeId, restored) = StartRemote(game);
         Assert.False(restored);
         run.Enter(isLocal: false, mazeId);
@@ -53,12 +57,10 @@ public class RemoteMazeTests
     [Fact]
     public Task A_remote_fight_outlasts_a_dropped_connection_and_hands_its_result_to_the_remote_run() => Scenario.Play(game =>
     {
-        var run = new MazePlay(game, MazeCommandEventArgs.StartMazeFightCommandEventId);
-        run.Tables.Element(1, nodeRow: 2, $"106|{MazeTables.Team}");
-        foreach (var row in Enumerable.Range(2, 5))
-            run.Tables.Row<CfgMazePathNodeTable>(row, new { OpenType = 1 });
+        var run = new MazePlay(game, MazeCommandEventArgs.StartMazeFightCommandEventId).WithFight();
         var battle = new List<BaseBattleCommand>();
-        foreach (var id in new[] { BattleCommandEventArgs.BattleInitCommandEventID, BattleCommandEventArgs.BattleOverCommandEventID })
+        int[] ends = [BattleCommandEventArgs.BattleInitCommandEventID, BattleCommandEventArgs.BattleOverCommandEventID];
+        foreach (var id in ends)
             GameEntry.Event.Subscribe(id, (_, e) => battle.Add(((BattleCommandEventArgs)e).BattleCommand!));
         LogInAtTheDoor(game);
         var (mazeId, _) = StartRemote(game);

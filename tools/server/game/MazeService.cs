@@ -29,10 +29,17 @@ public sealed class MazeService
     public static SavedRun? SavedRunOf(Player player) =>
         player.Load(SaveKey) is { } text ? JsonHelper.ToObject<SavedRun>(text) : null;
 
-    /// <summary>Takes up the player's run of that maze, live or saved, or starts a new one, and tells the client its id.</summary>
+    /// <summary>Takes up the player's run of that maze, live or saved, or starts a new one; tells the client its id.</summary>
     /// <remarks>A start of another maze gives the last run up, and its save point with it.</remarks>
     void Start(Player player, int mazeCid)
     {
+        // The client is told of a maze that does not exist, rather than left waiting.
+        if (!CfgMazeInstanceTable.Instance.Contains(mazeCid))
+        {
+            player.Send("net_remoteLogic.responseMazeUnknown", 0L);
+            return;
+        }
+
         var config = CfgMazeInstanceTable.Instance.Require(mazeCid);
         if (runs.GetValueOrDefault(player) is { } live && live.MazeCid == mazeCid)
         {

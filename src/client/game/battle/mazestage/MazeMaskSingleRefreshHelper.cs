@@ -48,7 +48,8 @@ public sealed class MazeMaskSingleRefreshHelper : Component
 
     void OnEntityHidden(EntityHiddenEvent e)
     {
-        if (mask is not null && e.UserData is EntityBaseData { NotifyMask: true } && m_EntityIdGoMap.Remove(e.EntityId, out var hidden))
+        if (mask is not null && e.UserData is EntityBaseData { NotifyMask: true }
+            && m_EntityIdGoMap.Remove(e.EntityId, out var hidden))
             mask.RemoveMaskItem(hidden);
     }
 }

@@ -11,7 +11,8 @@ public sealed class RemoteLogicTextTests
     public void The_servers_module_name_is_read_in_tags_only()
     {
         var text = JsonCompress.CompressJson("""
-            [{"$type":"Halvrin.Tavrune.Logic.Maze.ChatOrder, RemoteLogic","Content":"RemoteLogic, Halvrin.Tavrune.Logic","pid":"7"}]
+            [{"$type":"Halvrin.Tavrune.Logic.Maze.ChatOrder, RemoteLogic",
+              "Content":"RemoteLogic, Halvrin.Tavrune.Logic","pid":"7"}]
             """);
 
         var order = Assert.IsType<ChatOrder>(Assert.Single(RemoteLogicText.Unpack<BaseMazeOrder>(text)!));
@@ -25,7 +26,8 @@ public sealed class RemoteLogicTextTests
 
         var json = JsonCompress.DeCompressJson(text)!;
         Assert.Contains($"\"Halvrin.Tavrune.Logic.Maze.ChatOrder, {typeof(BaseMazeOrder).Assembly.GetName().Name}\"", json);
-        Assert.Equal([typeof(ChatOrder), typeof(AFKOrder)], RemoteLogicText.Unpack<BaseMazeOrder>(text)!.Select(o => o.GetType()));
+        var unpacked = RemoteLogicText.Unpack<BaseMazeOrder>(text)!;
+        Assert.Equal([typeof(ChatOrder), typeof(AFKOrder)], unpacked.Select(order => order.GetType()));
         Assert.Null(RemoteLogicText.Unpack<BaseMazeOrder>(""));
     }
 

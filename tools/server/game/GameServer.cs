@@ -23,6 +23,7 @@ public sealed class GameServer : IDisposable
         idOfMethod = schema.msgIdMethodName.ToDictionary(message => message.Value, message => message.Key);
 
         LoginService.AddTo(this);
+        HomeService.AddTo(this);
         Fights = new(this);
 
         ticker = new Timer(_ => Guard("A tick", () => Ticked?.Invoke()), null, TickInterval, TickInterval);

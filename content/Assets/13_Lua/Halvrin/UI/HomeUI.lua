@@ -5,7 +5,7 @@ local Home = require("Halvrin/Home/Home")
 local HomeUI = require("Halvrin/Core/Form"):Extend()
 
 local MUSIC = 2
-local GREENHOUSE, HERB_WORK = 3, 1
+local DORMITORY, GREENHOUSE, HERB_WORK = 1, 3, 1
 local TIDY_SUIT = 5
 local MAX_LEVEL = 2
 
@@ -32,7 +32,9 @@ function HomeUI:OnInit()
     self:OnClick(self.Town, Home.Leave)
     self:OnClick(self.Visit, function() Home.Enter(not Home.IsVisit() and Home.NEIGHBOUR or nil) end)
     self:OnClick(self.Weather, Home.ToggleWeather)
-    self:OnClick(self.Enter, self.GoIn)
+    self:OnClick(self.Enter, function() self:GoIn(self.selected) end)
+    self:OnClick(self.Dormitory, function() self:GoIn(DORMITORY) end)
+    self:OnClick(self.Greenhouse, function() self:GoIn(GREENHOUSE) end)
     self:OnClick(self.Leave, function() Home.QuitRoom(self.room) end)
     self:OnClick(self.Edit, self.StartEditing)
     self:OnClick(self.Herbs, self.ShowPlot)
@@ -80,26 +82,26 @@ end
 
 function HomeUI:ShowCastle()
     self.RoomPanel.Active, self.RoomBar.Active, self.EditPanel.Active, self.PlotPanel.Active = false, false, false, false
+    self.Wings.Active = true
     self:SetText(self.Hint, Home.IsVisit() and "Marlow is away. He left something in the great hall."
         or "Drag to look around, scroll to zoom, tap a room to go in.")
 end
 
 function HomeUI:OnSelectRoom(event)
     if event.RoomID == 0 then
-        self.RoomPanel.Active = false
+        self.RoomPanel.Active, self.Wings.Active = false, true
         return
     end
     local row = CfgHomeLandRoomTable.Instance:GetDataByID(event.RoomID)
     self.selected = event.RoomID
-    self.RoomPanel.Active = true
+    self.RoomPanel.Active, self.Wings.Active = true, false
     self:SetText(self.RoomName, row.Name)
     self:SetText(self.RoomMessage, event.IsOpen and "Shall we look inside?" or "Locked. Dust sheets cover everything.")
     self.Enter.Active = event.IsOpen
 end
 
 function HomeUI:GoIn(roomId)
-    roomId = roomId or self.selected
-    self.RoomPanel.Active = false
+    self.RoomPanel.Active, self.Wings.Active = false, false
     Home.EnterRoom(roomId, roomId == GREENHOUSE and HERB_WORK or nil)
 end
 
@@ -111,6 +113,7 @@ function HomeUI:OnCameraArrived(event)
         return
     end
     self.room = event.RoomID
+    self.RoomPanel.Active, self.Wings.Active = false, false
     local row = CfgHomeLandRoomTable.Instance:GetDataByID(event.RoomID)
     local isOwn = not Home.IsVisit()
     self.RoomBar.Active = true

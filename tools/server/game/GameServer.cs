@@ -23,6 +23,7 @@ public sealed class GameServer : IDisposable
         idOfMethod = schema.msgIdMethodName.ToDictionary(message => message.Value, message => message.Key);
 
         LoginService.AddTo(this);
+        HomeService.AddTo(this);
         Fights = new(this);
         Mazes = new(this);
 

@@ -6,6 +6,7 @@ local Scenes = require("Halvrin/Core/Scenes")
 local Destinations = {
     { label = "Wren's loft", area = City.TEAHOUSE, go = function() Scenes.Change(SceneID.Girl) end },
     { label = "Gallery", go = function() Forms.Open("GalleryUI") end },
+    { label = "The castle", area = City.CASTLE, go = function() require("Halvrin/Home/Home").Enter() end },
 }
 
 for _, destination in ipairs(Destinations) do

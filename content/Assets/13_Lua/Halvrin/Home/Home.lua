@@ -1,0 +1,159 @@
+-- The home: the player's castle, or the one of a neighbour who is away. The server keeps where everything stands.
+local EventDispatcher = require("Halvrin/Core/EventDispatcher")
+local Forms = require("Halvrin/Core/Forms")
+local Network = require("Halvrin/Net/Network")
+local Scenes = require("Halvrin/Core/Scenes")
+local Texts = require("Halvrin/Core/Texts")
+
+local Home = { NEIGHBOUR = "Marlow", HERB_BED = 1, HERB_LAND = 1, MOONMINT = 1, VISIT_CHEST = 1 }
+
+-- Set from an entry until the next: { owner, isVisit }.
+Home.current = nil
+
+local FAIR, RAIN = 1, 2
+
+-- The names that the home's tables give by number.
+Texts.Add({ [4001] = "Herb bed" })
+
+local function module()
+    return HomelandModule.Instance
+end
+
+-- Asks for one's own castle, or, with a name, for that neighbour's.
+function Home.Enter(owner)
+    Network.Send("net_home.requestHome", owner or "")
+end
+
+function Home.IsVisit()
+    return Home.current ~= nil and Home.current.isVisit
+end
+
+function Home.Leave()
+    Scenes.Change(SceneID.MainCity)
+end
+
+function Home.ToggleWeather()
+    local player = PlayerModule.Instance
+    LuaCodeInterface.SetWeather(player.CurrWeather == FAIR and RAIN or FAIR, player.PeriodOfTime)
+end
+
+function Home.Fire(event)
+    GameEntry.LuaEvent:FireNow(nil, event)
+end
+
+function Home.EnterRoom(roomId, userData)
+    Home.Fire(HomelandEnterRoomEventArgs.Acquire():Fill(roomId, userData))
+end
+
+function Home.QuitRoom(roomId)
+    Home.Fire(HomelandQuitRoomEventArgs.Acquire():Fill(roomId))
+end
+
+function Home.StartEditing()
+    Home.Fire(HomelandEditRoomEventArgs.Acquire())
+end
+
+-- Ends the editing of a room and sends the server where everything stands now.
+function Home.StopEditing(roomId)
+    Home.Fire(HomelandCloseDragViewEventArgs.Acquire())
+    Home.Fire(HomelandQuitEditRoomEventArgs.Acquire())
+    Home.SaveRoom(roomId)
+end
+
+function Home.SaveRoom(roomId)
+    local decorates = {}
+    for _, decorate in ipairs(module():GetRoomDecorates(roomId)) do
+        decorates[#decorates + 1] = { cid = decorate.cid, x = decorate.x, y = decorate.y }
+    end
+    Network.Send("net_home.requestSaveRoom", roomId, decorates)
+end
+
+-- Puts a decoration down where it fits, or says why it cannot.
+function Home.AddDecoration(roomId, cid)
+    local place = module():CheckItemPutDown({ roomId, cid })
+    if place == nil then
+        Forms.Toast("There is no room for that here.")
+        return false
+    end
+    module():AddDecorate(roomId, { cid = cid, x = math.floor(place.X), y = math.floor(place.Y) })
+    return true
+end
+
+-- Furnishes a room as one of the suits has it.
+function Home.QuickPut(roomId, suitId)
+    local suit = CfgHomeLandDecorateSuitTable.Instance:GetDataByID(suitId)
+    local list, ids = {}, totable(suit.FurnitureIDList)
+    for i = 1, #ids, 3 do
+        list[#list + 1] = { cid = ids[i], x = ids[i + 1], y = ids[i + 2] }
+    end
+    module():QuicklyPut(roomId, list)
+end
+
+function Home.Sow()
+    Network.Send("net_home.requestSow", Home.HERB_BED, Home.HERB_LAND, Home.MOONMINT)
+end
+
+function Home.Tend()
+    Network.Send("net_home.requestTend", Home.HERB_BED, Home.HERB_LAND)
+end
+
+function Home.LevelUp()
+    Network.Send("net_home.requestLevelUp", Home.HERB_BED)
+end
+
+-- The herb bed and its land as the server last told: { level, seed, status }, or nil.
+function Home.HerbBed()
+    return Home.current and Home.current.herbBed
+end
+
+local function noteBuilding(building)
+    if building.cid ~= Home.HERB_BED then
+        return
+    end
+    local bed = Home.current.herbBed or {}
+    bed.level = building.lv
+    for _, land in ipairs(building.lands or {}) do
+        bed.seed, bed.status = land.currentSeedCid, land.status
+    end
+    Home.current.herbBed = bed
+end
+
+Network.On("net_home.responseHome", function(home, isVisit)
+    Home.current = { owner = home.baseInfo.pname, isVisit = isVisit }
+    for _, building in ipairs(home.buildings or {}) do
+        noteBuilding(building)
+    end
+    module():EnterHomeLand(home, isVisit)
+    Scenes.Change(SceneID.Home)
+end)
+
+Network.On("net_home.responseRoom", function(room)
+    EventDispatcher.Dispatch("HomeRoomSaved", room.cid)
+end)
+
+Network.On("net_home.responseLand", function(buildingCid, land)
+    module():UpdatePlantPOD(buildingCid, land)
+    if buildingCid == Home.HERB_BED then
+        Home.current.herbBed.seed, Home.current.herbBed.status = land.currentSeedCid, land.status
+    end
+    EventDispatcher.Dispatch("HomePlotChanged")
+end)
+
+Network.On("net_home.responseBuilding", function(building)
+    module():UpdateBuildingPOD(building)
+    noteBuilding(building)
+    EventDispatcher.Dispatch("HomePlotChanged")
+end)
+
+Network.On("net_home.responseRefused", function(reason)
+    Forms.Toast(reason)
+end)
+
+-- A visitor finds a chest, once the castle stands.
+EventDispatcher.Subscribe(LoadSceneExtResEndEventArgs, function(event)
+    if event.SceneID == SceneID.Home and Home.IsVisit() then
+        module():AddVisitChest(Home.VISIT_CHEST)
+    end
+end)
+
+return Home

@@ -1,0 +1,64 @@
+using Halvrin.Tavrune.Client.Game.Home;
+using Halvrin.Tavrune.Client.Game.Home.Model;
+using Halvrin.Tavrune.Scenarios.Tests.Scenes;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Home;
+
+/// <summary>The player's way around the castle of the sample game.</summary>
+static class Castle
+{
+    public const int Hall = 14, Library = 13, Cellar = 19, Tower = 12, Dormitory = 1, Greenhouse = 3;
+    public const int Bram = 1, Ilse = 2;
+
+    public static HomelandDataMgr Model => GameEntry.Data.Homeland;
+
+    public static HomelandRoomData Room(int id) => Model.CastleData!.GetRoomData(id)!;
+
+    public static HomelandRoleData Resident(int id) => Model.GetRoleData(id)!;
+
+    /// <summary>From the login, through the city's castle landmark, until the castle stands and its residents are about.</summary>
+    public static void EnterCastle(this RunningGame game)
+    {
+        game.EnterCity();
+        game.TapLandmark(102);
+        game.UntilInScene(SceneID.Home);
+        game.UntilOpen("HomeUI");
+    }
+
+    public static void Home(this RunningGame game, string call) => game.Lua($"require('Halvrin/Home/Home').{call}");
+
+    /// <summary>Goes into a room by the scripts' event, and waits until the camera is there.</summary>
+    public static void GoInto(this RunningGame game, int roomId, int work = 0)
+    {
+        var arrived = false;
+        using var _ = Listen<HomelandMoveCameraEndEventArgs>(e => arrived |= e.IsEnterRoom && e.RoomID == roomId);
+        game.Home(work == 0 ? $"EnterRoom({roomId})" : $"EnterRoom({roomId}, {work})");
+        game.Until(() => arrived, maxFrames: 600);
+        game.Step(2);
+    }
+
+    public static void Leave(this RunningGame game, int roomId)
+    {
+        var back = false;
+        using var _ = Listen<HomelandMoveCameraEndEventArgs>(e => back |= !e.IsEnterRoom);
+        game.Home($"QuitRoom({roomId})");
+        game.Until(() => back, maxFrames: 600);
+        game.Step(2);
+    }
+
+    public static Vector2 OnScreen(Vector3 world) => Camera.Main!.WorldToScreen(world).XY;
+
+    /// <summary>Where a resident can be taken hold of: a little above its feet.</summary>
+    public static Vector2 OnScreen(HomelandRoleData resident) => OnScreen(resident.GoRole!.Transform.Position + new Vector3(0, 1, 0));
+
+    public static IDisposable Listen<TEvent>(Action<TEvent> heard) where TEvent : GameEvent<TEvent>, new()
+    {
+        GameEntry.Event.Subscribe(heard);
+        return new Unsubscribe(() => GameEntry.Event.Unsubscribe(heard));
+    }
+
+    sealed class Unsubscribe(Action action) : IDisposable
+    {
+        public void Dispose() => action();
+    }
+}

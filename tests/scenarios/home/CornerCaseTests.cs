@@ -1,0 +1,83 @@
+using Halvrin.Tavrune.Client.Game.Home;
+using Halvrin.Tavrune.Scenarios.Tests.Scenes;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Home;
+
+public class CornerCaseTests
+{
+    const int Bed = 1021;
+
+    [Fact]
+    public Task With_furniture_wall_to_wall_a_resident_is_still_placed_and_a_carried_one_goes_back_where_it_was() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        var bram = Castle.Resident(Castle.Bram);
+        game.Until(() => bram.CurrentRoomData is not null && bram.RoleComponent.IsVisible && bram.CurrInteracteId == 0, maxFrames: 1200);
+        game.GoInto(Castle.Dormitory);
+
+        // Beds of ten by four over every floor tile of the dormitory.
+        var beds = string.Join(", ", from x in new[] { 1, 11, 21, 31 } from y in new[] { 0, 4 } select $"{{ cid = {Bed}, x = {x}, y = {y} }}");
+        game.Lua($"HomelandModule.Instance:QuicklyPut({Castle.Dormitory}, {{ {beds} }})");
+        game.Step(3);
+        var dormitory = Castle.Room(Castle.Dormitory);
+        Assert.Empty(dormitory.GetAllWalkingFloorTileData());
+        Assert.Equal(2, dormitory.GetBornTileData().TileType);
+
+        HomelandModule.Instance.SummonSoul(Castle.Dormitory);
+        game.Step(2);
+        Assert.Equal(Castle.Dormitory, bram.CurrentRoomData!.RoomID);
+        game.Until(() => bram.CurrInteracteId == 0 && !bram.RoleComponent.Mover.IsMoving && bram.RoleComponent.IsVisible
+            && bram.CurrentRoomData.RoomID == Castle.Dormitory, maxFrames: 600);
+        var tile = (bram.CurrentTileColumn, bram.CurrentTileRow);
+        game.Drag(Castle.OnScreen(bram), Castle.OnScreen(bram) + new Vector2(150, 40), frames: 20);
+        game.Step();
+        Assert.False(bram.IsInDragging);
+        Assert.Equal(0, Castle.Model.CurrentDragRoleID);
+        Assert.Equal(tile, (bram.CurrentTileColumn, bram.CurrentTileRow));
+        game.StepSeconds(20);
+    });
+
+    [Fact]
+    public Task A_second_quick_put_while_the_first_still_loads_reports_the_room_built() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.GoInto(Castle.Dormitory);
+        var built = 0;
+        GameEntry.Event.Subscribe<HomelandRoomCreatedEventArgs>(e => built += e.RoomID == Castle.Dormitory ? 1 : 0);
+        game.Home("QuickPut(1, 5)");
+        game.Home("QuickPut(1, 4)");
+        game.Until(() => built > 0, maxFrames: 300);
+        game.Home("QuickPut(1, 5)");
+        game.Until(() => built > 1, maxFrames: 300);
+    });
+
+    [Fact]
+    public Task An_entry_taken_again_from_the_pool_carries_no_earlier_work() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        object? work = "none";
+        GameEntry.Event.Subscribe<HomelandEnterRoomEventArgs>(e => work = e.UserData);
+        game.GoInto(Castle.Greenhouse, work: 1);
+        Assert.Equal(1L, Convert.ToInt64(work));
+        game.Leave(Castle.Greenhouse);
+        game.GoInto(Castle.Dormitory);
+        Assert.Null(work);
+    });
+
+    [Fact]
+    public Task A_castle_left_before_it_stands_does_not_end_the_loading_of_the_next_visit() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        var ends = new List<int>();
+        GameEntry.Event.Subscribe<LoadSceneExtResEndEventArgs>(e => ends.Add(e.SceneID));
+        game.TapLandmark(102);
+        game.Until(() => SceneManager.getInstance().CurrScene is HomelandScene);
+        game.Home("Leave()");
+        game.UntilInScene(SceneID.MainCity);
+        ends.Clear();
+        game.Home("Enter()");
+        game.UntilInScene(SceneID.Home);
+        game.StepSeconds(2);
+        Assert.Equal([SceneID.Home], ends);
+    });
+}

@@ -1,0 +1,101 @@
+using Halvrin.Tavrune.Client.Game.Home;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Home;
+
+public class HomeTests
+{
+    const float FarSize = 25, RoomSize = 7.75f;
+
+    static Camera Main => Camera.Main!;
+
+    static string[] ArtOf(string holder) => [.. World.Find(holder)!.GetChildCollection().Select(art => art.Name)];
+
+    [Fact]
+    public Task Updates_wait_for_the_castle_and_one_that_fails_holds_up_none_of_the_others() => Scenario.Play(game =>
+    {
+        game.AllowErrors("An update of the home failed");
+        game.UntilOpen("LoginUI");
+        var loaded = 0;
+        GameEntry.Event.Subscribe<LoadSceneExtResEndEventArgs>(e => loaded += e.SceneID == SceneID.Home ? 1 : 0);
+
+        // Sent while the castle is being built: the second names a resident that the home does not have.
+        GameEntry.Event.Subscribe<LoadSceneStartEventArgs>(e =>
+        {
+            if (e.NextSceneID != SceneID.Home)
+                return;
+            game.Lua("HomelandModule.Instance:UpdateHomeRole({ roleCid = 1, dress3DCid = 401, favorLv = 3, belongRoom = 1 })");
+            game.Lua("HomelandModule.Instance:UpdateHomeRole({ roleCid = 99 })");
+            game.Lua("HomelandModule.Instance:UpdatePlantPOD(1, { cid = 1, currentSeedCid = 1, status = 3 })");
+        });
+
+        // The residents exist then, but none has been born into a room yet.
+        var summoned = false;
+        GameEntry.Event.Subscribe<HomelandCastleCreatedEventArgs>(_ =>
+        {
+            Assert.All(Castle.Model.GetAllRoleData(), role => Assert.Null(role.CurrentRoomData));
+            HomelandModule.Instance.SummonSoul(Castle.Dormitory);
+            summoned = true;
+        });
+
+        game.EnterCastle();
+        Assert.True(summoned);
+        Assert.True(HomelandModule.Instance.IsInit);
+        Assert.Equal(2, Castle.Resident(Castle.Bram).FavorStage);
+        Assert.Equal(3, Castle.Model.HomeLandPlantDic[1].status);
+        Assert.Contains(game.Log, line => line.Contains("An update of the home failed"));
+
+        // A change of weather dresses the castle anew, and does not count as a second loading.
+        Assert.Equal(["CastleFair(Clone)"], ArtOf("Root/Castle/Castle_Root"));
+        game.Home("ToggleWeather()");
+        game.StepSeconds(1);
+        Assert.Equal(["CastleRain(Clone)"], ArtOf("Root/Castle/Castle_Root"));
+        Assert.Equal(["SkyRain(Clone)"], ArtOf("Root/BackgroundCanvas"));
+        Assert.Equal(1, loaded);
+    });
+
+    [Fact]
+    public Task The_castle_pans_within_its_picture_zooms_between_its_limits_and_its_rooms_are_entered_and_left() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        var standPoint = World.Find("Root/CameraPoint/CameraStandPoint_01")!.Transform.Position;
+        Assert.Equal(FarSize, Main.Size);
+        AssertNear(standPoint, Main.Transform.Position);
+
+        // The picture is 100 units wide, so the view may go as far as half of what it leaves out.
+        var reach = (10000 - FarSize * 2 * Main.Aspect * 100) / 200;
+        game.Drag(new(900, 375), new(300, 375));
+        game.StepSeconds(4);
+        Assert.Equal(standPoint.X + reach, Main.Transform.Position.X, 3);
+        Assert.Equal(standPoint.Y, Main.Transform.Position.Y, 3);
+
+        InputFeed.MoveMouse(new(667, 375));
+        InputFeed.TurnWheel(3);
+        game.Step(3);
+        Assert.Equal(FarSize / MathF.Pow(1.1f, 3), Main.Size, 2);
+        InputFeed.TurnWheel(-20);
+        game.Step(3);
+        Assert.Equal(FarSize, Main.Size);
+
+        var hall = World.Find("Root/Castle/Rooms/Room1")!.Transform.Position;
+        game.GoInto(Castle.Hall);
+        Assert.Equal(RoomSize, Main.Size, 3);
+        AssertNear(hall with { Z = -47 }, Main.Transform.Position);
+        Assert.Equal(Castle.Hall, Castle.Model.CastleData!.CurrentEntryRoomID);
+
+        game.Leave(Castle.Hall);
+        Assert.Equal(FarSize, Main.Size, 3);
+        AssertNear(standPoint, Main.Transform.Position);
+
+        // A room shown apart is built whole on entry, and left as it was on the way out.
+        var dormitory = World.Find("Root/Castle/Rooms/Room10")!.Transform;
+        Assert.Null(dormitory.Find("WallAndFloor/wall"));
+        game.GoInto(Castle.Dormitory);
+        Assert.NotNull(dormitory.Find("WallAndFloor/wall"));
+        AssertNear(dormitory.Position with { Z = -47 }, Main.Transform.Position);
+        game.Leave(Castle.Dormitory);
+        Assert.Null(dormitory.Find("WallAndFloor/wall"));
+    });
+
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}.");
+}

@@ -1,0 +1,67 @@
+using Halvrin.Tavrune.Client.Game.Home;
+using Halvrin.Tavrune.Engine.Skeletons;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Home;
+
+public class VisitTests
+{
+    const string HerbBed = "Root/Castle/Rooms/Room11/Objects/decorate_1028";
+
+    static string? PlantAnimation() => World.Find(HerbBed)?.Transform.FindAll(part => part.Name == "PlantEntityObj", recursive: true)
+        .Select(plant => plant.Get<SkeletalPlayer>()?.AnimationName).FirstOrDefault();
+
+    static string? BedLook() => World.Find(HerbBed)?.Transform.Find("EntityObject_1028")?.Get<Transform>() is { } look
+        ? look.Find("Art")?.Get<SpriteRenderer>()?.Sprite?.Name
+        : null;
+
+    [Fact]
+    public Task A_visitor_finds_the_neighbour_away_and_opens_the_chest_he_left() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.Click("HomeUI", "Visit");
+        game.Until(() => HomelandModule.Instance.IsVisitHome && game.IsOpen("HomeUI") && game.FormOf("LoadingUI") is null);
+
+        // Nobody lives there, and the castle is built all the same; the chest is in the great hall.
+        Assert.Empty(Castle.Model.GetAllRoleData());
+        game.Until(() => World.Find("Root/Castle/Rooms/Room1/Objects/chest_1") is not null, maxFrames: 300);
+        var chest = World.Find("Root/Castle/Rooms/Room1/Objects/chest_1")!;
+        game.Step(5);
+        var opened = new List<int>();
+        GameEntry.Event.Subscribe<HomelandCollarChestEventArgs>(e => opened.Add(e.TreasureBoxID));
+        game.Click(Castle.OnScreen(chest.Transform.Position + chest.Get<CircleCollider>()!.Offset.WithZ()));
+        game.Step(2);
+        Assert.Equal([1], opened);
+        game.Until(() => World.Find("Root/Castle/Rooms/Room1/Objects/chest_1") is null, maxFrames: 300);
+        Assert.Empty(Castle.Model.VisitTreasureChest);
+
+        game.Click("HomeUI", "Visit");
+        game.Until(() => !HomelandModule.Instance.IsVisitHome && game.IsOpen("HomeUI") && game.FormOf("LoadingUI") is null);
+        Assert.Equal(2, Castle.Model.GetAllRoleData().Count());
+    });
+
+    [Fact]
+    public Task The_herb_bed_is_sown_ripens_and_grows_and_keeps_its_plant_when_it_grows() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.GoInto(Castle.Greenhouse, work: 1);
+        game.Click("HomeUI", "RoomBar/Herbs");
+        Assert.Null(PlantAnimation());
+
+        var stages = new[] { ("Sow", "seed", 2), ("Water", "seedling", 3), ("Water", "growing", 4), ("Water", "ripe", 5) };
+        foreach (var (button, animation, status) in stages)
+        {
+            game.ClickText(button);
+            game.Until(() => PlantAnimation() == animation, maxFrames: 600);
+            Assert.Equal(status, Castle.Model.GetLandPODBydecorationID(1028)!.status);
+        }
+
+        Assert.Equal("herbbed", BedLook());
+        game.ClickText("Enlarge");
+        game.Until(() => BedLook() == "herbbedlarge", maxFrames: 600);
+        game.Until(() => PlantAnimation() == "ripe", maxFrames: 300);
+        Assert.Equal(2, Castle.Model.GetHomelandBuildingPOD(1)!.lv);
+
+        game.ClickText("Harvest");
+        game.Until(() => PlantAnimation() is null, maxFrames: 600);
+    });
+}

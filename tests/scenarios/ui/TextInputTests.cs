@@ -54,6 +54,25 @@ public unsafe class TextInputTests
     }, inWindow: true);
 
     [Fact]
+    public Task A_script_reads_and_validates_the_field_of_a_form() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        GameEntry.Lua.State.SetGlobal("field", game.FormOf("LoginUI")!.Transform.Find("Name")!.Get<InputField>());
+        var seen = game.Lua<string>("""
+            local changes = {}
+            field.onValueChanged:AddListener(function(value) table.insert(changes, value) end)
+            field.onValidateInput = function(text, index, unit)
+                if unit == string.byte("x") then return 0 end
+                return unit
+            end
+            field.text = "axbx"
+            field.characterValidation = InputField.CharacterValidation.Alphanumeric
+            return field.text .. " " .. table.concat(changes, ",") .. " " .. tostring(field.contentType)
+            """);
+        Assert.Equal($"ab ab {(int)InputField.ContentType.Custom}", seen);
+    });
+
+    [Fact]
     public Task Fixed_texts_come_from_the_scripts_once_and_an_id_of_zero_is_an_error() => Scenario.Play(game =>
     {
         const string Labels = """

@@ -23,9 +23,7 @@ public partial class InputField
             RebuildQueue.Add(this);
     }
 
-    /// <summary>
-    /// As 8-bit channels; halves go to the even neighbour.
-    /// </summary>
+    /// <summary>As 8-bit channels; halves go to the even neighbour.</summary>
     static ByteColor ToBytes(Color color)
     {
         static byte Channel(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255, MidpointRounding.ToEven);
@@ -123,7 +121,7 @@ public partial class InputField
         var (top, height) = (line.Top / scale, line.Height / scale);
 
         var color = ToBytes(caretColor);
-        Vector2[] corners = [new(x, top - height), new(x + width, top - height), new(x + width, top), new(x, top)];
+        ReadOnlySpan<Vector2> corners = [new(x, top - height), new(x + width, top - height), new(x + width, top), new(x, top)];
         for (var i = 0; i < corners.Length; i++)
             m_CursorVerts[i] = m_CursorVerts[i] with { Position = (corners[i] + roundingOffset).WithZ(), Color = color };
         vbo.AddQuad(m_CursorVerts[0], m_CursorVerts[1], m_CursorVerts[2], m_CursorVerts[3]);

@@ -18,10 +18,7 @@ public partial class InputField
         if (!MayDrag(eventData))
             return;
         var textRect = m_TextComponent!.RectNode;
-        if (textRect.ScreenToLocal(eventData.Position, eventData.PressCamera) is { } point)
-            caretSelectPositionInternal = GetCharacterIndexFromPosition(point) + m_DrawStart;
-        MarkGeometryAsDirty();
-
+        SelectTo(eventData);
         m_DragPositionOutOfBounds = !textRect.Contains(eventData.Position, eventData.PressCamera);
         if (m_DragPositionOutOfBounds && m_DragRoutine is not { IsDone: false })
             m_DragRoutine = StartRoutine(MouseDragOutsideRect(eventData));
@@ -30,8 +27,19 @@ public partial class InputField
 
     public virtual void OnEndDrag(PointerEvent eventData)
     {
-        if (MayDrag(eventData))
-            m_UpdateDrag = false;
+        if (!MayDrag(eventData))
+            return;
+        // The pointer's last movement comes with its release, without a drag of its own.
+        if (m_UpdateDrag && eventData.Delta != Vector2.Zero)
+            SelectTo(eventData);
+        m_UpdateDrag = false;
+    }
+
+    void SelectTo(PointerEvent eventData)
+    {
+        if (m_TextComponent!.RectNode.ScreenToLocal(eventData.Position, eventData.PressCamera) is { } point)
+            caretSelectPositionInternal = GetCharacterIndexFromPosition(point) + m_DrawStart;
+        MarkGeometryAsDirty();
     }
 
     IEnumerator MouseDragOutsideRect(PointerEvent eventData)

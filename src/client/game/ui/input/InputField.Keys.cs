@@ -30,7 +30,8 @@ public partial class InputField
                 }
             }
         }
-        if (consumedEvent)
+        // The window reports a changed composition without a key, so the field looks for it itself.
+        if (consumedEvent || compositionString != m_ShownComposition)
             UpdateLabel();
         data.Used = true;
     }

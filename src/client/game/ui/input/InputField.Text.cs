@@ -6,7 +6,9 @@ namespace Halvrin.Tavrune.Client.Game.UI.Inputs;
 // The value, the rules that every way in applies to it, and the label that shows it.
 public partial class InputField
 {
-    public const string ValueChangedMarker = "InputField.value", EndEditMarker = "InputField.onSubmit";
+    const string ValueChangedMarker = "InputField.value", EndEditMarker = "InputField.onSubmit";
+
+    string m_ShownComposition = "";
 
     /// <summary>
     /// Without the units that the font cannot be trusted with: both halves of every character outside the basic plane,
@@ -151,7 +153,7 @@ public partial class InputField
 
         // Setting the filtered value changes nothing unless the filter removed something.
         text = FilterEmoji(text);
-        var composition = compositionString;
+        var composition = m_ShownComposition = compositionString;
         var anchor = Math.Min(m_CaretPosition, m_Text.Length);
         var fullText = composition.Length > 0 ? m_Text[..anchor] + composition + m_Text[anchor..] : m_Text;
         var shown = m_InputType == InputType.Password ? new string(m_AsteriskChar, fullText.Length) : fullText;
@@ -184,8 +186,22 @@ public partial class InputField
         // An edit from the keys must reach an open keyboard, whose text would otherwise take it back in the next frame.
         if (m_Keyboard is not null && m_Keyboard.Text != m_Text)
             m_Keyboard.Text = m_Text;
-        m_OnValueChanged.Raise(m_Text);
+        Raise(m_OnValueChanged, ValueChangedMarker);
     }
 
-    protected void SendOnSubmit() => m_OnEndEdit.Raise(m_Text);
+    protected void SendOnSubmit() => Raise(m_OnEndEdit, EndEditMarker);
+
+    /// <summary>Under a sample of the profiler, which reports listeners that take too long.</summary>
+    void Raise(Signal<string> signal, string marker)
+    {
+        ProfilerF.BeginSample(marker, addProfiler: true);
+        try
+        {
+            signal.Raise(m_Text);
+        }
+        finally
+        {
+            ProfilerF.EndSample();
+        }
+    }
 }

@@ -5,25 +5,28 @@ namespace Halvrin.Tavrune.Client.Game.UI.Inputs;
 // Which part of the text is shown, and which character lies where. Layouts count in layout units, y up.
 public partial class InputField
 {
-    public float minWidth => 0;
+    public virtual float minWidth => 0;
 
-    public float preferredWidth => m_TextComponent is null
+    /// <summary>The width of the whole value, unmasked, on one line.</summary>
+    public virtual float preferredWidth => m_TextComponent is null
         ? 0
-        : new TextLayout().PreferredWidth(m_Text, m_TextComponent.SettingsFor(default)) / m_TextComponent.PixelsPerUnit;
+        : Measurer.PreferredWidth(m_Text, m_TextComponent.SettingsFor(default)) / m_TextComponent.PixelsPerUnit;
 
-    public float flexibleWidth => -1;
+    public virtual float flexibleWidth => -1;
 
-    public float minHeight => 0;
+    public virtual float minHeight => 0;
 
-    public float preferredHeight => m_TextComponent is null
+    /// <summary>The height of the whole value at the text's width.</summary>
+    public virtual float preferredHeight => m_TextComponent is null
         ? 0
-        : new TextLayout().PreferredHeight(
-            m_Text, m_TextComponent.SettingsFor(new Rect(0, 0, m_TextComponent.RectNode.Size.X, 0)))
+        : Measurer.PreferredHeight(m_Text, m_TextComponent.SettingsFor(new Rect(0, 0, m_TextComponent.RectNode.Size.X, 0)))
             / m_TextComponent.PixelsPerUnit;
 
-    public float flexibleHeight => -1;
+    public virtual float flexibleHeight => -1;
 
-    public int layoutPriority => 1;
+    public virtual int layoutPriority => 1;
+
+    TextLayout Measurer => field ??= new TextLayout();
 
     int ILayoutSource.LayoutPriority => layoutPriority;
 

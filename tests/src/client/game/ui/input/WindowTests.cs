@@ -120,6 +120,23 @@ public sealed class WindowTests : FieldTest
     }
 
     [Fact]
+    public void A_drag_released_as_it_moves_selects_to_where_it_ends()
+    {
+        Field.text = "Brennock";
+        Focus();
+        Press(Key.Home);
+        InputFeed.MoveMouse(OnScreen(new(Text.RectNode.Rect.Left + 1, 0)));
+        InputFeed.Press(MouseButton.Left);
+        Host.Step();
+        InputFeed.MoveMouse(OnScreen(new(Text.Layout.Characters[3].X + 1, 0)));
+        Host.Step();
+        InputFeed.MoveMouse(OnScreen(new(Text.Layout.Characters[6].X + 1, 0)));
+        InputFeed.Release(MouseButton.Left);
+        Host.Step();
+        Assert.Equal((0, 6), Selection);
+    }
+
+    [Fact]
     public void As_a_layout_element_it_asks_for_the_room_of_its_whole_value()
     {
         Field.text = Long;

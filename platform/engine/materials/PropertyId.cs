@@ -45,4 +45,10 @@ public static class Keywords
 
     /// <summary>Fades by "_SoftMask", stretched over "_SoftMaskRect" in the space that "_WorldToMask" leads to.</summary>
     public const string SoftMask = "SOFT_MASK";
+
+    /// <summary>A soft mask whose texture stretches only in the border between "_SoftMaskRect" and "_SoftMaskBorder".</summary>
+    public const string SoftMaskSliced = "SOFT_MASK_SLICED";
+
+    /// <summary>A sliced soft mask that repeats its middle "_SoftMaskTileRepeat" times.</summary>
+    public const string SoftMaskTiled = "SOFT_MASK_TILED";
 }

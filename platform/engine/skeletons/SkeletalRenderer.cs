@@ -7,7 +7,7 @@ public sealed class SkeletalRenderer : MeshRenderer
     readonly Mesh figure = new();
     readonly List<Texture> textures = [];
 
-    internal Dictionary<Material, Material> MaterialOverrides { get; } = [];
+    public Dictionary<Material, Material> MaterialOverrides { get; } = [];
 
     internal void Show(Skeleton? skeleton)
     {

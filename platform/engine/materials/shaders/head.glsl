@@ -16,6 +16,16 @@ uniform vec4 _SoftMaskRect;
 uniform vec4 _SoftMaskUVRect = vec4(0.0, 0.0, 1.0, 1.0);
 uniform vec4 _SoftMaskWeights = vec4(0.0, 0.0, 0.0, 1.0);
 
+// A sliced or tiled soft mask stretches only its border: the inner rectangle and its texture region, as left, bottom,
+// right, top; a tiled one repeats the middle this many times.
+uniform vec4 _SoftMaskBorder;
+uniform vec4 _SoftMaskBorderUVRect;
+uniform vec4 _SoftMaskTileRepeat = vec4(1.0);
+
+#if defined(SOFT_MASK) || defined(SOFT_MASK_SLICED) || defined(SOFT_MASK_TILED)
+#define ANY_SOFT_MASK
+#endif
+
 #ifdef VERTEX
 #define VARYING out
 layout(location = 0) in vec3 vertexPosition;

@@ -1,45 +1,116 @@
 namespace Halvrin.Tavrune.Client.Game.UI.Masks;
 
 /// <summary>
-/// Cuts every renderer below a root to a rectangle, which a texture can soften. It draws nothing itself: it gives the
-/// renderers masking copies of their materials, one for each original, and keeps the copies up to date.
+/// Fades every renderer below a root by a soft mask: a rectangle in the space of a target transform, which a texture
+/// can soften. It draws nothing itself: it gives the renderers masking copies of their materials, one for each original,
+/// and uploads the parameters to them whenever anything changed.
 /// </summary>
 public sealed class Mask : Component
 {
-    static readonly PropertyId WorldToMaskId = "_WorldToMask", TextureId = "_SoftMask", RectId = "_SoftMaskRect";
-    static readonly PropertyId RectUVId = "_SoftMaskUVRect", WeightsId = "_SoftMaskWeights";
+    const float ChangeTolerance = 1e-10f;
+
+    static readonly GameLog _logger = new(nameof(Mask));
 
     /// <summary>The mask's parent, unless given.</summary>
     public Transform? mMaskRoot;
+    public Texture? mainTex;
+    public Vector2 mainTexTiling = Vector2.One;
+    public Vector2 mainTexOffset;
 
     /// <summary>In the space of <see cref="mMaskRectTarget"/>.</summary>
     public Rect mMaskRect = new(0, 0, 17, 7.5f);
 
     /// <summary>The mask's own transform, unless given.</summary>
     public Transform? mMaskRectTarget;
-    public Texture? mainTex;
-    public Vector2 mainTexTiling = Vector2.One;
-    public Vector2 mainTexOffset;
 
     /// <summary>How much each channel of the texture counts.</summary>
     public Color mMaskWeight = new(1, 1, 1, 0);
 
-    /// <summary>The masked renderers, each with the material that it had.</summary>
-    readonly Dictionary<Renderer, Material> mRendererList = [];
-    readonly Dictionary<Material, Material> mReplacement = [];
-    readonly HashSet<Transform> mNodeListAdd = [];
-    readonly HashSet<Transform> mNodeListRemove = [];
-
-    Matrix4x4 worldToMask;
+    bool _isMaskingEnabled = true;
     bool mParamsDirty = true;
     bool mNodeDirty = true;
+    readonly HashSet<Material> mMatDirtyList = [];
+    readonly HashSet<Renderer> mRendDirtyList = [];
+    readonly HashSet<Renderer> mRendererList = [];
+    readonly HashSet<Renderer> mRendererListAdd = [];
+    readonly HashSet<Transform> mNodeListAdd = [];
+    readonly HashSet<Transform> mNodeListRemove = [];
+    readonly List<Renderer> found = [];
+    readonly List<IAlphaMaskData> receivers = [];
+    MaterialReplacements? mReplacement;
+    MaterialParameters _parameters;
 
+    public Color MaskWeight => mMaskWeight;
     public Rect MaskRect => mMaskRect;
+    public Transform? MaskRoot => mMaskRoot;
+
+    [Transient]
+    public IReadOnlyCollection<Renderer> MaskedRenderers => mRendererList;
+
+    [Transient]
+    public MaterialParameters Parameters => _parameters;
+
+    /// <summary>Changing it only uploads the parameters again.</summary>
+    [Transient]
+    public bool IsMaskingEnabled
+    {
+        get => _isMaskingEnabled;
+        set
+        {
+            if (value == _isMaskingEnabled)
+                return;
+            _isMaskingEnabled = value;
+            mParamsDirty = true;
+        }
+    }
+
+    [Transient]
+    public Texture? MainTex
+    {
+        get => mainTex;
+        set
+        {
+            if (value == mainTex)
+                return;
+            mainTex = value;
+            mParamsDirty = true;
+        }
+    }
+
+    [Transient]
+    public Vector2 MainTexTiling
+    {
+        get => mainTexTiling;
+        set => SetChanged(ref mainTexTiling, value);
+    }
+
+    [Transient]
+    public Vector2 MainTexOffset
+    {
+        get => mainTexOffset;
+        set => SetChanged(ref mainTexOffset, value);
+    }
+
+    MaterialReplacements Replacement => mReplacement ??= new([new MaterialReplacer3dImpl()], SetMaterialDirty);
 
     public static Vector4 ToVector4(Rect rect) => new(rect.Left, rect.Bottom, rect.Right, rect.Top);
 
+    public void ChangeMaskTexture(Texture? texture) => MainTex = texture;
+
     /// <summary>Takes effect with the next refresh.</summary>
+    public void SetMaskWeight(Color weight) => mMaskWeight = weight;
+
+    /// <inheritdoc cref="SetMaskWeight"/>
     public void SetMaskRect(Rect rect) => mMaskRect = rect;
+
+    /// <inheritdoc cref="SetMaskWeight"/>
+    public void SetMaskRectCenter(Vector3 position) => mMaskRect.Center = position.XY;
+
+    /// <inheritdoc cref="SetMaskWeight"/>
+    public void SetMaskRectTarget(Transform? target) => mMaskRectTarget = target;
+
+    /// <inheritdoc cref="SetMaskWeight"/>
+    public void SetMaskRoot(Transform? root) => mMaskRoot = root;
 
     public void FlagForRefresh() => mParamsDirty = true;
 
@@ -48,23 +119,61 @@ public sealed class Mask : Component
     /// <summary>The renderers below the root are gathered anew.</summary>
     public void SetNodeDirty() => mParamsDirty = mNodeDirty = true;
 
-    public void AddMaskItem(SceneObject item) => Move(item, from: mNodeListRemove, to: mNodeListAdd);
+    public void AddMaskItem(SceneObject item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        mNodeListRemove.Remove(item.Transform);
+        mNodeListAdd.Add(item.Transform);
+        mParamsDirty = true;
+    }
 
-    public void RemoveMaskItem(SceneObject item) => Move(item, from: mNodeListAdd, to: mNodeListRemove);
+    public void RemoveMaskItem(SceneObject item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        mNodeListAdd.Remove(item.Transform);
+        mNodeListRemove.Add(item.Transform);
+        mParamsDirty = true;
+    }
 
-    /// <summary>Gives every renderer its own material back.</summary>
+    /// <summary>Gives every masked renderer its own material back.</summary>
     public void Clear()
     {
-        foreach (var renderer in mRendererList.Keys)
-            Unmask(renderer);
+        foreach (var renderer in mRendererList)
+            DisableNodeItem(renderer);
+        mRendererList.Clear();
+    }
+
+    public void UpdateNode()
+    {
+        if (!mNodeDirty)
+            return;
+        mRendererList.Clear();
+        if (mMaskRoot.IsGone())
+            return;
+        foreach (var renderer in RenderersBelow(mMaskRoot))
+            AddRenderToList(renderer);
+        mNodeDirty = false;
+    }
+
+    public void SetMaterialDirty(Material material) => mMatDirtyList.Add(material);
+
+    public void SetRendererDirty(Renderer? renderer)
+    {
+        if (renderer is not null)
+            mRendDirtyList.Add(renderer);
     }
 
     protected override void OnCreate()
     {
         mMaskRoot ??= Transform.Parent;
-        mMaskRectTarget ??= Transform;
         if (mMaskRoot is null)
-            EngineLog.Error("mMaskRoot is Null");
+        {
+            _logger.Error("mMaskRoot is Null");
+            return;
+        }
+        mMaskRectTarget ??= Transform;
+        mMaskRoot.SceneObject.GetOrAdd<AlphaMaskRoot>();
+        SetNodeDirty();
     }
 
     protected override void OnEnable() => SetNodeDirty();
@@ -75,74 +184,168 @@ public sealed class Mask : Component
 
     protected override void OnDestroy()
     {
-        foreach (var copy in mReplacement.Values)
-            copy.Destroy();
-        mReplacement.Clear();
+        mReplacement?.DestroyAllAndClear();
+        mMatDirtyList.Clear();
+        mRendDirtyList.Clear();
+        mRendererList.Clear();
+        mRendererListAdd.Clear();
+        mNodeListAdd.Clear();
+        mNodeListRemove.Clear();
+        mainTex = null;
     }
 
     protected override void OnLateUpdate()
     {
-        if (mMaskRoot.IsGone() || mMaskRectTarget.IsGone())
-            return;
-        if (mNodeDirty)
-            mNodeListAdd.Add(mMaskRoot);
-        mNodeDirty = false;
-        if (mNodeListAdd.Count + mNodeListRemove.Count > 0)
+        UpdateNode();
+        if (mMaskRoot.IsAlive())
             UpdateNodeSub();
-
-        if (!mParamsDirty && mMaskRectTarget.WorldToLocal == worldToMask)
-            return;
-        (worldToMask, mParamsDirty) = (mMaskRectTarget.WorldToLocal, false);
-        foreach (var copy in mReplacement.Values)
-            Upload(copy);
+        CheckTransform();
+        UpdateMaterialParam();
+        UpdateMaterialDirty();
+        UpdateRendererDirty();
     }
 
-    static IEnumerable<Renderer> RenderersBelow(HashSet<Transform> roots) =>
-        roots.Where(root => root.IsAlive())
-            .SelectMany(root => root.SceneObject.GetAllInDescendants<Renderer>(includeInactive: true));
-
-    void Move(SceneObject item, HashSet<Transform> from, HashSet<Transform> to)
-    {
-        ArgumentNullException.ThrowIfNull(item);
-        from.Remove(item.Transform);
-        to.Add(item.Transform);
-        mParamsDirty = true;
-    }
+    internal static Type TypeRoute(Renderer renderer) =>
+        renderer.SceneObject.Get<SkeletalPlayer>() is not null || renderer is SkeletalRenderer ? typeof(AlphaMaskItemSkeleton2d)
+        : renderer.GetType() == typeof(ParticleRenderer) ? typeof(AlphaMaskItemParticleSystem)
+        : typeof(AlphaMaskable3D);
 
     void UpdateNodeSub()
     {
-        foreach (var renderer in RenderersBelow(mNodeListRemove))
-            Unmask(renderer);
-        foreach (var renderer in RenderersBelow(mNodeListAdd))
-        {
-            if (renderer.Material is { } original && mRendererList.TryAdd(renderer, original))
-                renderer.Material = ReplacementOf(original);
-        }
+        foreach (var node in mNodeListRemove)
+            foreach (var renderer in RenderersBelow(node))
+                RemoveRenderForList(renderer);
         mNodeListRemove.Clear();
+        foreach (var node in mNodeListAdd)
+            foreach (var renderer in RenderersBelow(node))
+                AddRenderToList(renderer);
         mNodeListAdd.Clear();
+        foreach (var renderer in mRendererListAdd)
+            if (renderer.IsAlive())
+                InitNodeItem(renderer);
+        mRendererListAdd.Clear();
     }
 
-    void Unmask(Renderer renderer)
+    void CheckTransform()
     {
-        if (mRendererList.Remove(renderer, out var original))
-            renderer.OrNull()?.Material = original;
+        if (mMaskRectTarget.IsAlive() && mMaskRectTarget.WorldToLocal != _parameters.worldToMask)
+            mParamsDirty = true;
     }
 
-    Material ReplacementOf(Material original)
+    void UpdateMaterialParam()
     {
-        if (mReplacement.TryGetValue(original, out var copy))
-            return copy;
-        copy = mReplacement[original] = new Material(original) { Name = original.Name + "-mask" };
-        copy.SetKeyword(Keywords.SoftMask, true);
-        return copy;
+        if (!mParamsDirty)
+            return;
+        FillMaskParam();
+        Replacement.ApplyAll();
+        mRendDirtyList.UnionWith(mRendererList);
+        mParamsDirty = false;
     }
 
-    void Upload(Material copy)
+    void UpdateMaterialDirty()
     {
-        copy.SetMatrix(WorldToMaskId, worldToMask);
-        copy.SetTexture(TextureId, mainTex);
-        copy.SetVector(RectId, ToVector4(mMaskRect));
-        copy.SetVector(RectUVId, ToVector4(new(mainTexOffset, mainTexTiling)));
-        copy.SetColor(WeightsId, mMaskWeight);
+        foreach (var material in mMatDirtyList)
+            if (material.IsAlive())
+                material.Apply(_parameters);
+        mMatDirtyList.Clear();
+    }
+
+    void UpdateRendererDirty()
+    {
+        foreach (var renderer in mRendDirtyList)
+        {
+            if (renderer.IsGone())
+                continue;
+            foreach (var receiver in renderer.SceneObject.GetAll(receivers))
+                receiver.OnAlphaMaskDataChange(_parameters);
+            receivers.Clear();
+        }
+        mRendDirtyList.Clear();
+    }
+
+    void FillMaskParam()
+    {
+        _parameters.texture = mainTex;
+        _parameters.maskRect = ToVector4(mMaskRect);
+        _parameters.maskRectUV = new(
+            mainTexOffset.X, mainTexOffset.Y, mainTexOffset.X + mainTexTiling.X, mainTexOffset.Y + mainTexTiling.Y);
+        _parameters.maskChannelWeights = mMaskWeight;
+        _parameters.worldToMask = mMaskRectTarget.OrNull()?.WorldToLocal ?? Matrix4x4.Identity;
+        _parameters.transfRoot = mMaskRectTarget;
+        _parameters.borderMode = (int)BorderMode.Simple;
+    }
+
+    void AddRenderToList(Renderer renderer)
+    {
+        if (renderer.IsAlphaMaskItemExclude() || !renderer.Enabled && !renderer.SceneObject.IsActiveInTree)
+            return;
+        var hasTrailOnly = renderer is ParticleRenderer { TrailMaterial: not null } && renderer.GetType() == typeof(ParticleRenderer);
+        if (renderer.Material is null && !hasTrailOnly)
+            return;
+        if (mRendererList.Add(renderer))
+            mRendererListAdd.Add(renderer);
+    }
+
+    void RemoveRenderForList(Renderer renderer)
+    {
+        if (mRendererList.Remove(renderer))
+            DisableNodeItem(renderer);
+    }
+
+    static void DisableNodeItem(Renderer renderer) => renderer.OrNull()?.Get<AlphaMaskable3D>()?.Enabled = false;
+
+    void InitNodeItem(Renderer renderer)
+    {
+        var maskable = renderer.GetComponentOrAdd<AlphaMaskable3D>((_, _) => TypeRoute(renderer), added => added.Init());
+        if (maskable is null)
+            return;
+        maskable.Enabled = true;
+        if (maskable.Replaced)
+        {
+            RegisterPairs(maskable);
+            return;
+        }
+        if (maskable.RenderMaterial is not { } material)
+        {
+            _logger.Error($"Asset Error material is null:{renderer.Transform.GetTransformPath()}");
+            return;
+        }
+        if (Replacement.Get(material) is { } replacement)
+        {
+            if (maskable is AlphaMaskItemParticleSystem { MainMaterial: { } main } particles && main != material)
+            {
+                particles.MainReplacement = Replacement.Get(main);
+                if (particles.MainReplacement is { } mainCopy)
+                    SetMaterialDirty(mainCopy);
+            }
+            maskable.ReplaceMaterial(replacement);
+            SetMaterialDirty(replacement);
+            SetRendererDirty(renderer);
+            return;
+        }
+        _logger.Error($"{renderer.Transform.GetTransformPath()} not support soft mask ,material:{material.Name}, "
+            + $"Mask:{Transform.GetTransformPath()}.\nshader:{material.Shader.Name}");
+    }
+
+    void RegisterPairs(AlphaMaskable3D maskable)
+    {
+        if (maskable.original is { } kept && maskable.replacement is { } copy && kept != copy)
+            Replacement.Register(kept, copy);
+        if (maskable is AlphaMaskItemParticleSystem { originalTrail: { } trail, replacementTrail: { } trailCopy })
+            Replacement.Register(trail, trailCopy);
+    }
+
+    List<Renderer> RenderersBelow(Transform node)
+    {
+        found.Clear();
+        return node.IsAlive() ? node.SceneObject.GetAllInDescendants(includeInactive: true, found) : found;
+    }
+
+    void SetChanged(ref Vector2 stored, Vector2 value)
+    {
+        if (Vector2.DistanceSquared(stored, value) < ChangeTolerance)
+            return;
+        stored = value;
+        mParamsDirty = true;
     }
 }

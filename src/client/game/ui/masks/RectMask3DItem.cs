@@ -5,12 +5,11 @@ namespace Halvrin.Tavrune.Client.Game.UI.Masks;
 /// <summary>Hands the rectangle of the governing <see cref="RectClip"/> to a renderer.</summary>
 public class RectMask3DItem : Component, IClippable
 {
-    static readonly PropertyId ClipRect = "_ClipRect", WorldToCanvas = "_World2Canvas";
-
     /// <summary>Unless set, the object's own.</summary>
     public Renderer? mRenderer;
 
     RectClip? m_ParentMask;
+    RectMask3D? m_ParentMask3d;
 
     public virtual Renderer? Renderer => mRenderer ??= Get<Renderer>();
 
@@ -21,22 +20,28 @@ public class RectMask3DItem : Component, IClippable
     public void UpdateClipParent()
     {
         var clip = IsRunning ? RectClip.Governing(Transform) : null;
-        if (clip != m_ParentMask)
-            m_ParentMask?.Remove(this);
+        if (m_ParentMask is not null && (clip != m_ParentMask || clip is { IsRunning: false }))
+            m_ParentMask.Remove(this);
+        if (clip is { IsRunning: true })
+            clip.Add(this);
+        if (clip is not null)
+            m_ParentMask3d = clip.Get<RectMask3D>();
         m_ParentMask = clip;
-        clip?.Add(this);
     }
 
     public void RecalculateClipping() => UpdateClipParent();
+
+    public void SetClipSoftness(Vector2 softness) { }
+
+    public void Cull(Rect clip, bool valid) { }
 
     public void SetClipRect(Rect rect, bool valid)
     {
         if (Renderer.OrNull() is not { } renderer)
             return;
         // On its own copy: renderers outside the clip share the material, and would be cut to nothing.
-        renderer.OwnMaterial?.SetKeyword(Keywords.RectClip, valid);
-        renderer.Overrides.SetVector(ClipRect, new(rect.Left, rect.Bottom, rect.Right, rect.Top));
-        renderer.Overrides.SetMatrix(WorldToCanvas, m_ParentMask?.Get<RectMask3D>()?.World2Canvas ?? Matrix4x4.Identity);
+        RectMask3dUtilExt.SetRectClipActive(renderer.OwnMaterial, valid);
+        RectMask3dUtilExt.SetRectClipRect(renderer, rect, m_ParentMask3d.OrNull()?.World2Canvas ?? Matrix4x4.Identity);
     }
 
     protected override void OnEnable() => UpdateClipParent();

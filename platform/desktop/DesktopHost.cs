@@ -13,6 +13,7 @@ public sealed class DesktopHost : Host
         (Window, Storage, Clock) = (window, storage, clock ?? realClock);
         Graphics = new(window);
         Audio = SdlAudio.TryOpen() ?? (IAudioOutput)new SilentAudio();
+        Media = new SdlMedia(window);
         EngineLog.Logged += Print;
     }
 
@@ -21,6 +22,7 @@ public sealed class DesktopHost : Host
     public override GlGraphics Graphics { get; }
     public override IAudioOutput Audio { get; }
     public override Storage Storage { get; }
+    public override SdlMedia Media { get; }
 
     /// <summary>Null, with one line on standard error, when there is no display or no OpenGL 3.3.</summary>
     /// <param name="clock">Takes the place of real time.</param>
@@ -74,6 +76,7 @@ public sealed class DesktopHost : Host
     {
         EngineLog.Logged -= Print;
         (Audio as IDisposable)?.Dispose();
+        Media.Dispose();
         Graphics.Dispose();
         Window.Dispose();
     }

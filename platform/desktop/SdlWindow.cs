@@ -46,6 +46,8 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
     public Rect SafeArea => new(0, 0, Width, Height);
     public string Clipboard { get => SDL_GetClipboardText() ?? ""; set => SDL_SetClipboardText(value); }
 
+    internal SDL_Window* Native => window;
+
     internal double RefreshRate
     {
         get

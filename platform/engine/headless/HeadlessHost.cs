@@ -7,6 +7,7 @@ public sealed class HeadlessHost : Host
 {
     readonly DirectoryInfo? scratch;
     readonly ConcurrentQueue<LogLine> log = [];
+    RecordingMedia? media;
 
     /// <param name="storage">Without one, a temporary folder serves, and goes with the host.</param>
     public HeadlessHost(Storage? storage = null)
@@ -21,6 +22,7 @@ public sealed class HeadlessHost : Host
     public override RecordingGraphics Graphics { get; } = new();
     public override SilentAudio Audio { get; } = new();
     public override Storage Storage { get; }
+    public override RecordingMedia Media => media ??= new(Path.Combine(Path.GetDirectoryName(Storage.Persistent)!, "Pictures"));
     public double FrameSeconds { get; set; } = 1 / 60.0;
 
     public IReadOnlyCollection<LogLine> Log => log;

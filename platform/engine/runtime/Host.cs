@@ -26,6 +26,7 @@ public abstract class Host : IDisposable
     public abstract IGraphicsDevice Graphics { get; }
     public abstract IAudioOutput Audio { get; }
     public abstract Storage Storage { get; }
+    public abstract IMediaDevice Media { get; }
     public CultureInfo Language { get; init; } = CultureInfo.InstalledUICulture;
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
 

@@ -38,6 +38,7 @@ public sealed partial class GameEntry
     public static MouseEffectComponent MouseEffect { get; private set; } = null!;
     public static Sdk.VoiceChatComponent VoiceChat { get; private set; } = null!;
     public static I18NComponent I18N { get; private set; } = null!;
+    public static PhotoComponent Photo { get; private set; } = null!;
 
     static void CollectFrameworkComponents()
     {
@@ -75,6 +76,7 @@ public sealed partial class GameEntry
         MouseEffect = Find<MouseEffectComponent>();
         VoiceChat = Find<Sdk.VoiceChatComponent>();
         I18N = Find<I18NComponent>();
+        Photo = Find<PhotoComponent>();
     }
 
     /// <summary>A component that the start scene lacks stays null, and its first user fails.</summary>

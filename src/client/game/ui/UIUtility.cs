@@ -15,6 +15,16 @@ public static class UIUtility
             GameEntry.UI.CloseUIFormByName(form.UIName);
     }
 
+    /// <summary>Shows or hides the canvas of each of the scene's forms that is open; the others are passed over.</summary>
+    public static void SetDefalutUIVisible(int sceneID, bool visible)
+    {
+        foreach (var form in DefaultFormsOf(sceneID))
+        {
+            if (GameEntry.UI.GetUIFormByName(form.UIName)?.Get<Canvas>() is { } canvas)
+                canvas.Enabled = visible;
+        }
+    }
+
     static IEnumerable<CfgUIConfigurationData> DefaultFormsOf(int sceneId) =>
         CfgUIConfigurationTable.Instance.GetAllData().Values.Where(form => form.DefaultSceneID == sceneId);
 }

@@ -17,7 +17,10 @@ public sealed class CastGroupTests
     {
         var records = casts.Split(' ').Select(cast => cast.Split(':')).Select(parts => new BattleCastSkillPOD
         {
-            CasterID = 1, SkillID = Id(parts[0]), MainSkillID = Id(parts[1]), SkillAction = 0,
+            CasterID = 1,
+            SkillID = Id(parts[0]),
+            MainSkillID = Id(parts[1]),
+            SkillAction = 0,
         }).ToList();
 
         var grouped = BattleTurnAction.GroupCasts(records, []);

@@ -19,6 +19,17 @@ function EventDispatcher.Listen(name, handler)
     end
 end
 
+-- How many listeners by name are live, for a look at what a mode leaves behind.
+function EventDispatcher.ListenerCount()
+    local count = 0
+    for _, entries in pairs(listeners) do
+        for _, entry in ipairs(entries) do
+            count = count + (entry.handler and 1 or 0)
+        end
+    end
+    return count
+end
+
 function EventDispatcher.Dispatch(name, ...)
     for _, entry in ipairs(listeners[name] or {}) do
         if entry.handler then

@@ -17,6 +17,7 @@ public class BattleScriptTests
         game.AllowErrors("check assetMap.clv", "Not Find Asset info", "Load visual-script failure", "could not be loaded");
         game.Lua("EventDispatcher.Listen('BattleFinished', function(result) finished = result end)");
         var subscriptions = ScriptSubscriptions();
+        var listeners = game.Lua<int>("return EventDispatcher.ListenerCount()");
         BattleOverCommand? over = null;
         GameEntry.Event.Subscribe(BattleCommandEventArgs.BattleOverCommandEventID,
             (_, e) => over = (BattleOverCommand)((BattleCommandEventArgs)e).BattleCommand!);
@@ -43,6 +44,7 @@ public class BattleScriptTests
             Assert.Null(BattleModule.Instance);
             Assert.All(new[] { "BattleUI", "BattleResultUI", "LoadingUI" }, form => Assert.Null(game.FormOf(form)));
             Assert.Equal(subscriptions, ScriptSubscriptions());
+            Assert.Equal(listeners, game.Lua<int>("return EventDispatcher.ListenerCount()"));
         }
     });
 

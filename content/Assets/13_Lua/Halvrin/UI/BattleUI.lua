@@ -65,7 +65,7 @@ function BattleUI:OnOpen()
     self.CutScene.Active = false
 
     self:Subscribe(BattleUnitUpdateHpToLuaEventArgs, self.OnHp)
-    self:Subscribe(BattleUpdateSkillEnergyEventArgs, function(_, e) self:Change(e.battleUnitId, "energy", e.SkillEnergy) end)
+    self:Subscribe(BattleUpdateSkillEnergyEventArgs, self.OnEnergy)
     self:Subscribe(BattleUpdateUnitSkillEnergyMaxEventArgs, function(_, e) self:Change(e.UnitId, "energyMax", e.SkillEnergyMax) end)
     self:Subscribe(BattleUnitUpdateBuffEventArgs, self.OnBuff)
     self:Subscribe(BattleUnitRemoveBuffEventArgs, self.OnBuffRemoved)
@@ -189,6 +189,21 @@ function BattleUI:Change(unitId, field, value)
     if unit then
         unit[field] = value
         self:Draw(unit)
+    end
+end
+
+-- An enemy whose ultimate is ready wears its aura on the stage.
+function BattleUI:OnEnergy(event)
+    local unit = self.units[event.battleUnitId]
+    if not unit then
+        return
+    end
+    self:Change(unit.id, "energy", event.SkillEnergy)
+    local ultimate = unit.skills[ULTIMATE]
+    local isReady = ultimate ~= nil and not unit.isHero and unit.energy >= (unit.costs[ultimate] or 0)
+    if isReady ~= (unit.showsUltimate or false) and BattleModule.Instance then
+        unit.showsUltimate = isReady
+        BattleModule.Instance:CheckUltimateSkillShow(unit.id, isReady)
     end
 end
 

@@ -52,6 +52,25 @@ public class CornerCaseTests
     });
 
     [Fact]
+    public Task Art_that_cannot_be_shown_is_reported_and_the_room_still_counts_as_built() => Scenario.Play(game =>
+    {
+        game.AllowErrors("CfgHomeLandEntityData is Null", "3998", "Decorations/Nowhere");
+        game.EnterCastle();
+        game.GoInto(Castle.Dormitory);
+
+        // One bed's art has no row, the other's row names a file that the pack does not have.
+        CfgHomeLandDecorateTable.Instance.AddData(1098, "1098,Bed without art,3998,5,10|4,0,0,,1".AsMemory());
+        CfgHomeLandDecorateTable.Instance.AddData(1099, "1099,Bed with lost art,3999,5,10|4,0,0,,1".AsMemory());
+        CfgHomeLandEntityTable.Instance.AddData(3999, "3999,Decorations/Nowhere".AsMemory());
+        var built = 0;
+        GameEntry.Event.Subscribe<HomelandRoomCreatedEventArgs>(e => built += e.RoomID == Castle.Dormitory ? 1 : 0);
+        game.Lua($"HomelandModule.Instance:QuicklyPut({Castle.Dormitory}, {{ {{ cid = 1098, x = 1, y = 0 }}, {{ cid = 1099, x = 21, y = 0 }} }})");
+        game.Until(() => built > 0, maxFrames: 300);
+        Assert.Contains(game.Log, line => line.Contains("3998"));
+        Assert.Contains(game.Log, line => line.Contains("Decorations/Nowhere"));
+    });
+
+    [Fact]
     public Task An_entry_taken_again_from_the_pool_carries_no_earlier_work() => Scenario.Play(game =>
     {
         game.EnterCastle();

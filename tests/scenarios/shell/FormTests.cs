@@ -56,6 +56,33 @@ public class FormTests
     });
 
     [Fact]
+    public Task A_form_opened_twice_in_haste_stays_open_and_alive() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        game.Lua("""
+            calls = {}
+            local form = require("Halvrin/UI/HelpUI")
+            for _, hook in ipairs({ "OnOpen", "OnClose" }) do
+                local own = form[hook]
+                form[hook] = function(...) table.insert(calls, hook) return own(...) end
+            end
+            """);
+        GameEntry.UI.OpenUIFormByName("HelpUI");
+        game.UntilOpen("HelpUI");
+        GameEntry.UI.CloseUIFormByName("HelpUI");
+
+        // The second opening closes the first before its script has heard of it. That close waits for the first script's
+        // "OnOpen", and must not end the second opening, whichever instance that one is given.
+        GameEntry.UI.OpenUIFormByName("HelpUI");
+        GameEntry.UI.OpenUIFormByName("HelpUI");
+        game.UntilOpen("HelpUI");
+        game.Step(5);
+        Assert.Equal("OnOpen OnClose OnOpen OnClose OnOpen", game.Lua<string>("return table.concat(calls, ' ')"));
+        game.Press(Key.Escape);
+        Assert.Null(game.FormOf("HelpUI"));
+    });
+
+    [Fact]
     public Task A_script_hears_of_its_form_in_order_once_its_assets_are_in() => Scenario.Play(game =>
     {
         game.UntilOpen("LoginUI");

@@ -98,7 +98,12 @@ public sealed class SampleMazeTests : IDisposable
 
     static MazeDollPOD Hero(int column) => new()
     {
-        soulCid = 300 + column, soulQualityCid = 300 + column, dress2DCid = 300 + column, dress3DCid = 300 + column, lv = 1,
-        position = column % 2 + 1, formationPos = column + 1,
+        soulCid = 300 + column,
+        soulQualityCid = 300 + column,
+        dress2DCid = 300 + column,
+        dress3DCid = 300 + column,
+        lv = 1,
+        position = column % 2 + 1,
+        formationPos = column + 1,
     };
 }

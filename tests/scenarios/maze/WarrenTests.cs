@@ -55,7 +55,12 @@ public class WarrenTests
         Shoot(game, "warren-runes");
         game.ClickText("Rune of the Ember: Your heroes strike harder.");
         Walk(game, 13);
-        game.Until(() => game.IsOpen("MazeUI") && !game.FormOf("MazeUI")!.SceneObject.Active, what: "the map hides for the fight");
+        game.UntilOpen("BattleUI");
+        Assert.False(game.FormOf("MazeUI")!.SceneObject.Active);
+        game.Until(() => game.FormOf("LoadingUI") is null, what: "the battle's stage");
+        Shoot(game, "warren-boss");
+        game.ClickText("Skip");
+        game.ClickText("Continue");
         game.Until(() => game.FormOf("MazeUI")!.SceneObject.Active, what: "the map comes back after the fight");
         Shoot(game, "warren-after-boss");
         Walk(game, 14);
@@ -119,10 +124,21 @@ public class WarrenTests
             game.Until(() => game.Lua<bool>($"return require('Halvrin/Maze/Maze').WhyNot({node}) == nil"), what: $"{node} is free");
             game.Lua($"local Maze = require('Halvrin/Maze/Maze') Maze.Walk({node}) Maze.Arrive({node})");
             game.Until(() => game.Lua<int>("return require('Halvrin/Maze/Maze').run.at") == node, what: $"the walk to {node}");
+            if (node == 9)
+                SkipTheFight(game);
         }
         game.Lua("require('Halvrin/Maze/Maze').Quit()");
         game.Until(() => heard.LastOrDefault() is SaveMazeCommand { IsQuit: true }, what: "the save point to quit with");
         game.UntilInScene(SceneID.MainCity);
+    }
+
+    static void SkipTheFight(RunningGame game)
+    {
+        game.Until(() => game.Lua<bool>("return require('Halvrin/Battle/Battle').Current() ~= nil"), what: "the fight");
+        game.Lua("require('Halvrin/Battle/Battle').Skip()");
+        game.Until(() => game.IsOpen("BattleResultUI"), what: "the fight's result");
+        game.Lua("require('Halvrin/Battle/Battle').Leave()");
+        game.Until(() => !game.Lua<bool>("return require('Halvrin/Maze/Maze').run.fight"), what: "the hand-back");
     }
 
     /// <summary>

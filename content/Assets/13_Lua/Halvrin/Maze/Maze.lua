@@ -10,7 +10,6 @@ local Scenes = require("Halvrin/Core/Scenes")
 local Maze = { HERO = 10000, CRYSTAL = 4, KEY = 3100 }
 
 local ORDER = { START = 1, DIALOG = 3, SHOP_BUY = 12, AFK = 22, MOVE = 43, ARRIVED = 44, CHOOSE_RUNE = 46 }
-local SKIP_FIGHT = 5
 
 -- The run under way: { isLocal, id, nodes, elements, items, at, walking, busy, panel, fight, over }.
 Maze.run = nil
@@ -356,34 +355,15 @@ on("MazeSettlementCommand", function(command, run)
     end
 end)
 
--- The battle's scripts own a fight from its init command to the end of its result form, and then hand back with
--- "BattleHandedBack". Without them the fight is skipped, and the maze takes its result at once.
-local function battleScripts()
-    return package.loaded["Halvrin/Battle/Battle"] ~= nil
-end
-
-GameEntry.LuaEvent:Subscribe(BattleCommandEventArgs.BattleInitCommandEventID, function()
-    if Maze.run and Maze.run.fight and not battleScripts() then
-        BattleLogicAdapter.Instance:AddBattleOrderFromLua(SKIP_FIGHT, {})
-    end
-end)
-
-local function handBack()
+-- The battle's scripts own a fight from its init command to the end of its result form, and then hand back.
+EventDispatcher.Listen("BattleFinished", function()
     local run = Maze.run
     if run and run.fight then
         run.fight = false
         EventDispatcher.Dispatch("MazeFight", false)
         changed()
     end
-end
-
-GameEntry.LuaEvent:Subscribe(BattleCommandEventArgs.BattleOverCommandEventID, function()
-    if not battleScripts() then
-        handBack()
-    end
 end)
-
-EventDispatcher.Listen("BattleHandedBack", handBack)
 
 -- What to do next, in a line.
 function Maze.Hint()

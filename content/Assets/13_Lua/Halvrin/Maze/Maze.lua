@@ -2,6 +2,7 @@
 -- The run is played here or on the server; either way the same commands come back. Raises "MazeChanged" whenever the
 -- picture changes, "MazeSaid" (text) for a line to show, and "MazeFight" (true while a fight is on).
 local EventDispatcher = require("Halvrin/Core/EventDispatcher")
+local Network = require("Halvrin/Net/Network")
 local LoginModule = require("Halvrin/Net/LoginModule")
 local Record = require("Halvrin/Maze/Record")
 local RemoteLogic = require("Halvrin/Net/RemoteLogic")
@@ -59,26 +60,39 @@ local function shown()
 end
 
 local function begin(isLocal, mazeId, save)
-    Maze.run = { isLocal = isLocal, id = mazeId, nodes = {}, elements = {}, items = {}, runes = 0 }
-    MazeLogicAdapter.Instance:EnterMaze(Record.Entry(isLocal, mazeId, pid(), save))
+    local entry = Record.Entry(isLocal, mazeId, pid(), save)
+    Maze.run = { isLocal = isLocal, id = mazeId, nodes = {}, elements = {}, items = {}, runes = 0, player = entry.mazePlayer }
+    MazeLogicAdapter.Instance:EnterMaze(entry)
 end
 
 EventDispatcher.Subscribe(MazeLoadSceneCompleteEventArgs, function()
     if choice.isLocal then
         begin(true, Record.LocalRun())
     else
-        Maze.run = nil
+        Maze.run, choice.awaitingServer = nil, true
         RemoteLogic.StartMaze(Record.WARREN)
     end
 end)
 
+-- Only the start that the warren asked for is its own.
 EventDispatcher.Listen("RemoteMazeStarted", function(mazeId)
-    begin(false, mazeId)
+    if choice.awaitingServer then
+        choice.awaitingServer = false
+        begin(false, mazeId)
+    end
 end)
 
-EventDispatcher.Listen("RemoteMazeUnknown", function()
-    shown()
-    Maze.Say("The server knows no such run. Try again from the square.")
+EventDispatcher.Listen("RemoteMazeUnknown", function(mazeId)
+    local run = Maze.run
+    if choice.awaitingServer then
+        choice.awaitingServer = false
+        shown()
+        Maze.Say("The server knows no such run. Try again from the square.")
+    elseif run and not run.isLocal and tostring(run.id) == tostring(mazeId) then
+        run.walking = nil
+        Maze.Say("The server has lost this run. Leave, and go in again from the square.")
+        changed()
+    end
 end)
 
 -- Queries of the picture.
@@ -348,10 +362,23 @@ on("StartMazeFightCommand", function(command, run)
     EventDispatcher.Dispatch("MazeFight", true)
 end)
 
+-- A run played here is checked by the server, which replays it; "checked" is then true or false.
 on("MazeSettlementCommand", function(command, run)
     run.over, run.panel = true, { kind = "settlement", result = command }
     if run.isLocal then
         Record.Forget()
+        if run.player and Network.IsOnline() then
+            Network.Send("net_remoteLogic.requestCheckMaze", tostring(run.id), command.MazeData,
+                Record.Entrant(run.player), command.Success, command.Score)
+        end
+    end
+end)
+
+Network.On("net_remoteLogic.responseCheckMaze", function(mazeId, agreed)
+    local run = Maze.run
+    if run and tostring(run.id) == tostring(mazeId) then
+        run.checked = agreed
+        changed()
     end
 end)
 

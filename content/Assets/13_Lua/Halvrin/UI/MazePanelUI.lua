@@ -71,6 +71,11 @@ function kinds.settlement(form, panel)
     local text = result.Success
         and ("You climb out into the night air. Score %d, and %d of 3 stars."):format(result.Score or 0, stars)
         or "The lanterns go out behind you. The warren will wait."
+    local checked = Maze.run and Maze.run.checked
+    if checked ~= nil then
+        text = text .. (checked and "\n\nThe keeper of the tower has checked your run: all is as you say."
+            or "\n\nThe keeper of the tower could not make your run come out the same.")
+    end
     return result.Success and "Out of the warren!" or "The run is over", result.Success and "gate" or "cache", text, {},
         { "Back to the square", function() form:Close() Maze.Leave() end }
 end

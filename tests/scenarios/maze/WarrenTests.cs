@@ -27,6 +27,14 @@ public class WarrenTests
         Stone(game, 14);
         game.UntilShown("That way is still dark");
 
+        // Heroes who have all fallen rise again on the spot, once for free.
+        game.Lua("MazeLogicAdapter.Instance:AddMazeOrderFromLua(23, { Content = '/cmd weak' })");
+        game.UntilShown("Your heroes have fallen");
+        Shoot(game, "warren-fallen");
+        game.ClickText("Rise again, free");
+        game.UntilShown("Your heroes rise again.");
+        game.Until(() => !game.IsOpen("MazePanelUI"), what: "the panel closes");
+
         Walk(game, 2, 3, 4);
         game.UntilShown("The chest is locked fast");
 

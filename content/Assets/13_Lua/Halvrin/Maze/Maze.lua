@@ -10,7 +10,9 @@ local Scenes = require("Halvrin/Core/Scenes")
 
 local Maze = { HERO = 10000, CRYSTAL = 4, KEY = 3100 }
 
-local ORDER = { START = 1, DIALOG = 3, SHOP_BUY = 12, AFK = 22, MOVE = 43, ARRIVED = 44, CHOOSE_RUNE = 46 }
+local ORDER = {
+    START = 1, DIALOG = 3, LEAVE = 7, SHOP_BUY = 12, REVIVE = 16, AFK = 22, MOVE = 43, ARRIVED = 44, CHOOSE_RUNE = 46,
+}
 
 -- The run under way: { isLocal, id, nodes, elements, items, at, walking, busy, panel, fight, over }.
 Maze.run = nil
@@ -181,6 +183,17 @@ end
 
 -- Answers to what the run opened; the panel form calls them.
 
+-- Brings fallen heroes back: 1 for free, 3 for crystals.
+function Maze.Revive(kind)
+    Maze.Order(ORDER.REVIVE, { Type = kind })
+end
+
+-- Gives the run up; it settles as lost.
+function Maze.GiveUp()
+    Maze.run.panel = nil
+    Maze.Order(ORDER.LEAVE)
+end
+
 -- An answer by its place, from 1.
 function Maze.AnswerDialog(index)
     Maze.run.panel = nil
@@ -302,7 +315,8 @@ end)
 
 local ERRORS = {
     [5001] = "Your pack is full.", [5006] = "You have not got enough for that.",
-    [5008] = "Tallow has sold that one already.", [5026] = "This run is over.", [5029] = "You cannot rest here just now.",
+    [5008] = "Tallow has sold that one already.", [5018] = "No revives are left.", [5019] = "Your heroes have fallen.",
+    [5026] = "This run is over.", [5029] = "You cannot rest here just now.",
 }
 
 on("ShowErrorCodeCommand", function(command)
@@ -342,6 +356,19 @@ end)
 
 on("NotifyUpdateRuneCommand", function(_, run)
     run.runes = run.runes + 1
+end)
+
+on("WeakCommand", function(command, run)
+    run.panel = { kind = "fallen", free = command.FreeReviveCount, bought = command.PropReviveCount }
+end)
+
+on("ReviveCommand", function(command, run)
+    if command.Code == 0 then
+        run.panel = nil
+        Maze.Say("Your heroes rise again.")
+    else
+        Maze.Say(ERRORS[command.Code] or "They cannot rise again.")
+    end
 end)
 
 on("SaveMazeCommand", function(command, run)

@@ -37,6 +37,8 @@ sealed class BattleStage
         GameEntry.Event.Subscribe<BattleShowEndUIEventArgs>(OnEndScreen);
         GameEntry.Event.Subscribe<BattleUnitUpdateHpToLuaEventArgs>(e => ShownHP[e.BattleUnitID] = e.BattleUnitHp);
         GameEntry.Event.Subscribe<BattleCreateSkillFlyEffectEventArgs>(_ => Flights++);
+        OnCommand<BattleTurnCommand>(BattleCommandEventArgs.BattleTurnCommandEventID, turn =>
+            SealedCasts += turn.InActionPOD.CastSkills.Count(cast => cast.SkillID == BattleCastSkillPOD.SealedSkill));
         GameEntry.Event.Subscribe<BattleUnitUpdateBuffEventArgs>(e => Buffs.Add(e.UnitAddBuffData.BuffId));
         GameEntry.Event.Subscribe<BattleUnitDeadEventArgs>(e => Deaths.Add(e.UnitID));
         GameEntry.Event.Subscribe<BattleGestureOnElementEventArgs>(e => Touched.Add(e.UnitId));
@@ -66,6 +68,9 @@ sealed class BattleStage
 
     public int Flights { get; private set; }
 
+    /// <summary>Casts that a control stopped.</summary>
+    public int SealedCasts { get; private set; }
+
 
     public List<int> Plots { get; } = [];
 
@@ -78,7 +83,7 @@ sealed class BattleStage
     /// <summary>The last hit points that the stage reported for each unit.</summary>
     public Dictionary<int, int> ShownHP { get; } = [];
 
-    /// <summary>Where the choices of heroes go: an ultimate when it is paid for, a skill for the others, else automatic.</summary>
+    /// <summary>Where the choices of heroes go: an ultimate once it is paid for, else what the hero's own rules choose.</summary>
     public Func<BattleUnitPOD, int> Choice { get; set; } = Preferred;
 
     /// <param name="positions">Of the heroes, in the order of the party.</param>
@@ -124,10 +129,9 @@ sealed class BattleStage
     static int Preferred(BattleUnitPOD unit)
     {
         var data = GameEntry.Data.Battle.GetBattleUnitData(unit.ID)!;
-        var (normal, skill, ultimate) = (unit.Skills[0], unit.Skills[1], unit.Skills[2]);
-        if (unit.SkillCostEnergy.TryGetValue(ultimate, out var cost) && data.SkillEnergy >= cost)
-            return ultimate;
-        return unit.SkillCD.TryGetValue(skill, out var cooldown) && cooldown > 0 ? normal : skill;
+        var ultimate = unit.Skills[^1];
+        var isPaid = unit.SkillCostEnergy.TryGetValue(ultimate, out var cost) && data.SkillEnergy >= cost;
+        return isPaid ? ultimate : CastSkillOrder.Automatic;
     }
 
     static FightUnitPOD Hero(int hero, int[] skills, int position)

@@ -40,9 +40,13 @@ public class WholeFightTests
         Assert.Equal(final, final.Keys.ToDictionary(id => id, id => stage.ShownHP.GetValueOrDefault(id, -1)));
 
         // The fight showed what it is made of.
-        Assert.True(stage.Flights > 0 && stage.CutScenes > 0, $"{stage.Flights} flights, {stage.CutScenes} cut scenes");
+        Assert.True(
+            stage.Flights > 0 && stage.CutScenes > 0 && stage.SealedCasts > 0,
+            $"{stage.Flights} flights, {stage.CutScenes} cut scenes, {stage.SealedCasts} sealed casts");
         Assert.Equal([300], stage.Plots);
-        Assert.Contains(302, stage.Buffs);
+
+        // Stunned, burning, hushed, broken (which changes the skin), warded.
+        Assert.Subset(stage.Buffs.ToHashSet(), new HashSet<int> { 302, 300, 306, 321, 303 });
         Assert.Equal(3, stage.Deaths.Count);
 
         // The boss faded to black and left; fallen enemies are gone, while a fallen hero's card stays.

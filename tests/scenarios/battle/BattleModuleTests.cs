@@ -29,16 +29,18 @@ public class BattleModuleTests
         run.Order(MazePlay.Start);
         run.Walk(2);
         run.Next<StartMazeFightCommand>();
-        game.Until(() => init is not null);
+        game.Until(() => init is not null && BattleModule.Instance is not null);
 
-        // The battle's stage, graphs and music are not in the package, so it never gets past loading: the case of a
-        // player who closes it then, as a script does on a back key.
-        game.AllowErrors("check assetMap.clv", "Not Find Asset info", "Load visual-script failure", "could not be loaded");
+        // Two frames in, the battle is still loading: the case of a player who closes it then, as a script does on a
+        // back key. The scripts start the first battle themselves; the second is started by hand.
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            GameEntry.Data.Battle.InitBattleData(init!);
-            var module = new BattleModule();
-            module.StartFight(init!);
+            var module = BattleModule.Instance ?? new BattleModule();
+            if (attempt > 0)
+            {
+                GameEntry.Data.Battle.InitBattleData(init!);
+                module.StartFight(init!);
+            }
             game.Step(2);
             var closed = 0;
             module.ShutDown(() => closed++);

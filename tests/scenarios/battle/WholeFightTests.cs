@@ -17,17 +17,18 @@ public class WholeFightTests
         stage.Start(team: 301, 1, 2, 7, 4);
         game.Until(() => stage.Module?.BattleScene?.BattleCamera is not null, what: "the stage");
         var camera = stage.Module!.BattleScene!.BattleCamera!.Get<Camera>()!;
-        var (home, size, nearest) = (camera.Transform.Position, camera.Size, camera.Size);
+        var (home, size, nearest, warned) = (camera.Transform.Position, camera.Size, camera.Size, false);
         game.Until(() =>
         {
             nearest = Math.Min(nearest, camera.Size);
+            warned |= game.IsOpen("BattleWarningUI");
             return stage.Module.CurrentFight?.BattleUnitList.Count == 7;
         }, what: "every unit on stage");
 
         // The camera leaned in on the boss as it landed, and was back before the others came.
         Assert.InRange(nearest, 0.6f * size, 0.65f * size);
         Assert.Equal((home, size), (camera.Transform.Position, camera.Size));
-        Assert.Contains(game.Log, line => line.Contains("BattleWarningUI"));
+        Assert.True(warned);
 
         var enemy = World.FindAll<BattleElementComponent>().First(view => view is not BattleDollElementComponent && view.MonsterCid != Boss);
         game.Click(camera.WorldToScreen(enemy.Transform.Position + Vector3.UnitY).XY);
@@ -56,6 +57,6 @@ public class WholeFightTests
         Assert.Equal(Color.Black, figure.Overrides.GetColor(PropertyId.Color));
 
         stage.Close();
-        game.Until(() => stage.Closed > 0, what: "the stage is gone");
+        game.Until(() => stage.Closed == 1, what: "the stage is gone");
     });
 }

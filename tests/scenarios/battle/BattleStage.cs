@@ -90,6 +90,9 @@ sealed class BattleStage
     public Dictionary<int, int> ShownHP { get; } = [];
 
     /// <param name="positions">Of the heroes, in the order of the party.</param>
+    /// <summary>Enemies that join the monster team's own.</summary>
+    public List<FightUnitPOD> ExtraEnemies { get; } = [];
+
     public void Start(int team, params int[] positions)
     {
         (Init, Over, endScreensBefore) = (null, null, EndScreens);
@@ -103,7 +106,7 @@ sealed class BattleStage
             MapID = 300,
             MonsterTeamID = team,
             Attacker = new() { ArrFightUnitPOD = [.. positions.Select((position, i) => Hero(Party[i].Hero, Party[i].Skills, position))], Buffs = [] },
-            Defender = new() { ArrFightUnitPOD = Monsters(team), Buffs = [] },
+            Defender = new() { ArrFightUnitPOD = [.. Monsters(team), .. ExtraEnemies], Buffs = [] },
         };
         BattleLogicAdapter.Instance.StartMazeFight(isLocalFight: true, Troops.Player, MazeID, pod);
         game.Until(() => Init is not null, what: "the battle's first command");
@@ -141,15 +144,18 @@ sealed class BattleStage
         return unit;
     }
 
+    public static FightUnitPOD Monster(int id, int position)
+    {
+        var monster = CfgMonsterTable.Instance.Require(id);
+        var unit = Troops.Unit(position, monster: monster.Id, skills: [.. monster.Skill]);
+        Fill(unit, monster.AttType, monster.AttValue);
+        return unit;
+    }
+
     static FightUnitPOD[] Monsters(int team) =>
     [
-        .. CfgMonsterTeamTable.Instance.Require(team).TeamUnit.Index().Where(slot => slot.Item != 0).Select(slot =>
-        {
-            var monster = CfgMonsterTable.Instance.Require(slot.Item);
-            var unit = Troops.Unit(slot.Index + 1, monster: monster.Id, skills: [.. monster.Skill]);
-            Fill(unit, monster.AttType, monster.AttValue);
-            return unit;
-        }),
+        .. CfgMonsterTeamTable.Instance.Require(team).TeamUnit.Index()
+            .Where(slot => slot.Item != 0).Select(slot => Monster(slot.Item, slot.Index + 1)),
     ];
 
     static void Fill(FightUnitPOD unit, int[] types, FixedPoint[] values)

@@ -9,6 +9,8 @@ public sealed partial class RunningGame
     /// <summary>The places that a round visits, each entered and left as a player would.</summary>
     public static readonly string[] Modes = ["loft", "gallery", "castle"];
 
+    static readonly Dictionary<string, string> ModeForms = new() { ["loft"] = "GirlUI", ["gallery"] = "GalleryUI", ["castle"] = "HomeUI" };
+
     /// <summary>Logs in and lets pooled instances go as soon as they are released, so that what stays is what is held.</summary>
     public void StartTour()
     {
@@ -53,12 +55,26 @@ public sealed partial class RunningGame
         }
     }
 
-    /// <summary>Goes back from a mode into the city.</summary>
+    /// <summary>
+    /// Goes back from a mode into the city by the back key, as often as it takes: while a scene loads the key does
+    /// nothing, and a reconnection can reload the scene that the player is in.
+    /// </summary>
     public void Leave(string mode)
     {
-        Press(Key.Escape);
-        if (mode == "gallery")
-            Until(() => FormOf("GalleryUI") is null, what: "the gallery has closed");
+        const int MostPresses = 5;
+        var form = ModeForms[mode];
+        for (var presses = 0; !(IsInScene(SceneID.MainCity) && FormOf(form) is null); presses++)
+        {
+            if (presses == MostPresses)
+                throw new TimeoutException($"After {MostPresses} presses of the back key, still not out of the {mode}.");
+            Until(() => FormOf("LoadingUI") is null && (IsOpen(form) || IsInScene(SceneID.MainCity) && FormOf(form) is null),
+                what: $"the {mode} or the city is shown");
+            if (IsOpen(form))
+            {
+                Press(Key.Escape);
+                StepSeconds(1);
+            }
+        }
         UntilInScene(SceneID.MainCity);
     }
 }

@@ -1,7 +1,7 @@
-namespace Halvrin.Tavrune.Scenarios.Tests.Stress;
+namespace Halvrin.Tavrune.Support.Game;
 
 /// <summary>Clicks, drags, keys and resizes at random, from a seed, so that a run that fails can be played again.</summary>
-sealed class Monkey(RunningGame game, int seed)
+public sealed class Monkey(RunningGame game, int seed)
 {
     static readonly Key[] Keys =
         [Key.Escape, Key.Return, Key.Space, Key.Tab, Key.Backspace, Key.A, Key.Z, Key.Up, Key.Down, Key.Left, Key.Right, Key.F1];

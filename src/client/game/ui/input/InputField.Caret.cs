@@ -40,6 +40,8 @@ public partial class InputField
         if (m_CachedInputRenderer.IsGone())
             return;
 
+        // The text may have been moved or resized since the caret was made.
+        AssignPositioningIfNeeded();
         m_Mesh ??= new VertexBuilder();
         OnFillVBO(m_Mesh);
         UpdateCaretMaterial();

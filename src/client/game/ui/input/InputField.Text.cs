@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Halvrin.Tavrune.Engine.Text;
 
 namespace Halvrin.Tavrune.Client.Game.UI.Inputs;
@@ -22,7 +23,7 @@ public partial class InputField
         if (kept == str.Length)
             return str;
 
-        var result = new System.Text.StringBuilder(str, 0, kept, str.Length);
+        var result = new StringBuilder(str, 0, kept, str.Length);
         for (var i = kept; i < str.Length; i++)
         {
             if (!IsFiltered(str[i]))
@@ -54,7 +55,7 @@ public partial class InputField
             var validate = m_OnValidateInput ?? Validate;
             m_CaretPosition = m_CaretSelectPosition = value.Length;
             var examined = m_CharacterLimit > 0 ? Math.Min(m_CharacterLimit, value.Length) : value.Length;
-            var built = new System.Text.StringBuilder(examined);
+            var built = new StringBuilder(examined);
             for (var i = 0; i < examined; i++)
             {
                 var unit = validate(m_Text, m_Text.Length, value[i]);

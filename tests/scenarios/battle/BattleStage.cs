@@ -9,8 +9,8 @@ using static Halvrin.Tavrune.Logic.Battle.BattleConstant.Attribute;
 namespace Halvrin.Tavrune.Scenarios.Tests.Battle;
 
 /// <summary>
-/// Plays the scripts' part in a battle of the sample's heroes against one of its monster teams: it opens the battle, answers
-/// every choice, closes cut scenes and plots, and writes down what the stage showed.
+/// Plays the player's part in a battle of the sample's heroes against one of its monster teams, which the scripts open,
+/// play and close: it answers every choice and writes down what the stage showed.
 /// </summary>
 sealed class BattleStage
 {
@@ -23,18 +23,16 @@ sealed class BattleStage
     {
         this.game = game;
 
-        // The battle's forms come with the battle's scripts; until they do, the stage plays without them.
-        game.AllowErrors("Assets/02_Forms/BattleUI/", "Assets/02_Forms/BattleWarningUI/");
-
         // The rules then run on the main thread, a frame for each tenth of a second of play, so a fight takes moments.
         FrameworkRegistry.Get<BaseComponent>().m_DevMode = true;
         game.UntilOpen("LoginUI");
         OnCommand<BattleInitCommand>(BattleCommandEventArgs.BattleInitCommandEventID, Open);
         OnCommand<BattleChooseSkillCommand>(BattleCommandEventArgs.BattleChooseSkillCommandEventID, Choose);
         OnCommand<BattleOverCommand>(BattleCommandEventArgs.BattleOverCommandEventID, command => Over = command);
-        GameEntry.Event.Subscribe<BattlePrepareCastSkillEventArgs>(EndCutScene);
-        GameEntry.Event.Subscribe<BattleShowPlotEventArgs>(EndPlot);
+        GameEntry.Event.Subscribe<BattlePrepareCastSkillEventArgs>(CountCutScene);
+        GameEntry.Event.Subscribe<BattleShowPlotEventArgs>(RecordPlot);
         GameEntry.Event.Subscribe<BattleShowEndUIEventArgs>(OnEndScreen);
+        game.Lua("stageClosed = 0; EventDispatcher.Listen('BattleFinished', function() stageClosed = stageClosed + 1 end)");
         GameEntry.Event.Subscribe<BattleUnitUpdateHpToLuaEventArgs>(e => ShownHP[e.BattleUnitID] = e.BattleUnitHp);
         GameEntry.Event.Subscribe<BattleCreateSkillFlyEffectEventArgs>(_ => Flights++);
         GameEntry.Event.Subscribe<BattleUnitUpdateBuffEventArgs>(e => Buffs.Add(e.UnitAddBuffData.BuffId));
@@ -46,7 +44,8 @@ sealed class BattleStage
     static readonly (int Hero, int[] Skills)[] Party =
         [(300, [30001, 30002, 30003]), (301, [30011, 30012, 30013]), (302, [30021, 30022, 30023]), (303, [30031, 30032, 30033])];
 
-    public BattleModule? Module { get; private set; }
+    /// <summary>The scripts' battle, while there is one.</summary>
+    public BattleModule? Module => BattleModule.Instance;
 
     /// <summary>Called once a battle has been opened, as a script would go on after opening it.</summary>
     public Action? Opened { get; set; }
@@ -55,10 +54,11 @@ sealed class BattleStage
 
     public BattleOverCommand? Over { get; private set; }
 
-    /// <summary>Whether the stage closes itself when the end screen is raised, as the scripts' result form does.</summary>
+    /// <summary>Whether the player leaves the result form as soon as it shows.</summary>
     public bool ClosesAtEnd { get; set; } = true;
 
-    public int Closed { get; private set; }
+    /// <summary>How many battles the scripts have closed and handed back.</summary>
+    public int Closed => game.Lua<int>("return stageClosed");
 
     public int CutScenes { get; private set; }
 
@@ -112,11 +112,11 @@ sealed class BattleStage
 
     public void UntilFought() => game.Until(() => EndScreens > endScreensBefore, what: "the end screen");
 
-    public void Close()
-    {
-        Module?.ShutDown(() => Closed++);
-        Module = null;
-    }
+    /// <summary>Goes on from the result form.</summary>
+    public void Close() => game.Lua("require('Halvrin/Battle/Battle').Leave()");
+
+    /// <summary>Goes on from the result form once it shows, which is after the end screen's event has reached the scripts.</summary>
+    void CloseSoon() => game.Lua("Routine.Start(function() Routine.Wait(0.1) require('Halvrin/Battle/Battle').Leave() end)");
 
     static void OnCommand<T>(int id, Action<T> handler) where T : BaseBattleCommand =>
         GameEntry.Event.Subscribe(id, (_, e) => handler((T)((BattleCommandEventArgs)e).BattleCommand!));
@@ -159,31 +159,22 @@ sealed class BattleStage
     void Open(BattleInitCommand command)
     {
         Init = command;
-        GameEntry.Data.Battle.InitBattleData(command);
-        Module = new BattleModule();
-        Module.StartFight(command);
         Opened?.Invoke();
     }
 
-    void EndCutScene(BattlePrepareCastSkillEventArgs e)
+    void CountCutScene(BattlePrepareCastSkillEventArgs e)
     {
-        if (!e.NeedPlayCG)
-            return;
-        CutScenes++;
-        Module?.OnSkillCGComplete();
+        if (e.NeedPlayCG)
+            CutScenes++;
     }
 
-    void EndPlot(BattleShowPlotEventArgs e)
-    {
-        Plots.Add(e.plotId);
-        Module?.EndPlot();
-    }
+    void RecordPlot(BattleShowPlotEventArgs e) => Plots.Add(e.plotId);
 
     void OnEndScreen(BattleShowEndUIEventArgs e)
     {
         EndScreens++;
         if (ClosesAtEnd)
-            Close();
+            CloseSoon();
     }
 
     void Choose(BattleChooseSkillCommand command)

@@ -18,16 +18,18 @@ public class WholeFightTests
         game.Until(() => stage.Module?.BattleScene?.BattleCamera is not null, what: "the stage");
         var camera = stage.Module!.BattleScene!.BattleCamera!.Get<Camera>()!;
         var (home, size, nearest) = (camera.Transform.Position, camera.Size, camera.Size);
+        var warned = false;
         game.Until(() =>
         {
             nearest = Math.Min(nearest, camera.Size);
+            warned |= game.FormOf("BattleWarningUI") is not null;
             return stage.Module.CurrentFight?.BattleUnitList.Count == 7;
         }, what: "every unit on stage");
 
         // The camera leaned in on the boss as it landed, and was back before the others came.
         Assert.InRange(nearest, 0.6f * size, 0.65f * size);
         Assert.Equal((home, size), (camera.Transform.Position, camera.Size));
-        Assert.Contains(game.Log, line => line.Contains("BattleWarningUI"));
+        Assert.True(warned, "the boss warning was shown");
 
         var enemy = World.FindAll<BattleElementComponent>().First(view => view is not BattleDollElementComponent && view.MonsterCid != Boss);
         game.Click(camera.WorldToScreen(enemy.Transform.Position + Vector3.UnitY).XY);

@@ -20,6 +20,9 @@ public sealed class EventComponent : FrameworkComponent, IFrameworkModule
 
     int IFrameworkModule.Priority => ModulePriority.Events;
 
+    /// <summary>How many handlers are subscribed, to all ids together.</summary>
+    public int SubscriptionCount => subscriptions.Values.Sum(each => each.Length);
+
     /// <exception cref="FrameworkException">The handler is already subscribed to this id.</exception>
     public void Subscribe(int id, EventHandler<GameEvent> handler) => Add(id, new(handler, handler));
 

@@ -14,6 +14,9 @@ public class TimerComponent : FrameworkComponent
     /// <summary>The number of passes so far.</summary>
     public ulong CurrentFrame { get; private set; }
 
+    /// <summary>How many counters are still to fire.</summary>
+    public int Count => Timers.Count(timer => !timer.Expired);
+
     public void AddRender(float interval, Action handler, bool loop) => Timers.Add(new TimeCounter(interval, handler, loop));
 
     public void AddFrameRender(int frame, Action handler, bool loop) => Timers.Add(new FrameCounter(frame, handler, loop));

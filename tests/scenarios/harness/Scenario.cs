@@ -15,6 +15,9 @@ public sealed class Scenario(bool inWindow = false) : IDisposable
 
     static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(6);
 
+    /// <summary>The status of a process that was killed, which a script does by <see cref="RunningGame.Kill"/>.</summary>
+    const int KilledStatus = 128 + 9;
+
     public GameSetup Setup { get; set; } = GameSetup.Fresh(inWindow || Environment.GetEnvironmentVariable(WindowVariable) == "1");
 
     /// <summary>A scenario of one start.</summary>
@@ -25,7 +28,12 @@ public sealed class Scenario(bool inWindow = false) : IDisposable
     }
 
     /// <summary>Starts the client and runs the script; fails if that throws, or on any error line that it did not allow.</summary>
-    public async Task Start(Action<RunningGame> script)
+    public Task Start(Action<RunningGame> script) => Start(script, expectedStatus: 0);
+
+    /// <summary>Starts the client and runs a script that ends by killing it; fails if it ends in any other way.</summary>
+    public Task StartUntilKilled(Action<RunningGame> script) => Start(script, KilledStatus);
+
+    async Task Start(Action<RunningGame> script, int expectedStatus)
     {
         var captured = CapturedFields(script.Method).ToDictionary(
             field => field.Name, field => JsonSerializer.Serialize(field.GetValue(script.Target)));
@@ -33,7 +41,7 @@ public sealed class Scenario(bool inWindow = false) : IDisposable
         var program = SamplePack.Program(typeof(Scenario).Assembly.GetName().Name!, order);
         using var display = Setup.InWindow ? new VirtualDisplay() : null;
         var (status, output) = await RunToEnd(display?.Show(program) ?? program);
-        Assert.True(status == 0, $"The client ended with status {status}:\n{output}");
+        Assert.True(status == expectedStatus, $"The client ended with status {status}:\n{output}");
     }
 
     public void Dispose() => Directory.Delete(Setup.Folder, recursive: true);

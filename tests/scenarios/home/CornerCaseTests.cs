@@ -29,6 +29,14 @@ public class CornerCaseTests
         game.Until(() => bram.CurrInteracteId == 0 && !bram.RoleComponent.Mover.IsMoving && bram.RoleComponent.IsVisible
             && bram.CurrentRoomData.RoomID == Castle.Dormitory, maxFrames: 600);
         var tile = (bram.CurrentTileColumn, bram.CurrentTileRow);
+
+        // A walk without a way ends at once, and says so: whoever waits for it is not kept waiting.
+        var walks = new List<bool>();
+        using (Castle.Listen<HomelandRoleMoveEndEventArgs>(e => walks.Add(e.RoleID == Castle.Bram && e.Success)))
+            bram.RoleComponent.Mover.MoveTo(20, 2, 0);
+        Assert.Equal([false], walks);
+        Assert.False(bram.RoleComponent.Mover.IsMoving);
+
         game.Drag(Castle.OnScreen(bram), Castle.OnScreen(bram) + new Vector2(150, 40), frames: 20);
         game.Step();
         Assert.False(bram.IsInDragging);
@@ -49,6 +57,25 @@ public class CornerCaseTests
         game.Until(() => built > 0, maxFrames: 300);
         game.Home("QuickPut(1, 5)");
         game.Until(() => built > 1, maxFrames: 300);
+    });
+
+    [Fact]
+    public Task Art_that_cannot_be_shown_is_reported_and_the_room_still_counts_as_built() => Scenario.Play(game =>
+    {
+        game.AllowErrors("CfgHomeLandEntityData is Null", "3998", "Decorations/Nowhere");
+        game.EnterCastle();
+        game.GoInto(Castle.Dormitory);
+
+        // One bed's art has no row, the other's row names a file that the pack does not have.
+        CfgHomeLandDecorateTable.Instance.AddData(1098, "1098,Bed without art,3998,5,10|4,0,0,,1".AsMemory());
+        CfgHomeLandDecorateTable.Instance.AddData(1099, "1099,Bed with lost art,3999,5,10|4,0,0,,1".AsMemory());
+        CfgHomeLandEntityTable.Instance.AddData(3999, "3999,Decorations/Nowhere".AsMemory());
+        var built = 0;
+        GameEntry.Event.Subscribe<HomelandRoomCreatedEventArgs>(e => built += e.RoomID == Castle.Dormitory ? 1 : 0);
+        game.Lua($"HomelandModule.Instance:QuicklyPut({Castle.Dormitory}, {{ {{ cid = 1098, x = 1, y = 0 }}, {{ cid = 1099, x = 21, y = 0 }} }})");
+        game.Until(() => built > 0, maxFrames: 300);
+        Assert.Contains(game.Log, line => line.Contains("3998"));
+        Assert.Contains(game.Log, line => line.Contains("Decorations/Nowhere"));
     });
 
     [Fact]

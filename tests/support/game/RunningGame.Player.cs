@@ -29,9 +29,11 @@ public sealed partial class RunningGame
     }
 
     /// <summary>Waits until a scene runs and its loading form has gone.</summary>
-    public void UntilInScene(int sceneId) => Until(
-        () => (GameEntry.Procedure.Current as GameSceneProcedureBase)?.GetScene()?.GetSceneID() == sceneId && FormOf("LoadingUI") is null,
-        what: $"scene {sceneId} is shown");
+    public void UntilInScene(int sceneId) => Until(() => IsInScene(sceneId), what: $"scene {sceneId} is shown");
+
+    /// <summary>Whether a scene runs and its loading form has gone.</summary>
+    public bool IsInScene(int sceneId) =>
+        (GameEntry.Procedure.Current as GameSceneProcedureBase)?.GetScene()?.GetSceneID() == sceneId && FormOf("LoadingUI") is null;
 
     /// <summary>Clicks the middle of a form's node, once the form is open; whatever lies on top there gets the click.</summary>
     public void Click(string uiName, string path)

@@ -93,6 +93,9 @@ public sealed partial class RunningGame : IDisposable
 
     public void Lua(string code) => Lua<object?>(code);
 
+    /// <summary>Ends the process at once, as a crash or a killed task would: nothing is saved, flushed or disposed.</summary>
+    public void Kill() => System.Diagnostics.Process.GetCurrentProcess().Kill();
+
     public void StopServer() => Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
     /// <summary>After a stop, it comes back on the same ports, knowing only what it has saved.</summary>

@@ -9,14 +9,21 @@ public sealed class MazeDriver
 
     readonly string _entry;
 
-    /// <summary>Creates a run and enters it.</summary>
+    /// <summary>Creates a run of the instance 1 and enters it.</summary>
     public MazeDriver(int seed = 1, PlayerPOD? player = null, params MazeItemPOD[] carried)
+        : this(1, seed, player ?? NewPlayer(), carried)
     {
-        _entry = JsonHelper.ToJson(
-            new EnterMazeOrder { pid = Troops.Player, PlayerData = player ?? NewPlayer(), CarryItems = [.. carried] });
-        Run.AddOrder(new MazeInitOrder { ID = MazeID, CID = 1, RandomSeed = seed });
+    }
+
+    MazeDriver(int instance, int seed, PlayerPOD player, MazeItemPOD[] carried)
+    {
+        _entry = JsonHelper.ToJson(new EnterMazeOrder { pid = Troops.Player, PlayerData = player, CarryItems = [.. carried] });
+        Run.AddOrder(new MazeInitOrder { ID = MazeID, CID = instance, RandomSeed = seed });
         Send(Entry());
     }
+
+    /// <summary>Creates a run of another instance and enters it.</summary>
+    public static MazeDriver Of(int instance, int seed, PlayerPOD player) => new(instance, seed, player, []);
 
     /// <summary>Restores a run from a save point of another.</summary>
     public MazeDriver(MazeDriver original, SaveMazeCommand save)

@@ -66,9 +66,12 @@ public sealed partial class HomelandModule
         bool FitsOn(HomelandTileData tile)
         {
             probe.SetTilePos(tile.Column, tile.Row);
-            return probe.RoomData.FindOverlaps(probe) is [];
+            return !IsOverlap(probe);
         }
     }
+
+    /// <summary>Whether another object of its level type shares a tile of the room with it. Cells outside the room do not count.</summary>
+    public static bool IsOverlap(HomelandObjectData objData) => objData.RoomData.FindOverlaps(objData) is [_, ..];
 
     /// <summary>The column nearest to the middle of the screen, on the lowest row that suits, whatever stands there.</summary>
     /// <param name="param">The room id and the decoration id.</param>

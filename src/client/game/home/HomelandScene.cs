@@ -13,8 +13,8 @@ public sealed partial class HomelandScene : SceneBase
 
     readonly Subscriptions subscriptions = new();
 
-    /// <summary>The art asked for last, by the path of its holder. An earlier load may well finish later.</summary>
-    readonly Dictionary<string, string> wantedArt = [];
+    /// <summary>The art asked for last, by what it dresses. An earlier load may well finish later.</summary>
+    readonly Dictionary<Awaited, string> wantedArt = [];
 
     /// <summary>Null before the scene is set up and after it is shut down.</summary>
     SceneObject? goRoot;
@@ -52,7 +52,7 @@ public sealed partial class HomelandScene : SceneBase
         SetUpCameras();
         subscriptions.Add<WeatherChangeEventArgs>(_ => OnChangeBgWeather());
         subscriptions.Add<FullScreenUIChangeEventArgs>(OnFullScreenUIChange);
-        subscriptions.Add<HomelandEnterRoomEventArgs>(_ => StopAutoMove());
+        subscriptions.Add<HomelandEnterRoomEventArgs>(OnEnterRoom);
     }
 
     /// <summary>Leaves the scene's objects as its file has them, since a visit to another home uses them again.</summary>
@@ -91,35 +91,44 @@ public sealed partial class HomelandScene : SceneBase
 
     static void DestroyChildren(SceneObject parent) => parent.GetChildCollection().ForEach(child => child.DestroyNow());
 
+    void OnEnterRoom(HomelandEnterRoomEventArgs e) => StopAutoMove();
+
     void OnChangeBgWeather()
     {
         var performance = HomelandWeatherComponent.CurrentPerformance;
-        LoadArt(performance?.HomelandPrefab, BackgroundHolder, Awaited.Background);
-        LoadArt(performance?.HomelandCastlePrefab, CastleArtHolder, Awaited.CastleArt);
+        LoadArt(performance?.HomelandPrefab, Awaited.Background, LoadBgWeatherCallbacks);
+        LoadArt(performance?.HomelandCastlePrefab, Awaited.CastleArt, LoadCastleCallbacks);
     }
 
-    void LoadArt(string? name, string holderPath, Awaited part)
+    void LoadArt(string? name, Awaited part, AssetLoaded loaded)
     {
         if (name is null)
         {
             Arrive(part);
             return;
         }
-        AssetUtility.LoadAsset(this, wantedArt[holderPath] = WeatherArtPrefix + name, OnLoaded, OnFailed);
+        AssetUtility.LoadAsset(this, wantedArt[part] = WeatherArtPrefix + name, loaded, OnFailed, part);
+    }
 
-        void OnLoaded(string assetName, object asset, float duration, object? userData)
-        {
-            if (assetName != wantedArt[holderPath])
-                return;
-            ShowArt((SceneObject)asset, Find(holderPath), sortsByItself: part == Awaited.CastleArt);
-            Arrive(part);
-        }
+    void LoadBgWeatherCallbacks(string assetName, object asset, float duration, object? userData) =>
+        ShowArt(assetName, (SceneObject)asset, Awaited.Background, BackgroundHolder, sortsByItself: false);
 
-        void OnFailed(string assetName, LoadStatus status, string error, object? userData)
-        {
-            _logger.Error("The home's art '{0}' could not be loaded: {1}", assetName, error);
-            Arrive(part);
-        }
+    void LoadCastleCallbacks(string assetName, object asset, float duration, object? userData) =>
+        ShowArt(assetName, (SceneObject)asset, Awaited.CastleArt, CastleArtHolder, sortsByItself: true);
+
+    // A failed load counts as arrived: the castle shows without that picture, and its loading ends.
+    void OnFailed(string assetName, LoadStatus status, string error, object? userData)
+    {
+        _logger.Error("The home's art '{0}' could not be loaded: {1}", assetName, error);
+        Arrive((Awaited)userData!);
+    }
+
+    void ShowArt(string assetName, SceneObject template, Awaited part, string holderPath, bool sortsByItself)
+    {
+        if (goRoot is null || assetName != wantedArt[part])
+            return;
+        ShowArt(template, Find(holderPath), sortsByItself);
+        Arrive(part);
     }
 
     static void ShowArt(SceneObject template, SceneObject holder, bool sortsByItself)

@@ -19,6 +19,17 @@ function EventDispatcher.Listen(name, handler)
     end
 end
 
+-- How many listeners by name are live, for a look at what a mode leaves behind.
+function EventDispatcher.ListenerCount()
+    local count = 0
+    for _, entries in pairs(listeners) do
+        for _, entry in ipairs(entries) do
+            count = count + (entry.handler and 1 or 0)
+        end
+    end
+    return count
+end
+
 function EventDispatcher.Dispatch(name, ...)
     for _, entry in ipairs(listeners[name] or {}) do
         if entry.handler then
@@ -27,16 +38,17 @@ function EventDispatcher.Dispatch(name, ...)
     end
 end
 
--- Listens to one of the host's event classes. The handler gets the event, which it must not keep.
--- Returns a function that ends the subscription.
+-- Listens to one of the host's event classes, or to an event id such as that of a battle command. The handler gets
+-- the event, which it must not keep. Returns a function that ends the subscription.
 function EventDispatcher.Subscribe(eventClass, handler)
+    local id = type(eventClass) == "number" and eventClass or eventClass.EventId
     local function relay(_, event)
         handler(event)
     end
-    GameEntry.LuaEvent:Subscribe(eventClass.EventId, relay)
+    GameEntry.LuaEvent:Subscribe(id, relay)
 
     return function()
-        GameEntry.LuaEvent:Unsubscribe(eventClass.EventId, relay)
+        GameEntry.LuaEvent:Unsubscribe(id, relay)
     end
 end
 

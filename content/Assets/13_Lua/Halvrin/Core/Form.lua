@@ -36,8 +36,13 @@ function Form:OnRemoveListeners()
     end
 end
 
+-- The form's handlers close over it, and the host objects that hold them are held by its fields: that circle runs
+-- through both heaps, where neither collector can see it whole. Emptying the form breaks it.
 function Form:OnDestroy()
     Assets.Release(self.gameObject)
+    for key in pairs(self) do
+        self[key] = nil
+    end
 end
 
 function Form:OnBack()

@@ -62,18 +62,19 @@ public sealed partial class HomelandRoleAction
             InsertNextAction(substitute);
     }
 
-    static bool IsInWindow(CfgHomeLandActionTemplateData template)
+    /// <summary>Whether the time of day falls in the template's hours. The end is left out, and hours may run past midnight.</summary>
+    internal static bool IsInWindow(CfgHomeLandActionTemplateData template, int minuteOfDay)
     {
         if (template.BeginTime is [] || template.EndTime is [])
             return true;
-        var (begin, end, now) = (ToMinutes(template.BeginTime), ToMinutes(template.EndTime), MinuteOfDay);
-        return end >= begin ? begin <= now && now < end : now >= begin || now < end;
+        var (begin, end) = (ToMinutes(template.BeginTime), ToMinutes(template.EndTime));
+        return end >= begin ? begin <= minuteOfDay && minuteOfDay < end : minuteOfDay >= begin || minuteOfDay < end;
     }
 
     bool Applies(CfgHomeLandActionTemplateData template) =>
         !setAside.Contains(template)
         && !usedUp.Contains(template)
-        && IsInWindow(template)
+        && IsInWindow(template, MinuteOfDay)
         && (template.FavorStage is not [var lowest, var highest, ..] || (lowest <= roleData.FavorStage && roleData.FavorStage <= highest))
         && Holds(template.GroupCondition);
 

@@ -23,7 +23,7 @@ public sealed class HomelandCameraComponent : HomelandView
         StandPoint = standPoint;
         Subscriptions.Add<HomelandEnterRoomEventArgs>(OnEnterRoomEvent);
         Subscriptions.Add<HomelandQuitRoomEventArgs>(OnQuitRoomEvent);
-        Subscriptions.Add<HomelandLookObjEventArgs>(e => Go(e.Position, e.TargetSize, LookSeconds));
+        Subscriptions.Add<HomelandLookObjEventArgs>(OnLookObjEvent);
     }
 
     public void ChangeSizeCamera(float targetSize, float tweenDuration)
@@ -50,6 +50,8 @@ public sealed class HomelandCameraComponent : HomelandView
         Tween.Find(MoveTween)?.Stop();
         Tween.Find(SizeTween)?.Stop();
     }
+
+    void OnLookObjEvent(HomelandLookObjEventArgs e) => Go(e.Position, e.TargetSize, LookSeconds);
 
     void OnEnterRoomEvent(HomelandEnterRoomEventArgs e)
     {

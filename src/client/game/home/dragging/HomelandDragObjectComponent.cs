@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Halvrin.Tavrune.Foundation.Maths;
 
 namespace Halvrin.Tavrune.Client.Game.Home.Dragging;
@@ -34,10 +35,21 @@ public sealed class HomelandDragObjectComponent : Component
 
     HomelandRoomData Room => _objData.RoomData;
 
+    /// <summary>The cells that it would cover with its anchor there, column by column; none for a row without an area.</summary>
+    public static List<V2> GetObjectOccupyAreas(HomelandObjectData objData, int column, int row) => objData.GetFootprint(column, row);
+
+    /// <summary>Whether others of its level type share a tile with it where it stands.</summary>
+    /// <param name="otherOccupyObj">Those others; null when there are none.</param>
+    public static bool IsOverlap(HomelandObjectData objData, [NotNullWhen(true)] out List<HomelandObjectData>? otherOccupyObj)
+    {
+        otherOccupyObj = objData.RoomData.FindOverlaps(objData) is [_, ..] others ? others : null;
+        return otherOccupyObj is not null;
+    }
+
     /// <summary>The first cell that fails decides, so a footprint may overhang the room behind a wrong tile.</summary>
     public static Placement IsCanDragPlace(HomelandObjectData objData, int column, int row)
     {
-        foreach (var cell in objData.GetFootprint(column, row))
+        foreach (var cell in GetObjectOccupyAreas(objData, column, row))
         {
             if (objData.RoomData.GetTileData(cell.x, cell.y) is not { } tile)
                 return Placement.OutsideRoom;
@@ -64,15 +76,18 @@ public sealed class HomelandDragObjectComponent : Component
     {
         _isDraging = true;
         _offset = Transform.Position - HomelandPicking.ToWorld(startPos);
-        _lastPos = Room.PositionToTile(Transform.LocalPosition);
+        _lastPos = PositionToTile(Transform.LocalPosition);
     }
+
+    /// <param name="pos">In the room's space.</param>
+    public V2 PositionToTile(Vector3 pos) => Room.PositionToTile(pos);
 
     public void OnDrag(Vector2 passPos)
     {
         if (!_isDraging)
             return;
         HomelandScene.HoldPans();
-        var tile = Room.PositionToTile(Transform.Parent!.PointToLocal(HomelandPicking.ToWorld(passPos) + _offset));
+        var tile = PositionToTile(Transform.Parent!.PointToLocal(HomelandPicking.ToWorld(passPos) + _offset));
         if (tile == _lastPos || IsCanDragPlace(_objData, tile.x, tile.y) is not (not Placement.OutsideRoom and var placement))
             return;
 
@@ -124,8 +139,8 @@ public sealed class HomelandDragObjectComponent : Component
     void Judge(Placement placement)
     {
         ClearnLastOccupy();
-        if (placement == Placement.Possible)
-            _lastOccupyObjs = Room.FindOverlaps(_objData);
+        if (placement == Placement.Possible && IsOverlap(_objData, out var others))
+            _lastOccupyObjs = others;
 
         var verdict = placement != Placement.Possible ? HomelandOnDragEventArgs.WrongTileType
             : _lastOccupyObjs is [] ? HomelandOnDragEventArgs.Placeable

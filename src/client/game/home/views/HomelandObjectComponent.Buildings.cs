@@ -27,6 +27,10 @@ public sealed partial class HomelandObjectComponent
         return row?.EntityID.ElementAtOrDefault(Math.Max(0, Array.IndexOf(row.SuitID, _suitCid))) ?? 0;
     }
 
+    /// <summary>The client entity id of the plant on show; 0 for none.</summary>
+    public int PlantStateEntityID => plant.Id;
+
+    /// <summary>Kept across a change of level: the plate and the button stay, and the plant comes back on the new art.</summary>
     void CreateBuildingSigns()
     {
         CreateCanvas();
@@ -35,9 +39,20 @@ public sealed partial class HomelandObjectComponent
             UpdateView();
             return;
         }
-        _nameUI = AddCanvasOnBox("NameUIObj", Constant.SortingLayer.ELEMTNT);
+        CreateNameCanvas();
+        CreateFunctionBtn();
+    }
+
+    void CreateNameCanvas() => _nameUI ??= AddCanvasOnBox("NameUIObj", Constant.SortingLayer.ELEMTNT);
+
+    void CreateFunctionBtn() => CreateTextFunctionBtn(Model.GetHomelandBuildingPOD(_cfgBuildingData!.Id));
+
+    void CreateTextFunctionBtn(HomelandBuildingPOD? building)
+    {
+        if (_goFunctionBtn is not null)
+            return;
         var template = AssetPath.Get(GlobalKey.UIPrefabPath, "_HomeLand/HomeFunctionBtn")!;
-        AssetUtility.LoadAsset(this, template, OnLoadFunctionBtnAssetSucess, (_, _, _, _) => UpdateView());
+        AssetUtility.LoadAsset(this, template, OnLoadFunctionBtnAssetSucess, (_, _, _, _) => UpdateView(), building);
     }
 
     void OnLoadFunctionBtnAssetSucess(string assetName, object asset, float duration, object? userData)
@@ -93,12 +108,15 @@ public sealed partial class HomelandObjectComponent
         state = land.status;
         if (look != _lastElementEntityCid)
         {
+            CreatePlantStateEntity(look, bed);
             _lastElementEntityCid = look;
-            plant.ShowElement(look, bed);
         }
         else if (state > LAND_STATUS_SEEDLING)
             PlayPlanState();
     }
+
+    /// <summary>In place of the plant on show, if any.</summary>
+    void CreatePlantStateEntity(int entityRow, SceneObject bed) => plant.ShowElement(entityRow, bed);
 
     static int LookOf(CfgHomeLandPlantData plantRow, int status) => status switch
     {

@@ -147,12 +147,17 @@ public sealed partial class HomelandObjectComponent : HomelandView
     {
         var marker = AddChild(Transform, "Marker");
         (marker.Transform.LocalPosition, marker.Active) = (Middle.WithZ(), false);
-        var renderer = marker.Add<SpriteRenderer>();
-        renderer.SortingLayer = Constant.SortingLayer.ELEMTNT;
-        AssetUtility.LoadAsset(
-            this, AssetUtility.GetHomelandSpriteAssetPath(spriteName),
-            (_, asset, _, _) => renderer.Sprite = AssetUtility.ToSprite(asset, Vector4.Zero), null);
+        marker.Add<SpriteRenderer>().SortingLayer = Constant.SortingLayer.ELEMTNT;
+        AssetUtility.LoadAsset(this, AssetUtility.GetHomelandSpriteAssetPath(spriteName), OnLoadCanInteractionAssetSucess, null, marker);
         return marker;
+    }
+
+    void OnLoadCanInteractionAssetSucess(string assetName, object asset, float duration, object? userData)
+    {
+        var marker = (SceneObject)userData!;
+        var renderer = marker.Get<SpriteRenderer>() ?? marker.Add<SpriteRenderer>();
+        (renderer.Sprite, renderer.SortingLayer) = (AssetUtility.ToSprite(asset, Vector4.Zero), Constant.SortingLayer.ELEMTNT);
+        UpdateSortingOrder();
     }
 
     void OnPlayEndChestEvent(HomelandPlayEndChestEventArgs e)

@@ -70,6 +70,8 @@ public sealed partial class HomelandRoomComponent
             ReportCreated();
     }
 
+    void OnHomelandEntityShowSucEvent(HomelandEntityShowSucEventArgs e) => StopWaitingFor(e.EntityID);
+
     void StopWaitingFor(int entityId)
     {
         if (_allLoadingEntity.Remove(entityId) && _allLoadingEntity.Count == 0 && !isBuilding)
@@ -89,17 +91,38 @@ public sealed partial class HomelandRoomComponent
     {
         var entityId = objectData.LevelType switch
         {
-            DECORATE_TYPE_WALLPAPER => ShowSurface(HomelandWallComponent ??= CreateSurface<HomelandWallComponent>("wall"), objectData),
-            DECORATE_TYPE_FLOOR => ShowSurface(HomelandFloorComponent ??= CreateSurface<HomelandFloorComponent>("floor"), objectData),
+            DECORATE_TYPE_WALLPAPER => CreateWall(objectData),
+            DECORATE_TYPE_FLOOR => CreateFloor(objectData),
             _ => CreateDecorate(objectData, isEdite),
         };
         if (!isEdite)
             _allLoadingEntity.Add(entityId);
     }
 
-    T CreateSurface<T>(string name) where T : HomelandSurface => AddChild(wallAndFloorNode, name).Add<T>();
+    int CreateWall(HomelandObjectData objectData)
+    {
+        if (HomelandWallComponent is { } wall)
+            return ChangeSurface(wall, objectData);
+        HomelandWallComponent = CreateSurface<HomelandWallComponent>("wall", objectData);
+        return HomelandWallComponent.EntityID;
+    }
 
-    int ShowSurface(HomelandSurface surface, HomelandObjectData objectData)
+    int CreateFloor(HomelandObjectData objectData)
+    {
+        if (HomelandFloorComponent is { } floor)
+            return ChangeSurface(floor, objectData);
+        HomelandFloorComponent = CreateSurface<HomelandFloorComponent>("floor", objectData);
+        return HomelandFloorComponent.EntityID;
+    }
+
+    T CreateSurface<T>(string name, HomelandObjectData objectData) where T : HomelandSurface
+    {
+        var surface = AddChild(wallAndFloorNode, name).Add<T>();
+        surface.Initialize(objectData);
+        return surface;
+    }
+
+    int ChangeSurface(HomelandSurface surface, HomelandObjectData objectData)
     {
         StopWaitingFor(surface.EntityID);
         surface.ChangeObject(objectData);

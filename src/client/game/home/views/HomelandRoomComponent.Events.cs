@@ -4,7 +4,7 @@ public sealed partial class HomelandRoomComponent
 {
     void AddEventListener()
     {
-        Subscriptions.Add<HomelandEntityShowSucEventArgs>(e => StopWaitingFor(e.EntityID));
+        Subscriptions.Add<HomelandEntityShowSucEventArgs>(OnHomelandEntityShowSucEvent);
         Subscriptions.Add<HomelandEditRoomEventArgs>(OnEditRoomEvent);
         Subscriptions.Add<HomelandQuitEditRoomEventArgs>(OnQuitEditRoomEvent);
         Subscriptions.Add<HomelandStartDragEventArgs>(OnStartDragEvent);

@@ -14,13 +14,18 @@ public abstract class HomelandSurface : HomelandView
 
     private protected SceneObject? Art => entity.Art;
 
+    public void Initialize(HomelandObjectData objectData) => ChangeObject(objectData);
+
     /// <summary>Shows that object, in place of any earlier one.</summary>
     public virtual void ChangeObject(HomelandObjectData objectData)
     {
         (ObjectData, objectData.GoObject) = (objectData, SceneObject);
         Subscriptions.Add<WeatherChangeEventArgs>(OnWeatherChange);
-        entity.ShowElement(objectData.CfgDecorateData.EntityID, SceneObject);
+        CreateEntity();
     }
+
+    /// <summary>Asks for the art of the object, hiding what was shown before.</summary>
+    public void CreateEntity() => entity.ShowElement(ObjectData.CfgDecorateData.EntityID, SceneObject);
 
     protected override void OnDestroy()
     {

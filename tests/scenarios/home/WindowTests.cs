@@ -1,0 +1,73 @@
+using Halvrin.Tavrune.Client.Game.Home;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Home;
+
+public class WindowTests
+{
+    static Camera Main => Camera.Main!;
+
+    static void UntilArrived(RunningGame game, int roomId) => game.Until(
+        () => Castle.Model.CastleData!.CurrentEntryRoomID == roomId && Main.Get<HomelandCameraComponent>() is { IsMoving: false }
+            && game.FormOf("HomeUI")?.Transform.Find(roomId == 0 ? "Wings" : "RoomBar") is { SceneObject.IsActiveInTree: true }
+            && World.Find("MaskOnUIOpen") is null, maxFrames: 600);
+
+    [Fact]
+    public Task By_mouse_alone_the_player_looks_around_goes_in_and_moves_furniture_and_residents() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.StepSeconds(3);
+        game.Screenshot("home-castle");
+
+        var start = Main.Transform.Position.X;
+        game.Drag(new(900, 420), new(600, 420));
+        game.StepSeconds(1);
+        Assert.True(Main.Transform.Position.X > start);
+        InputFeed.MoveMouse(new(667, 375));
+        InputFeed.TurnWheel(2);
+        game.StepSeconds(1);
+        Assert.True(Main.Size < 25);
+        game.Screenshot("home-zoomed");
+
+        // The great hall, by a tap on it and a click on the offer to go in.
+        game.Click(Castle.OnScreen(World.Find("Root/Castle/Rooms/Room1")!.Transform.Position + new Vector3(0, 2, 0)));
+        game.UntilOpen("HomeUI");
+        game.Click("HomeUI", "RoomPanel/Enter");
+        UntilArrived(game, Castle.Hall);
+
+        // Bram is brought to the hall, then carried along it by the mouse.
+        var bram = Castle.Resident(Castle.Bram);
+        game.Until(() => bram.CurrentRoomData is not null && bram.RoleComponent.IsVisible, maxFrames: 1200);
+        bram.RoleComponent.RoleAction!.StopCurrentAction();
+        Castle.Room(Castle.Hall).RoomComponent.AddRole(bram, Castle.Room(Castle.Hall).GetTileData(20, 4)!);
+        game.Step(2);
+        game.Drag(Castle.OnScreen(bram), Castle.OnScreen(Castle.Room(Castle.Hall).GetTileData(40, 4)!.Position + new Vector3(0, 1, 0)), frames: 30);
+        game.Step(2);
+        Assert.InRange(bram.CurrentTileColumn, 38, 42);
+        game.Screenshot("home-hall");
+        game.Click("HomeUI", "RoomBar/Leave");
+        UntilArrived(game, 0);
+
+        // In the dormitory the bed is selected by a click, and dragged two tiles along.
+        game.Click("HomeUI", "Wings/Dormitory");
+        UntilArrived(game, Castle.Dormitory);
+        game.Click("HomeUI", "RoomBar/Edit");
+        game.Step(10);
+        var bed = Castle.Room(Castle.Dormitory).GetAllObjectData().Single(each => each.CfgDecorateData.Id == 1021);
+        var grip = Castle.OnScreen(bed.GoObject!.Transform.Position + bed.GoObject.Get<CircleCollider>()!.Offset.WithZ());
+        game.Click(grip);
+        game.Step(2);
+        var along = Castle.OnScreen(Castle.Room(Castle.Dormitory).GetTileData(5, 3)!.Position) - Castle.OnScreen(Castle.Room(Castle.Dormitory).GetTileData(3, 3)!.Position);
+        game.Drag(grip, grip + along, frames: 20);
+        game.Step(2);
+        Assert.Equal((5, 3), (bed.Column, bed.Row));
+        game.Screenshot("home-furnishing");
+
+        game.Resize(1024, 768);
+        game.Screenshot("home-furnishing-narrow");
+        game.Click("HomeUI", "EditPanel/Done");
+        game.UntilShown("The room is as you left it.");
+        game.Click("HomeUI", "RoomBar/Leave");
+        UntilArrived(game, 0);
+        game.Screenshot("home-castle-narrow");
+    }, inWindow: true);
+}

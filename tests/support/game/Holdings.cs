@@ -1,0 +1,32 @@
+namespace Halvrin.Tavrune.Support.Game;
+
+/// <summary>What the client holds at a moment. A round of play that ends where it began leaves none of these higher.</summary>
+public sealed record Holdings(
+    int SceneObjects, int Assets, int Timers, int Subscriptions, int ScriptListeners, int ScriptValues, int HostObjects)
+{
+    /// <summary>Collects both heaps first, so that only what is still reachable counts.</summary>
+    public static Holdings Of(RunningGame game)
+    {
+        // Each heap can keep objects of the other alive: a script's handle holds a host object, a host reference a value.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            game.Lua("collectgarbage('collect')");
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        var (scriptValues, hostObjects) = GameEntry.Lua.State.Held;
+        return new(
+            World.FindAll<Transform>(includeInactive: true).Count, GameEntry.Resource.CachedCount, GameEntry.Timer.Count,
+            GameEntry.Event.SubscriptionCount, game.Lua<int>("return EventDispatcher.ListenerCount()"), scriptValues, hostObjects);
+    }
+
+    /// <summary>The kinds that are higher here than in the other, each with by how much.</summary>
+    public IEnumerable<(string Kind, int Growth)> GrowthOver(Holdings earlier) =>
+        new (string, int)[]
+        {
+            ("scene objects", SceneObjects - earlier.SceneObjects), ("assets", Assets - earlier.Assets),
+            ("timers", Timers - earlier.Timers), ("subscriptions", Subscriptions - earlier.Subscriptions),
+            ("script listeners", ScriptListeners - earlier.ScriptListeners), ("script values", ScriptValues - earlier.ScriptValues),
+            ("host objects held by scripts", HostObjects - earlier.HostObjects),
+        };
+}

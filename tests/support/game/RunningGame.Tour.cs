@@ -1,0 +1,80 @@
+namespace Halvrin.Tavrune.Support.Game;
+
+// A round through every mode that the city leads to, back to where it began.
+public sealed partial class RunningGame
+{
+    /// <summary>Long enough for the sounds of a round to fade and for released forms and entities to leave their pools.</summary>
+    const double SettleSeconds = 5;
+
+    /// <summary>The places that a round visits, each entered and left as a player would.</summary>
+    public static readonly string[] Modes = ["loft", "gallery", "castle"];
+
+    static readonly Dictionary<string, string> ModeForms = new() { ["loft"] = "GirlUI", ["gallery"] = "GalleryUI", ["castle"] = "HomeUI" };
+
+    /// <summary>Logs in and lets pooled instances go as soon as they are released, so that what stays is what is held.</summary>
+    public void StartTour()
+    {
+        UntilOpen("LoginUI");
+        (GameEntry.Entity.InstanceExpireTime, GameEntry.Entity.InstanceAutoReleaseInterval) = (0, 0);
+        (GameEntry.UICom.InstanceExpireTime, GameEntry.UICom.InstanceAutoReleaseInterval) = (0, 0);
+        LogIn();
+    }
+
+    /// <summary>From the city, through each mode and back, ending settled in the city.</summary>
+    public void PlayRound()
+    {
+        foreach (var mode in Modes)
+        {
+            Enter(mode);
+            StepSeconds(1);
+            Leave(mode);
+        }
+        StepSeconds(SettleSeconds);
+    }
+
+    /// <summary>Goes from the city into a mode, by its entry in the city's menu.</summary>
+    public void Enter(string mode)
+    {
+        switch (mode)
+        {
+            case "loft":
+                ClickText("Wren's loft");
+                UntilInScene(SceneID.Girl);
+                break;
+            case "gallery":
+                ClickText("Gallery");
+                UntilOpen("GalleryUI");
+                break;
+            case "castle":
+                ClickText("The castle");
+                UntilInScene(SceneID.Home);
+                UntilOpen("HomeUI");
+                break;
+            default:
+                throw new ArgumentException($"There is no mode {mode}.", nameof(mode));
+        }
+    }
+
+    /// <summary>
+    /// Goes back from a mode into the city by the back key, as often as it takes: while a scene loads the key does
+    /// nothing, and a reconnection can reload the scene that the player is in.
+    /// </summary>
+    public void Leave(string mode)
+    {
+        const int MostPresses = 5;
+        var form = ModeForms[mode];
+        for (var presses = 0; !(IsInScene(SceneID.MainCity) && FormOf(form) is null); presses++)
+        {
+            if (presses == MostPresses)
+                throw new TimeoutException($"After {MostPresses} presses of the back key, still not out of the {mode}.");
+            Until(() => FormOf("LoadingUI") is null && (IsOpen(form) || IsInScene(SceneID.MainCity) && FormOf(form) is null),
+                what: $"the {mode} or the city is shown");
+            if (IsOpen(form))
+            {
+                Press(Key.Escape);
+                StepSeconds(1);
+            }
+        }
+        UntilInScene(SceneID.MainCity);
+    }
+}

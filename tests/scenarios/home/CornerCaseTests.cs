@@ -29,6 +29,14 @@ public class CornerCaseTests
         game.Until(() => bram.CurrInteracteId == 0 && !bram.RoleComponent.Mover.IsMoving && bram.RoleComponent.IsVisible
             && bram.CurrentRoomData.RoomID == Castle.Dormitory, maxFrames: 600);
         var tile = (bram.CurrentTileColumn, bram.CurrentTileRow);
+
+        // A walk without a way ends at once, and says so: whoever waits for it is not kept waiting.
+        var walks = new List<bool>();
+        using (Castle.Listen<HomelandRoleMoveEndEventArgs>(e => walks.Add(e.RoleID == Castle.Bram && e.Success)))
+            bram.RoleComponent.Mover.MoveTo(20, 2, 0);
+        Assert.Equal([false], walks);
+        Assert.False(bram.RoleComponent.Mover.IsMoving);
+
         game.Drag(Castle.OnScreen(bram), Castle.OnScreen(bram) + new Vector2(150, 40), frames: 20);
         game.Step();
         Assert.False(bram.IsInDragging);

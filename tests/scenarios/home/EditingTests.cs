@@ -26,6 +26,15 @@ public class EditingTests
             .Select(each => (each.CfgDecorateData.Id, each.Column, each.Row)).Order()];
     }
 
+    /// <summary>What the scripts are given to send to the server.</summary>
+    static (int Cid, int X, int Y)[] Decorates(RunningGame game) => [.. game.Lua<string>($$"""
+            local listed = {}
+            for _, each in ipairs(HomelandModule.Instance:GetRoomDecorates({{Castle.Dormitory}})) do
+                listed[#listed + 1] = each.cid .. "," .. each.x .. "," .. each.y
+            end
+            return table.concat(listed, ";")
+            """).Split(';').Select(each => each.Split(',').Select(int.Parse).ToArray()).Select(cell => (cell[0], cell[1], cell[2])).Order()];
+
     static Color TileColour(HomelandObjectData objectData) =>
         objectData.GoObject!.Get<HomelandObjectComponent>()!.TileComponent!.Transform.FindAll(_ => true, recursive: true)
             .Select(part => part.Get<SpriteRenderer>()).OfType<SpriteRenderer>().First(part => part.SceneObject.Name == "ImgTile").Color;
@@ -70,6 +79,7 @@ public class EditingTests
         Assert.Equal(0, verdicts[^1]);
         Assert.Equal((Green, Green), (TileColour(chair), TileColour(bed)));
         Assert.Equal(Placed(), Shown());
+        Assert.Equal(Shown(), Decorates(game));
 
         // Cleared out, the room keeps its wallpaper and floor; tidied up, it takes the furniture of the cosy suit.
         game.ClickText("Clear out");
@@ -81,6 +91,7 @@ public class EditingTests
         game.Step(3);
         Assert.Equal([(1009, 0, 0), (1010, 0, 0), (1020, 5, 3), (1021, 25, 3), (1024, 12, 0), (1026, 6, 16), (1027, 18, 27)], Placed());
         Assert.Equal(Placed(), Shown());
+        Assert.Equal(Shown(), Decorates(game));
 
         var saved = Placed();
         game.Click("HomeUI", "EditPanel/Done");

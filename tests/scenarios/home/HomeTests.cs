@@ -28,17 +28,21 @@ public class HomeTests
             game.Lua("HomelandModule.Instance:UpdatePlantPOD(1, { cid = 1, currentSeedCid = 1, status = 3 })");
         });
 
-        // The residents exist then, but none has been born into a room yet.
+        // The residents exist then, but none has been born into a room yet: neither a summons nor the crew of a workplace
+        // may move them before they are.
         var summoned = false;
         GameEntry.Event.Subscribe<HomelandCastleCreatedEventArgs>(_ =>
         {
             Assert.All(Castle.Model.GetAllRoleData(), role => Assert.Null(role.CurrentRoomData));
             HomelandModule.Instance.SummonSoul(Castle.Dormitory);
+            game.Home($"EnterRoom({Castle.Greenhouse}, 1)");
             summoned = true;
         });
 
         game.EnterCastle();
         Assert.True(summoned);
+        game.Leave(Castle.Greenhouse);
+        game.Until(() => Castle.Model.GetAllRoleData().All(role => role.CurrentRoomData is not null && role.RoleComponent.IsVisible), maxFrames: 1200);
         Assert.True(HomelandModule.Instance.IsInit);
         Assert.Equal(2, Castle.Resident(Castle.Bram).FavorStage);
         Assert.Equal(3, Castle.Model.HomeLandPlantDic[1].status);

@@ -29,6 +29,12 @@ public class ResidentTests
         var unit = bram.TriggerDialogActionUnitId;
         game.GoInto(bram.CurrentRoomData!.RoomID);
         game.Until(() => bram.TriggerDialogActionUnitId != 0 && bram.CurrInteracteId == 0 && !bram.RoleComponent.Mover.IsMoving, maxFrames: 600);
+
+        // It is drawn in front of the resident, and so of the wallpaper behind.
+        var bubble = bram.GoRole!.Transform.FindAll(part => part.Get<SpriteRenderer>()?.Sprite?.Name == "bubble", recursive: true)
+            .Single().Get<SpriteRenderer>()!;
+        var body = bram.GoRole.Transform.FindAll(part => part.Get<MeshRenderer>() is not null, recursive: true).First().Get<MeshRenderer>()!;
+        Assert.Equal(body.SortingOrder + 1, bubble.SortingOrder);
         game.Click(Castle.OnScreen(bram));
         game.Step(2);
         Assert.Equal([(1, unit)], said);

@@ -1,4 +1,5 @@
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
+using Halvrin.Tavrune.Config;
 using Halvrin.Tavrune.Logic.Maze;
 using Halvrin.Tavrune.Logic.Battle;
 using Halvrin.Tavrune.Server.Game;
@@ -58,6 +59,11 @@ public class RemoteMazeTests
     public Task A_remote_fight_outlasts_a_dropped_connection_and_hands_its_result_to_the_remote_run() => Scenario.Play(game =>
     {
         var run = new MazePlay(game, MazeCommandEventArgs.StartMazeFightCommandEventId).WithFight();
+        run.Tables.Row<CfgMazeLevelResTable>(1, new { BattleAreaId = 300 });
+
+        // The scripts take the fight up, on a stage where the test tables' monster has no figure.
+        game.AllowErrors("check assetMap.clv", "Not Find Asset info", "Load visual-script failure", "could not be loaded",
+            "The CfgElementEntityData is Null");
         var battle = new List<BaseBattleCommand>();
         int[] ends = [BattleCommandEventArgs.BattleInitCommandEventID, BattleCommandEventArgs.BattleOverCommandEventID];
         foreach (var id in ends)

@@ -10,6 +10,11 @@ local HEROES = {
     { id = 303, row = BACK, skills = { 30031, 30032, 30033 } },
 }
 
+-- { id, row, skills } for each hero, in the order of the columns.
+function Party.Heroes()
+    return HEROES
+end
+
 -- The "dolls" of a maze's entry record.
 function Party.Dolls()
     local dolls = {}

@@ -38,16 +38,17 @@ function EventDispatcher.Dispatch(name, ...)
     end
 end
 
--- Listens to one of the host's event classes. The handler gets the event, which it must not keep.
--- Returns a function that ends the subscription.
+-- Listens to one of the host's event classes, or to an event id such as that of a battle command. The handler gets
+-- the event, which it must not keep. Returns a function that ends the subscription.
 function EventDispatcher.Subscribe(eventClass, handler)
+    local id = type(eventClass) == "number" and eventClass or eventClass.EventId
     local function relay(_, event)
         handler(event)
     end
-    GameEntry.LuaEvent:Subscribe(eventClass.EventId, relay)
+    GameEntry.LuaEvent:Subscribe(id, relay)
 
     return function()
-        GameEntry.LuaEvent:Unsubscribe(eventClass.EventId, relay)
+        GameEntry.LuaEvent:Unsubscribe(id, relay)
     end
 end
 

@@ -29,7 +29,7 @@ public sealed class HomelandDragRoleComponent : HomelandView
     // Not its local position: while it sits, its parent is the seat.
     Vector3 PlaceInRoom => Room.GoRoom.Transform.PointToLocal(Transform.Position);
 
-    PathNodePos CellBelow => Room.PositionToTile(PlaceInRoom) is var (column, row) ? new(column, row) : default;
+    PathNodePos CellBelow => PositionToTile(PlaceInRoom);
 
     public void Initialize(HomelandRoleData roleData)
     {
@@ -73,7 +73,12 @@ public sealed class HomelandDragRoleComponent : HomelandView
         Announce(HomeLandDragRoleEventArgs.Dropped);
     }
 
-    /// <summary>The floor tile at that cell, or else the nearest.</summary>
+    /// <param name="pos">In the space of its room.</param>
+    public PathNodePos PositionToTile(Vector3 pos) => Room.PositionToTile(pos) is var (column, row) ? new(column, row) : default;
+
+    public static int SortTileData(HomelandTileData tile1, HomelandTileData tile2) => HomelandRoomData.SortTileData(tile1, tile2);
+
+    /// <summary>The floor tile at that cell, or else the nearest, the lower row among equals.</summary>
     public PathNodePos BestDragPos(PathNodePos dragPos)
     {
         var tile = Room.GetTileData(dragPos.x, dragPos.y) is { IsFloor: true } below

@@ -6,7 +6,7 @@ public sealed partial class HomelandRoleComponent
     const int NewStoryMark = 9002025;
 
     readonly Dictionary<uint, HomelandRoleEffect> _dictRoleEffect = [];
-    readonly List<ParticleRenderer> particles = [];
+    readonly List<Renderer> effectParts = [];
     uint _dialogEffectId, _newStoryEffectId;
 
     readonly record struct HomelandRoleEffect(BaseEffect? Effect, bool IsBehindRole);
@@ -35,7 +35,7 @@ public sealed partial class HomelandRoleComponent
             _newStoryEffectId = PlayOverhead(NewStoryMark);
     }
 
-    /// <summary>Keeps the particles of a playing effect one step from the resident in the order of drawing.</summary>
+    /// <summary>Keeps a playing effect one step from the resident in the order of drawing.</summary>
     public void AddRoleEffect(uint effectPlayID, bool isEffectBehindRole) =>
         _dictRoleEffect[effectPlayID] = new(GameEntry.Effect.GetEffectByPlayID(effectPlayID), isEffectBehindRole);
 
@@ -71,8 +71,9 @@ public sealed partial class HomelandRoleComponent
             // An effect arrives on the layer that the resident had when it was asked for, which may be out of date.
             if (art.Layer != SceneObject.Layer)
                 art.Transform.SetLayerRecursively(SceneObject.Layer);
-            particles.Clear();
-            foreach (var renderer in art.GetAllInDescendants(includeInactive: true, particles))
+            // Sprites too, not only particles: a bubble of order 0 would hide behind the wallpaper.
+            effectParts.Clear();
+            foreach (var renderer in art.GetAllInDescendants(includeInactive: true, effectParts))
                 (renderer.SortingLayer, renderer.SortingOrder) = (body.SortingLayer, body.SortingOrder + (isBehindRole ? -1 : 1));
         }
     }

@@ -1,0 +1,170 @@
+-- One battle, from the rules' first command to the end of its result form. The rules wait for the player's choices, for
+-- the end of each plot and for the end of each cut scene; this module answers them, and hands back when it is over.
+-- Raises "BattleChoosing" (unitId) when a hero waits for a skill, "BattleCutScene" (unitId, skillCid, seconds) while an
+-- ultimate's cut scene plays, and "BattleFinished" (result) once the battle has gone. A result is { fightId, battleType,
+-- fightResult, won }; whoever started the fight takes over from there.
+local EventDispatcher = require("Halvrin/Core/EventDispatcher")
+local Forms = require("Halvrin/Core/Forms")
+local Names = require("Halvrin/Battle/Names")
+local Scenes = require("Halvrin/Core/Scenes")
+local Sounds = require("Halvrin/Core/Sounds")
+
+local Battle = {}
+
+local ATTACKER_WIN = 1
+local MIN_CUT_SCENE_SECONDS = 0.6
+
+-- The battle under way: { module, fightId, battleType, maxRound, choosing, over, cleanups }.
+local current
+
+local function adapter()
+    return BattleLogicAdapter.Instance
+end
+
+function Battle.Current()
+    return current
+end
+
+-- The unit whose skill the rules wait for, or nil.
+function Battle.Choosing()
+    return current and current.choosing
+end
+
+-- Answers the rules' question for the unit: a skill id, or -1 to stand by; targets is a list of unit ids, or nil to let
+-- the skill choose. Returns false when no answer is awaited for that unit.
+function Battle.Cast(unitId, skillCid, targets)
+    if not current or current.choosing ~= unitId then
+        return false
+    end
+    current.choosing = nil
+    adapter():AddBattleOrderFromLua(BattleLogicAdapter.ORDER_CAST_SKILL, { UnitID = unitId, SkillCid = skillCid, Targets = targets })
+    return true
+end
+
+-- Plays the rest of the fight at once; the result follows without waiting for the playback.
+function Battle.Skip()
+    if not current or current.over then
+        return false
+    end
+    current.choosing = nil
+    adapter():AddBattleOrderFromLua(BattleLogicAdapter.ORDER_SKIP_FIGHT, {})
+    current.module:SetIsSkipping()
+    return true
+end
+
+function Battle.GiveUp()
+    if not current or current.over then
+        return false
+    end
+    current.choosing = nil
+    adapter():AddBattleOrderFromLua(BattleLogicAdapter.ORDER_GIVE_UP, {})
+    current.module:SetIsSkipping()
+    return true
+end
+
+local function finish(battle, result)
+    for _, stop in ipairs(battle.cleanups) do
+        stop()
+    end
+    battle.cleanups = {}
+    Forms.Close("BattleUI")
+    Forms.Close("BattleWarningUI")
+    Forms.Close("BattleResultUI")
+    battle.module:ShutDown(function()
+        -- A stage that never finished loading leaves its loading form behind.
+        Scenes.EndLoading()
+        EventDispatcher.Dispatch("BattleFinished", result)
+    end)
+end
+
+-- Called by the result form once the player goes on.
+function Battle.Leave()
+    local battle = current
+    if not battle or not battle.over then
+        return
+    end
+    current = nil
+    local command = battle.over
+    finish(battle, {
+        fightId = battle.fightId, battleType = battle.battleType, fightResult = command.FightResult,
+        won = command.FightResult == ATTACKER_WIN,
+    })
+end
+
+local function listen(battle, eventClass, handler)
+    table.insert(battle.cleanups, EventDispatcher.Subscribe(eventClass, handler))
+end
+
+local function playCutScene(battle, event)
+    local action = Names.Row(CfgSkillActionTable, event.SkillActionCid)
+    local seconds = math.max(action and action.CGEffectDuration or 0, MIN_CUT_SCENE_SECONDS)
+    if action and action.CGSound ~= 0 then
+        Sounds.Play(action.CGSound)
+    end
+    EventDispatcher.Dispatch("BattleCutScene", event.BattleUnitID, event.SkillCid, seconds)
+    local routine = Routine.Start(function()
+        Routine.Wait(seconds)
+        if current == battle then
+            battle.module:OnSkillCGComplete()
+        end
+    end)
+    table.insert(battle.cleanups, function() Routine.Stop(routine) end)
+end
+
+local function showResult(battle, over)
+    if battle.over then
+        return
+    end
+    battle.over = over
+    Forms.Close("BattleUI")
+    Forms.Open("BattleResultUI", over)
+end
+
+-- The command object goes to the host as it came; the scripts read its table.
+function Battle.Begin(command, fields)
+    if current then
+        -- The rules began another fight before this one was left: that one can only be dropped.
+        local stale = current
+        current = nil
+        finish(stale, { fightId = stale.fightId, battleType = stale.battleType, fightResult = 0, won = false })
+    end
+    GameEntry.Data.Battle:InitBattleData(command)
+    local battle = {
+        module = BattleModule.New(), fightId = fields.FightID, battleType = fields.BattleType, maxRound = fields.MaxRound,
+        cleanups = {},
+    }
+    current = battle
+
+    listen(battle, BattleCommandEventArgs.BattleChooseSkillCommandEventID, function(event)
+        battle.choosing = event:ToLuaTable().MoverID
+        EventDispatcher.Dispatch("BattleChoosing", battle.choosing)
+    end)
+    -- A fight given up while its stage still loads has nothing to play back: its result shows at once.
+    listen(battle, BattleCommandEventArgs.BattleOverCommandEventID, function(event)
+        battle.choosing = nil
+        if not battle.module.CurrentFight then
+            showResult(battle, event:ToLuaTable())
+        end
+    end)
+    -- The sample has no plots to show, so a plot ends as soon as it begins.
+    listen(battle, BattleShowPlotEventArgs, function()
+        battle.module:EndPlot()
+    end)
+    listen(battle, BattlePrepareCastSkillEventArgs, function(event)
+        if event.NeedPlayCG then
+            playCutScene(battle, event)
+        end
+    end)
+    listen(battle, BattleShowEndUIEventArgs, function(event)
+        showResult(battle, event:ToLuaTable().BattleOverCommand)
+    end)
+
+    Forms.Open("BattleUI")
+    battle.module:StartFight(command)
+end
+
+EventDispatcher.Subscribe(BattleCommandEventArgs.BattleInitCommandEventID, function(event)
+    Battle.Begin(event.BattleCommand, event:ToLuaTable())
+end)
+
+return Battle

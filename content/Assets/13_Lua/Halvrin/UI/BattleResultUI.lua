@@ -1,0 +1,70 @@
+-- The end of a fight: who won, in how many rounds, and each hero's share. "Continue" leaves the battle.
+local Battle = require("Halvrin/Battle/Battle")
+local Names = require("Halvrin/Battle/Names")
+
+local BattleResultUI = require("Halvrin/Core/Form"):Extend()
+
+local ATTACKER_WIN, DEFENDER_WIN, TIME_OUT, ALL_FAIL, GIVE_UP = 1, 2, 3, 4, 5
+-- Special statuses are counted from 0, a script table from 1.
+local DEAD = 3 + 1
+
+local TITLES = {
+    [ATTACKER_WIN] = "Victory", [DEFENDER_WIN] = "Defeat", [TIME_OUT] = "Out of time", [ALL_FAIL] = "Defeat",
+    [GIVE_UP] = "Withdrawn",
+}
+
+local function count(map, key)
+    return tonumber(map and (map[key] or map[tostring(key)]) or 0) or 0
+end
+
+local function list(collection)
+    local items = {}
+    for _, item in pairs(collection or {}) do
+        items[#items + 1] = item
+    end
+    return items
+end
+
+function BattleResultUI:OnInit()
+    self:OnClick(self.Continue, self.OnBack)
+end
+
+function BattleResultUI:OnOpen(over)
+    local result = over.FightResult
+    self:SetText(self.Title, TITLES[result] or "The fight is over")
+    local rounds = over.Round == 1 and "1 round" or ("%d rounds"):format(over.Round)
+    self:SetText(self.Summary, result == ATTACKER_WIN and ("The party won in %s."):format(rounds)
+        or result == GIVE_UP and ("The party withdrew after %s."):format(rounds)
+        or result == TIME_OUT and ("Nobody won in %s."):format(rounds)
+        or ("The party fell after %s."):format(rounds))
+
+    self.rows = {}
+    local heroes = list(over.Attacker and over.Attacker.ArrFightUnitPOD)
+    table.sort(heroes, function(a, b) return a.BattlePos < b.BattlePos end)
+    for _, hero in ipairs(heroes) do
+        local row = self.Row:Instantiate(self.Rows.Transform)
+        row.Active = true
+        local function cell(name, text)
+            self:SetText(row.Transform:Find(name).SceneObject, text)
+        end
+        cell("Hero", Names.Unit(hero.MonsterCfgId, hero.TroopType or 1))
+        cell("State", hero.SPStatus and hero.SPStatus[DEAD] and "down" or "")
+        cell("Damage", tostring(count(over.DmgRecords, hero.MonsterCfgId)))
+        cell("Healing", tostring(count(over.HealRecords, hero.MonsterCfgId)))
+        cell("Taken", tostring(count(over.HurtRecords, hero.MonsterCfgId)))
+        self.rows[#self.rows + 1] = row
+    end
+end
+
+function BattleResultUI:OnClose()
+    for _, row in ipairs(self.rows or {}) do
+        row:Destroy()
+    end
+    self.rows = nil
+end
+
+function BattleResultUI:OnBack()
+    Battle.Leave()
+end
+
+return BattleResultUI

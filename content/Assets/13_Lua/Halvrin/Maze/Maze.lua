@@ -68,15 +68,24 @@ EventDispatcher.Subscribe(MazeLoadSceneCompleteEventArgs, function()
         begin(true, Record.LocalRun())
     else
         Maze.run = nil
+        choice.awaitingServer = true
         RemoteLogic.StartMaze(Record.WARREN)
     end
 end)
 
+-- Only the start that the warren asked for is its own: other code may run other mazes on the server.
 EventDispatcher.Listen("RemoteMazeStarted", function(mazeId)
-    begin(false, mazeId)
+    if choice.awaitingServer then
+        choice.awaitingServer = false
+        begin(false, mazeId)
+    end
 end)
 
 EventDispatcher.Listen("RemoteMazeUnknown", function()
+    if not choice.awaitingServer then
+        return
+    end
+    choice.awaitingServer = false
     shown()
     Maze.Say("The server knows no such run. Try again from the square.")
 end)

@@ -127,9 +127,35 @@ public class GalleryTests
         game.UntilShown("The stall is open.");
         Assert.Null(page.Find("Locks/Wares/W1")!.SceneObject.Get<Image>()!.Material);
 
+        // The inn's flame flickers through its four frames; stopped while it loads, it loads them all again next time.
+        var flame = page.Find("Sign/Flame")!.SceneObject;
+        Assert.Equal(4, FramesShown(game, flame));
+        var sequence = flame.Get<FrameSequenceComponent>()!;
+        sequence.Reset();
+        sequence.imageCount = 5;
+        sequence.Play();
+        sequence.Stop();
+        game.StepSeconds(0.5);
+        sequence.Play();
+        Assert.Equal(4, FramesShown(game, flame));
+
         game.ClickText("Lists");
         game.UntilShown("A thousand wares");
     }, inWindow: true);
+
+    /// <summary>The pictures that an image shows in turn over a second and a half.</summary>
+    static int FramesShown(RunningGame game, SceneObject target)
+    {
+        var seen = new HashSet<Texture>();
+        var image = target.Get<Image>()!;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            if (image.Sprite is { } sprite)
+                seen.Add(sprite.Texture);
+        }
+        return seen.Count;
+    }
 
     [Fact]
     public Task The_roster_bag_and_shop_list_what_the_player_has_and_can_buy() => Scenario.Play(game =>

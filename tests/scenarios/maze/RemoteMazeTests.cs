@@ -61,8 +61,9 @@ public class RemoteMazeTests
         var run = new MazePlay(game, MazeCommandEventArgs.StartMazeFightCommandEventId).WithFight();
         run.Tables.Row<CfgMazeLevelResTable>(1, new { BattleAreaId = 300 });
 
-        // The scripts take the fight up, and its stage is not in the package.
-        game.AllowErrors("check assetMap.clv", "Not Find Asset info", "Load visual-script failure", "could not be loaded");
+        // The scripts take the fight up, on a stage where the test tables' monster has no figure.
+        game.AllowErrors("check assetMap.clv", "Not Find Asset info", "Load visual-script failure", "could not be loaded",
+            "The CfgElementEntityData is Null");
         var battle = new List<BaseBattleCommand>();
         int[] ends = [BattleCommandEventArgs.BattleInitCommandEventID, BattleCommandEventArgs.BattleOverCommandEventID];
         foreach (var id in ends)

@@ -6,6 +6,9 @@ public sealed partial class RunningGame
     /// <summary>Long enough for the sounds of a round to fade and for released forms and entities to leave their pools.</summary>
     const double SettleSeconds = 5;
 
+    /// <summary>The name that the login form offers.</summary>
+    const string LoginName = "Traveller";
+
     /// <summary>The places that a round visits, each entered and left as a player would.</summary>
     public static readonly string[] Modes = ["loft", "gallery", "castle"];
 
@@ -76,5 +79,24 @@ public sealed partial class RunningGame
             }
         }
         UntilInScene(SceneID.MainCity);
+    }
+
+    public bool IsOnline => Lua<bool>("return require('Halvrin/Net/Network').IsOnline()");
+
+    /// <summary>Once the client has seen the server go, gives it a few failed tries before the server is back.</summary>
+    public void RestartServer(Func<bool> gone)
+    {
+        StopServer();
+        Until(gone, what: "the client has seen the server go");
+        StepSeconds(3);
+        StartServer();
+    }
+
+    /// <summary>The player's id as the server knows it, and as the client was told at its last login.</summary>
+    public (long Server, string Client) PlayerIds()
+    {
+        long id = 0;
+        Server.Game.WithPlayer(LoginName, player => id = player.Id);
+        return (id, Lua<string>("return tostring(require('Halvrin/Net/LoginModule').player.id)"));
     }
 }

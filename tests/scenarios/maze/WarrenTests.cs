@@ -1,3 +1,4 @@
+using System.Reflection;
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
 using Halvrin.Tavrune.Logic.Core;
 using Halvrin.Tavrune.Logic.Maze;
@@ -25,6 +26,14 @@ public class WarrenTests
         // A stone that is not next to the player says so.
         Stone(game, 14);
         game.UntilShown("That way is still dark");
+
+        // Heroes who have all fallen rise again on the spot, once for free.
+        game.Lua("MazeLogicAdapter.Instance:AddMazeOrderFromLua(23, { Content = '/cmd weak' })");
+        game.UntilShown("Your heroes have fallen");
+        Shoot(game, "warren-fallen");
+        game.ClickText("Rise again, free");
+        game.UntilShown("Your heroes rise again.");
+        game.Until(() => !game.IsOpen("MazePanelUI"), what: "the panel closes");
 
         Walk(game, 2, 3, 4);
         game.UntilShown("The chest is locked fast");
@@ -65,16 +74,30 @@ public class WarrenTests
         Shoot(game, "warren-after-boss");
         Walk(game, 14);
         game.UntilShown("Out of the warren!");
+
+        // The server replays the run to check it, and would not agree to another score.
+        game.UntilShown("The keeper of the tower has checked your run: all is as you say.");
         Shoot(game, "warren-settlement");
-        Assert.True(((MazeSettlementCommand)Assert.Single(heard)).Success);
+        var settlement = (MazeSettlementCommand)Assert.Single(heard);
+        Assert.True(settlement.Success);
+        game.Lua($$"""
+            local Maze, Record = require("Halvrin/Maze/Maze"), require("Halvrin/Maze/Record")
+            require("Halvrin/Net/Network").Send("net_remoteLogic.requestCheckMaze", tostring(Maze.run.id), "{{settlement.MazeData}}",
+                Record.Entrant(Maze.run.player), true, {{settlement.Score + 1}})
+            """);
+        game.UntilShown("could not make your run come out the same");
         game.ClickText("Back to the square");
         game.UntilInScene(SceneID.MainCity);
     }, inWindow: true);
 
+    /// <summary>In developer mode, where the rules run on the main thread.</summary>
     [Fact]
     public Task A_run_on_the_server_and_the_same_run_on_this_device_give_the_same_commands() => Scenario.Play(game =>
     {
+        game.Until(() => GameEntry.Base is not null, what: "the framework");
+        GameEntry.Base.m_DevMode = true;
         game.LogIn();
+        Assert.False(ThreadMode(MazeLogicAdapter.Instance) || ThreadMode(BattleLogicAdapter.Instance));
         var name = game.Lua<string>("return require('Halvrin/Net/LoginModule').player.name");
         var commands = Heard();
         game.Lua("require('Halvrin/Maze/Maze').Enter(false)");
@@ -102,6 +125,9 @@ public class WarrenTests
         Assert.Equal(there.Count, here.Count);
         Assert.Contains(remote, command => command is StartMazeFightCommand);
     });
+
+    static bool ThreadMode(object adapter) => (bool)adapter.GetType().BaseType!
+        .GetProperty("SUB_LOGIC_THREAD_MODE", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(adapter)!;
 
     /// <summary>The maze commands from now on.</summary>
     static List<BaseMazeCommand> Heard()

@@ -2,6 +2,7 @@
 -- The run is played here or on the server; either way the same commands come back. Raises "MazeChanged" whenever the
 -- picture changes, "MazeSaid" (text) for a line to show, and "MazeFight" (true while a fight is on).
 local EventDispatcher = require("Halvrin/Core/EventDispatcher")
+local Network = require("Halvrin/Net/Network")
 local LoginModule = require("Halvrin/Net/LoginModule")
 local Record = require("Halvrin/Maze/Record")
 local RemoteLogic = require("Halvrin/Net/RemoteLogic")
@@ -9,7 +10,9 @@ local Scenes = require("Halvrin/Core/Scenes")
 
 local Maze = { HERO = 10000, CRYSTAL = 4, KEY = 3100 }
 
-local ORDER = { START = 1, DIALOG = 3, SHOP_BUY = 12, AFK = 22, MOVE = 43, ARRIVED = 44, CHOOSE_RUNE = 46 }
+local ORDER = {
+    START = 1, DIALOG = 3, LEAVE = 7, SHOP_BUY = 12, REVIVE = 16, AFK = 22, MOVE = 43, ARRIVED = 44, CHOOSE_RUNE = 46,
+}
 
 -- The run under way: { isLocal, id, nodes, elements, items, at, walking, busy, panel, fight, over }.
 Maze.run = nil
@@ -59,21 +62,21 @@ local function shown()
 end
 
 local function begin(isLocal, mazeId, save)
-    Maze.run = { isLocal = isLocal, id = mazeId, nodes = {}, elements = {}, items = {}, runes = 0 }
-    MazeLogicAdapter.Instance:EnterMaze(Record.Entry(isLocal, mazeId, pid(), save))
+    local entry = Record.Entry(isLocal, mazeId, pid(), save)
+    Maze.run = { isLocal = isLocal, id = mazeId, nodes = {}, elements = {}, items = {}, runes = 0, player = entry.mazePlayer }
+    MazeLogicAdapter.Instance:EnterMaze(entry)
 end
 
 EventDispatcher.Subscribe(MazeLoadSceneCompleteEventArgs, function()
     if choice.isLocal then
         begin(true, Record.LocalRun())
     else
-        Maze.run = nil
-        choice.awaitingServer = true
+        Maze.run, choice.awaitingServer = nil, true
         RemoteLogic.StartMaze(Record.WARREN)
     end
 end)
 
--- Only the start that the warren asked for is its own: other code may run other mazes on the server.
+-- Only the start that the warren asked for is its own.
 EventDispatcher.Listen("RemoteMazeStarted", function(mazeId)
     if choice.awaitingServer then
         choice.awaitingServer = false
@@ -81,13 +84,17 @@ EventDispatcher.Listen("RemoteMazeStarted", function(mazeId)
     end
 end)
 
-EventDispatcher.Listen("RemoteMazeUnknown", function()
-    if not choice.awaitingServer then
-        return
+EventDispatcher.Listen("RemoteMazeUnknown", function(mazeId)
+    local run = Maze.run
+    if choice.awaitingServer then
+        choice.awaitingServer = false
+        shown()
+        Maze.Say("The server knows no such run. Try again from the square.")
+    elseif run and not run.isLocal and tostring(run.id) == tostring(mazeId) then
+        run.walking = nil
+        Maze.Say("The server has lost this run. Leave, and go in again from the square.")
+        changed()
     end
-    choice.awaitingServer = false
-    shown()
-    Maze.Say("The server knows no such run. Try again from the square.")
 end)
 
 -- Queries of the picture.
@@ -175,6 +182,17 @@ function Maze.Arrive(id)
 end
 
 -- Answers to what the run opened; the panel form calls them.
+
+-- Brings fallen heroes back: 1 for free, 3 for crystals.
+function Maze.Revive(kind)
+    Maze.Order(ORDER.REVIVE, { Type = kind })
+end
+
+-- Gives the run up; it settles as lost.
+function Maze.GiveUp()
+    Maze.run.panel = nil
+    Maze.Order(ORDER.LEAVE)
+end
 
 -- An answer by its place, from 1.
 function Maze.AnswerDialog(index)
@@ -297,7 +315,8 @@ end)
 
 local ERRORS = {
     [5001] = "Your pack is full.", [5006] = "You have not got enough for that.",
-    [5008] = "Tallow has sold that one already.", [5026] = "This run is over.", [5029] = "You cannot rest here just now.",
+    [5008] = "Tallow has sold that one already.", [5018] = "No revives are left.", [5019] = "Your heroes have fallen.",
+    [5026] = "This run is over.", [5029] = "You cannot rest here just now.",
 }
 
 on("ShowErrorCodeCommand", function(command)
@@ -339,6 +358,19 @@ on("NotifyUpdateRuneCommand", function(_, run)
     run.runes = run.runes + 1
 end)
 
+on("WeakCommand", function(command, run)
+    run.panel = { kind = "fallen", free = command.FreeReviveCount, bought = command.PropReviveCount }
+end)
+
+on("ReviveCommand", function(command, run)
+    if command.Code == 0 then
+        run.panel = nil
+        Maze.Say("Your heroes rise again.")
+    else
+        Maze.Say(ERRORS[command.Code] or "They cannot rise again.")
+    end
+end)
+
 on("SaveMazeCommand", function(command, run)
     if run.isLocal then
         Record.Keep(run.id, command.SaveJson)
@@ -357,10 +389,23 @@ on("StartMazeFightCommand", function(command, run)
     EventDispatcher.Dispatch("MazeFight", true)
 end)
 
+-- A run played here is checked by the server, which replays it; "checked" is then true or false.
 on("MazeSettlementCommand", function(command, run)
     run.over, run.panel = true, { kind = "settlement", result = command }
     if run.isLocal then
         Record.Forget()
+        if run.player and Network.IsOnline() then
+            Network.Send("net_remoteLogic.requestCheckMaze", tostring(run.id), command.MazeData,
+                Record.Entrant(run.player), command.Success, command.Score)
+        end
+    end
+end)
+
+Network.On("net_remoteLogic.responseCheckMaze", function(mazeId, agreed)
+    local run = Maze.run
+    if run and tostring(run.id) == tostring(mazeId) then
+        run.checked = agreed
+        changed()
     end
 end)
 

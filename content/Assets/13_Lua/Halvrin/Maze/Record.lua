@@ -18,6 +18,15 @@ function Record.Player(pid)
     }
 end
 
+-- The same record as the server's check of a finished run takes it: the account's fields beside the dolls.
+function Record.Entrant(player)
+    local entrant = { dolls = player.dolls }
+    for key, value in pairs(player.baseInfo) do
+        entrant[key] = value
+    end
+    return entrant
+end
+
 -- The entry record of a run: a new one unless a save point is given. Ids are texts, since they exceed what a number holds.
 function Record.Entry(isLocal, mazeId, pid, save)
     return {

@@ -62,6 +62,20 @@ function kinds.runes(form, panel)
         answers, { ("Take %d crystals instead"):format(panel.crystal or 0), function() form:Close() Maze.ChooseRune(0) end }
 end
 
+-- The counts are those used; the instance allows so many of each kind. Its arrays count from 0.
+function kinds.fallen(form, panel)
+    local instance = CfgMazeInstanceTable.Instance:GetDataByID(100)
+    local answers = {}
+    if panel.free < instance.ReviveTimes[0] then
+        answers[#answers + 1] = { "Rise again, free", function() Maze.Revive(1) end }
+    end
+    if panel.bought < instance.ReviveTimes[2] then
+        answers[#answers + 1] = { ("Rise again for %d crystals"):format(instance.ItemRevive[1]), function() Maze.Revive(3) end }
+    end
+    return "Your heroes have fallen", "warden", "The lanterns gutter. Your heroes lie still on the cold stone.", answers,
+        { "Give the run up", function() form:Close() Maze.GiveUp() end }
+end
+
 function kinds.settlement(form, panel)
     local result = panel.result
     local stars = 0
@@ -71,6 +85,11 @@ function kinds.settlement(form, panel)
     local text = result.Success
         and ("You climb out into the night air. Score %d, and %d of 3 stars."):format(result.Score or 0, stars)
         or "The lanterns go out behind you. The warren will wait."
+    local checked = Maze.run and Maze.run.checked
+    if checked ~= nil then
+        text = text .. (checked and "\n\nThe keeper of the tower has checked your run: all is as you say."
+            or "\n\nThe keeper of the tower could not make your run come out the same.")
+    end
     return result.Success and "Out of the warren!" or "The run is over", result.Success and "gate" or "cache", text, {},
         { "Back to the square", function() form:Close() Maze.Leave() end }
 end
@@ -87,8 +106,13 @@ end
 
 function MazePanelUI:Refresh()
     local panel = self.panel
-    if panel.kind == "shop" and Maze.run and Maze.run.panel and Maze.run.panel.kind == "shop" then
-        panel = Maze.run.panel
+    local live = Maze.run and Maze.run.panel
+    if panel.kind == "shop" and live and live.kind == "shop" then
+        panel = live
+    elseif panel.kind == "fallen" and live ~= panel then
+        -- The heroes have risen.
+        self:Close()
+        return
     end
     local title, picture, text, answers, close = kinds[panel.kind](self, panel)
     self:SetText(self.Title, title)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Halvrin.Tavrune.Client.Game.UI.Buttons;
+using Halvrin.Tavrune.Engine.Headless;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Banner;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Ring;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Scrolling;
@@ -142,6 +143,27 @@ public class GalleryTests
         game.ClickText("Lists");
         game.UntilShown("A thousand wares");
     }, inWindow: true);
+
+    [Fact]
+    public Task The_keepsake_is_kept_in_the_pictures_folder_and_can_be_picked_to_be_shown() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        game.ClickText("Gallery");
+        game.UntilOpen("GalleryUI");
+        game.ClickText("Workshop");
+        game.ClickText("Keep it");
+        var media = (RecordingMedia)Host.Current.Media;
+        var kept = Path.Combine(media.PicturesFolder, "Tavrune", "Harbour keepsake.png");
+        game.UntilShown("Kept in " + kept);
+        Assert.True(File.Exists(kept));
+
+        var picture = game.FormOf("GalleryUI")!.Transform.Find("Workshop/Keepsake/Picture")!.SceneObject.Get<Image>()!;
+        var before = picture.Sprite;
+        media.NextPick = kept;
+        game.ClickText("Pick one");
+        game.UntilShown("Showing " + kept);
+        Assert.NotSame(before, picture.Sprite);
+    });
 
     /// <summary>The pictures that an image shows in turn over a second and a half.</summary>
     static int FramesShown(RunningGame game, SceneObject target)

@@ -1,9 +1,9 @@
 -- One battle, from the rules' first command to the end of its result form. The rules wait for the player's choices, for
 -- the end of each plot and for the end of each cut scene; this module answers them, and hands back when it is over.
--- Raises "BattleChoosing" (unitId) when a hero waits for a skill, "BattleCutScene" (unitId, skillCid, seconds) while an
--- ultimate's cut scene plays, "BattleOver" (the over command's table) as its result form opens, and "BattleFinished"
--- (result) once the battle has gone. A result is { fightId, battleType, fightResult, won }; whoever started the fight
--- takes over from there.
+-- Raises "BattleChoosing" (unitId) when a hero waits for a skill and (nil) when it no longer does, "BattleCutScene"
+-- (unitId, skillCid, seconds) while an ultimate's cut scene plays, "BattleOver" (the over command's table) as its result
+-- form opens, and "BattleFinished" (result) once the battle has gone. A result is { fightId, battleType, fightResult,
+-- won }; whoever started the fight takes over from there.
 local EventDispatcher = require("Halvrin/Core/EventDispatcher")
 local Forms = require("Halvrin/Core/Forms")
 local Names = require("Halvrin/Battle/Names")
@@ -139,6 +139,13 @@ function Battle.Begin(command, fields)
     listen(battle, BattleCommandEventArgs.BattleChooseSkillCommandEventID, function(event)
         battle.choosing = event:ToLuaTable().MoverID
         EventDispatcher.Dispatch("BattleChoosing", battle.choosing)
+    end)
+    -- The rules stop waiting after a while and choose themselves; the turn then comes without the player's answer.
+    listen(battle, BattleCommandEventArgs.BattleTurnCommandEventID, function(event)
+        if battle.choosing and event:ToLuaTable().MoverID == battle.choosing then
+            battle.choosing = nil
+            EventDispatcher.Dispatch("BattleChoosing", nil)
+        end
     end)
     -- A fight given up while its stage still loads has nothing to play back: its result shows at once.
     listen(battle, BattleCommandEventArgs.BattleOverCommandEventID, function(event)

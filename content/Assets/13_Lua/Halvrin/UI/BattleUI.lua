@@ -170,7 +170,7 @@ function BattleUI:Draw(unit)
     self:SetText(self:Find(plate, "Buffs"), self:BuffLine(unit))
     if unit.isHero then
         self:Find(plate, "EnergyTrack/Fill"):Get(Image).Fill = unit.energyMax > 0 and unit.energy / unit.energyMax or 0
-        self:SetText(self:Find(plate, "Energy"), ("Energy %d / %d"):format(unit.energy, unit.energyMax))
+        self:SetText(self:Find(plate, "Energy"), ("%d / %d"):format(unit.energy, unit.energyMax))
     end
     plate:Get(Image).Color = unit.dead and Color.New(0.45, 0.45, 0.55, 0.7) or Color.New(1, 1, 1, 1)
 end
@@ -220,6 +220,7 @@ function BattleUI:ChangeSkill(unitId, skillCid, field, value)
     end
 end
 
+-- A hit's own damage shows with the hit; the changes shown here are those of buffs, such as burns and heals.
 function BattleUI:OnHp(event)
     local unit = self.units[event.BattleUnitID]
     if not unit then
@@ -228,12 +229,9 @@ function BattleUI:OnHp(event)
     unit.hp, unit.maxHp, unit.shield = event.BattleUnitHp, event.BattleUnitMaxHp, event.BattleUnitShield
     self:Draw(unit)
     local change = event.ShowHpChangeNum
-    if change < 0 then
-        self:Float(unit, tostring(change), unit.crit and CRIT or DAMAGE)
-    elseif change > 0 then
-        self:Float(unit, "+" .. change, HEAL)
+    if change ~= 0 then
+        self:Float(unit, change < 0 and tostring(change) or ("+" .. change), change < 0 and DAMAGE or HEAL)
     end
-    unit.crit = nil
 end
 
 function BattleUI:OnHit(event)
@@ -242,12 +240,15 @@ function BattleUI:OnHit(event)
     if not unit then
         return
     end
+    local damage = hit.ActualDmg or 0
     if hit.Immunity then
         self:Float(unit, "Immune", MISS)
     elseif not hit.Hit then
         self:Float(unit, "Miss", MISS)
-    else
-        unit.crit = hit.Crit
+    elseif damage > 0 then
+        self:Float(unit, hit.Crit and ("-%d!"):format(damage) or ("-%d"):format(damage), hit.Crit and CRIT or DAMAGE)
+    elseif damage < 0 then
+        self:Float(unit, ("+%d"):format(-damage), HEAL)
     end
 end
 
@@ -350,6 +351,7 @@ end
 function BattleUI:OnChoosing(unitId)
     local unit = self.units[unitId]
     if not unit or self.ending then
+        self:EndChoice()
         return
     end
     self.choice = { unit = unit }

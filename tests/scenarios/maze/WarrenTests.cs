@@ -48,7 +48,9 @@ public class WarrenTests
         Assert.True(game.Shows("Ember crystals: 15"));
         Assert.Equal(4, game.Lua<int>("return require('Halvrin/Maze/Maze').run.at"));
 
-        Walk(game, 3, 2, 8, 16);
+        Walk(game, 3, 2, 8, 9);
+        FightByClicks(game, "warren-thornlings");
+        Walk(game, 8, 16);
         game.UntilOpen("MazePanelUI");
         Shoot(game, "warren-lamplighter");
         game.ClickText("Ask him about the Warden");
@@ -64,13 +66,7 @@ public class WarrenTests
         Shoot(game, "warren-runes");
         game.ClickText("Rune of the Ember: Your heroes strike harder.");
         Walk(game, 13);
-        game.UntilOpen("BattleUI");
-        Assert.False(game.FormOf("MazeUI")!.SceneObject.Active);
-        game.Until(() => game.FormOf("LoadingUI") is null, what: "the battle's stage");
-        Shoot(game, "warren-boss");
-        game.ClickText("Skip");
-        game.ClickText("Continue");
-        game.Until(() => game.FormOf("MazeUI")!.SceneObject.Active, what: "the map comes back after the fight");
+        FightByClicks(game, "warren-boss");
         Shoot(game, "warren-after-boss");
         Walk(game, 14);
         game.UntilShown("Out of the warren!");
@@ -187,6 +183,18 @@ public class WarrenTests
                 break;
         }
         return JsonHelper.ToJson(new[] { copy });
+    }
+
+    /// <summary>Plays the fight that has begun from its own screen, skipping to its end, and waits for the map.</summary>
+    static void FightByClicks(RunningGame game, string screenshot)
+    {
+        game.UntilOpen("BattleUI");
+        Assert.False(game.FormOf("MazeUI")!.SceneObject.Active);
+        game.Until(() => game.FormOf("LoadingUI") is null, what: "the battle's stage");
+        Shoot(game, screenshot);
+        game.ClickText("Skip");
+        game.ClickText("Continue");
+        game.Until(() => game.FormOf("MazeUI")!.SceneObject.Active, what: "the map comes back after the fight");
     }
 
     /// <summary>Lets pictures that load as a panel opens arrive first.</summary>

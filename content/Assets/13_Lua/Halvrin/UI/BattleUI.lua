@@ -55,8 +55,7 @@ end
 
 function BattleUI:OnOpen()
     self.units, self.plates = {}, {}
-    self.started, self.ending = false, false
-    self.round, self.maxRound = 0, 0
+    self.ending, self.round = false, 0
     self:BuildUnits()
     self:ShowRound()
     self:EndChoice()
@@ -117,7 +116,6 @@ function BattleUI:BuildUnits()
         return
     end
     local init = data:ToLuaTable()
-    self.maxRound = 0
     local function add(pods, template, parent)
         local sorted = list(pods)
         table.sort(sorted, function(a, b) return a.BattlePos < b.BattlePos end)
@@ -301,7 +299,6 @@ function BattleUI:Float(unit, text, color)
 end
 
 function BattleUI:OnRound(event)
-    self.started = true
     self.round = event.Round
     self:ShowRound()
 end

@@ -27,7 +27,11 @@ local function changed()
     EventDispatcher.Dispatch("MazeChanged")
 end
 
+-- The run keeps its last line, since the map's form can open after the command that the line answers.
 function Maze.Say(text)
+    if Maze.run then
+        Maze.run.said = text
+    end
     EventDispatcher.Dispatch("MazeSaid", text)
 end
 

@@ -9,7 +9,7 @@ public abstract class TourTests
     protected abstract (int Width, int Height) Size { get; }
 
     [Fact]
-    public Task A_newcomer_logs_in_goes_round_the_city_and_home_and_quits_without_an_error()
+    public Task A_newcomer_logs_in_goes_round_the_city_home_and_a_fight_and_quits_without_an_error()
     {
         var (width, height) = Size;
         return Scenario.Play(game => Walk(game, width, height), inWindow: true);
@@ -56,6 +56,12 @@ public abstract class TourTests
         tour.Click("Leave the room");
         game.UntilShown("To town");
         tour.Enter("To town", SceneID.MainCity);
+
+        // The city leads to no fight of its own: a practice fight stands in for the maze's.
+        game.Enter("battle");
+        game.UntilShown("'s turn: choose a skill.");
+        tour.Look("battle");
+        game.FinishBattle(look: tour.Look);
 
         tour.Click("Log out");
         tour.Look("leaving");

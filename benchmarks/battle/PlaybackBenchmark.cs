@@ -1,15 +1,16 @@
 using Halvrin.Tavrune.Client.Game.Battle;
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
+using Halvrin.Tavrune.Client.Game.Battle.Events;
 using Halvrin.Tavrune.Client.Shell;
 using Halvrin.Tavrune.Config;
 using Halvrin.Tavrune.Logic.Battle;
 using Halvrin.Tavrune.Support.Game;
 using Halvrin.Tavrune.Support.Logic;
-using Halvrin.Tavrune.Support.Tables;
+using static Halvrin.Tavrune.Logic.Battle.BattleConstant.Attribute;
 
 namespace Halvrin.Tavrune.Benchmarks.Battle;
 
-/// <summary>A maze fight played out on the battle stage in a real window, where a frame holds the driver's work.</summary>
+/// <summary>A battle of five against five played out on the stage in a real window, where a frame holds the driver's work.</summary>
 sealed class PlaybackBenchmark() : Benchmark("playback")
 {
     public override IEnumerable<Result> Run()
@@ -31,13 +32,22 @@ sealed class PlaybackWorkBenchmark() : Benchmark("playback")
 
 static class Stage
 {
-    public const string WhyNone = "the battle never left its loading";
+    public const string WhyNone = "the battle never reached its casts";
 
-    public const string What = "a frame of a battle with effects at 1334 x 750";
+    public const string What = "a frame of a battle of 5 against 5 with effects at 1334 x 750";
 
-    const int LoadingFrames = 600;
+    const int Team = 300;
+    const int FramesTimed = 180;
 
-    /// <returns>Null when the battle does not reach its fight.</returns>
+    static readonly (int Hero, int[] Skills)[] Heroes =
+    [
+        (300, [30001, 30002, 30003]), (301, [30011, 30012, 30013]), (302, [30021, 30022, 30023]),
+        (303, [30031, 30032, 30033]), (300, [30001, 30002, 30003]),
+    ];
+
+    static readonly int[] Monsters = [310, 312, 311, 312, 310];
+
+    /// <returns>The median frame once casts are under way; null when the battle does not get that far.</returns>
     public static double? FrameOfFight(bool inWindow)
     {
         using var game = new RunningGame(GameSetup.Fresh(inWindow));
@@ -45,36 +55,55 @@ static class Stage
         // The benchmark measures, and the tests judge: what the battle logs on its way is no concern here.
         game.AllowErrors("");
         game.UntilOpen("LoginUI");
-        var tables = new TestTables().LoadSamplePack().WithMazeBasics()
-            .Element(1, nodeRow: 2, $"106|{MazeTables.Team}")
-            .Row<CfgMazeLevelResTable>(1, new { BattleAreaId = 300 });
-        foreach (var row in Enumerable.Range(2, 5))
-            tables.Row<CfgMazePathNodeTable>(row, new { OpenType = 1 });
 
-        BattleInitCommand? init = null;
-        GameEntry.Event.Subscribe(BattleCommandEventArgs.BattleInitCommandEventID,
-            (_, e) => init = (BattleInitCommand)((BattleCommandEventArgs)e).BattleCommand!);
-        game.Lua($$"""
-            MazeLogicAdapter.Instance:EnterMaze({
-                isLocal = true, id = "{{MazeDriver.MazeID}}", mazeCid = 1, randomSeed = 5, carryItems = {},
-                mazePlayer = {
-                    baseInfo = { pid = "{{Troops.Player}}", pLv = 10, leaderCid = 1, headIcon = 1, avatarFrame = 1, vip = 0 },
-                    dolls = { { soulCid = 1, soulQualityCid = 1, lv = 1, dress3DCid = 1, position = 1, formationPos = 1 } },
-                },
-            })
-            for _, order in ipairs({ { 1, {} }, { 43, { NodeID = 2 } }, { 44, { NodeID = 2 } } }) do
-                MazeLogicAdapter.Instance:AddMazeOrderFromLua(order[1], order[2])
-            end
+        // The player leaves every choice to the hero's own rules.
+        game.Lua("""
+            EventDispatcher.Listen("BattleChoosing", function(id) require("Halvrin/Battle/Battle").Cast(id, 0) end)
             """);
-        game.Until(() => init is not null);
+        var casts = 0;
+        GameEntry.Event.Subscribe<BattleStartCastSkillEventArgs>(_ => casts++);
+        BattleLogicAdapter.Instance.StartMazeFight(isLocalFight: true, Troops.Player, 1, Fight());
+        try
+        {
+            game.Until(() => casts > 0, maxFrames: 6000, what: "the first cast");
+        }
+        catch (TimeoutException)
+        {
+            return null;
+        }
+        return Measure.Milliseconds(() => game.Step(), FramesTimed);
+    }
 
-        GameEntry.Data.Battle.InitBattleData(init!);
-        var module = new BattleModule();
-        module.StartFight(init!);
-        for (var frame = 0; frame < LoadingFrames && module.CurrentFight is null; frame++)
-            game.Step();
-        var figure = module.CurrentFight is null ? (double?)null : Measure.Milliseconds(() => game.Step());
-        module.ShutDown();
-        return figure;
+    static FightPOD Fight() => new()
+    {
+        ID = "bench",
+        MaxRound = 20,
+        RandomSeed = Troops.Seed,
+        Players = [Troops.Player],
+        BattleType = BattleType.MAZE_FIGHT,
+        MapID = 300,
+        MonsterTeamID = Team,
+        Attacker = new()
+        {
+            ArrFightUnitPOD = [.. Heroes.Select((hero, i) => Unit(i + 1, hero.Hero, hero.Skills, Troops.Player))],
+            Buffs = [],
+        },
+        Defender = new()
+        {
+            ArrFightUnitPOD = [.. Monsters.Select((monster, i) => Unit(i + 1, monster, CfgMonsterTable.Instance.Require(monster).Skill, null))],
+            Buffs = [],
+        },
+    };
+
+    static FightUnitPOD Unit(int position, int monster, int[] skills, string? pid)
+    {
+        var unit = Troops.Unit(position, monster: monster, pid: pid, skills: skills);
+        var (types, values) = pid is null
+            ? (CfgMonsterTable.Instance.Require(monster).AttType, CfgMonsterTable.Instance.Require(monster).AttValue)
+            : (CfgSoulTable.Instance.Require(monster).AttType, CfgSoulTable.Instance.Require(monster).AttValue);
+        foreach (var (type, value) in types.Zip(values))
+            unit.Attributes[type] = value;
+        unit.Attributes[TYPE_HP] = unit.Attributes[TYPE_HP_MAX];
+        return unit;
     }
 }

@@ -9,8 +9,8 @@ using static Halvrin.Tavrune.Logic.Battle.BattleConstant.Attribute;
 namespace Halvrin.Tavrune.Scenarios.Tests.Battle;
 
 /// <summary>
-/// Plays the player's part in a battle of the sample's heroes against one of its monster teams, which the scripts open,
-/// play and close: it answers every choice and writes down what the stage showed.
+/// Plays a battle of the sample's heroes against one of its monster teams through the battle's scripts, as a player who
+/// always takes the ultimate once it is paid for and else leaves the choice to the hero; it writes down what the stage showed.
 /// </summary>
 sealed class BattleStage
 {
@@ -26,15 +26,24 @@ sealed class BattleStage
         // The rules then run on the main thread, a frame for each tenth of a second of play, so a fight takes moments.
         FrameworkRegistry.Get<BaseComponent>().m_DevMode = true;
         game.UntilOpen("LoginUI");
+        game.Lua("""
+            stageClosed = 0
+            EventDispatcher.Listen("BattleFinished", function() stageClosed = stageClosed + 1 end)
+            EventDispatcher.Listen("BattleChoosing", function(id)
+                local ultimate = stageUltimates[id]
+                local isPaid = GameEntry.Data.Battle:GetBattleUnitData(id).SkillEnergy >= ultimate.cost
+                require("Halvrin/Battle/Battle").Cast(id, isPaid and ultimate.skill or 0)
+            end)
+            """);
         OnCommand<BattleInitCommand>(BattleCommandEventArgs.BattleInitCommandEventID, Open);
-        OnCommand<BattleChooseSkillCommand>(BattleCommandEventArgs.BattleChooseSkillCommandEventID, Choose);
         OnCommand<BattleOverCommand>(BattleCommandEventArgs.BattleOverCommandEventID, command => Over = command);
-        GameEntry.Event.Subscribe<BattlePrepareCastSkillEventArgs>(CountCutScene);
-        GameEntry.Event.Subscribe<BattleShowPlotEventArgs>(RecordPlot);
-        GameEntry.Event.Subscribe<BattleShowEndUIEventArgs>(OnEndScreen);
-        game.Lua("stageClosed = 0; EventDispatcher.Listen('BattleFinished', function() stageClosed = stageClosed + 1 end)");
+        GameEntry.Event.Subscribe<BattlePrepareCastSkillEventArgs>(e => CutScenes += e.NeedPlayCG ? 1 : 0);
+        GameEntry.Event.Subscribe<BattleShowPlotEventArgs>(e => Plots.Add(e.plotId));
+        GameEntry.Event.Subscribe<BattleShowEndUIEventArgs>(_ => EndScreens++);
         GameEntry.Event.Subscribe<BattleUnitUpdateHpToLuaEventArgs>(e => ShownHP[e.BattleUnitID] = e.BattleUnitHp);
         GameEntry.Event.Subscribe<BattleCreateSkillFlyEffectEventArgs>(_ => Flights++);
+        OnCommand<BattleTurnCommand>(BattleCommandEventArgs.BattleTurnCommandEventID, turn =>
+            SealedCasts += turn.InActionPOD.CastSkills.Count(cast => cast.SkillID == BattleCastSkillPOD.SealedSkill));
         GameEntry.Event.Subscribe<BattleUnitUpdateBuffEventArgs>(e => Buffs.Add(e.UnitAddBuffData.BuffId));
         GameEntry.Event.Subscribe<BattleUnitDeadEventArgs>(e => Deaths.Add(e.UnitID));
         GameEntry.Event.Subscribe<BattleGestureOnElementEventArgs>(e => Touched.Add(e.UnitId));
@@ -44,10 +53,9 @@ sealed class BattleStage
     static readonly (int Hero, int[] Skills)[] Party =
         [(300, [30001, 30002, 30003]), (301, [30011, 30012, 30013]), (302, [30021, 30022, 30023]), (303, [30031, 30032, 30033])];
 
-    /// <summary>The scripts' battle, while there is one.</summary>
     public BattleModule? Module => BattleModule.Instance;
 
-    /// <summary>Called once a battle has been opened, as a script would go on after opening it.</summary>
+    /// <summary>Called when the rules' first command comes, beside the scripts' own answer to it.</summary>
     public Action? Opened { get; set; }
 
     public BattleInitCommand? Init { get; private set; }
@@ -57,7 +65,7 @@ sealed class BattleStage
     /// <summary>Whether the player leaves the result form as soon as it shows.</summary>
     public bool ClosesAtEnd { get; set; } = true;
 
-    /// <summary>How many battles the scripts have closed and handed back.</summary>
+    /// <summary>How many battles have been left and are gone.</summary>
     public int Closed => game.Lua<int>("return stageClosed");
 
     public int CutScenes { get; private set; }
@@ -65,6 +73,9 @@ sealed class BattleStage
     public int EndScreens { get; private set; }
 
     public int Flights { get; private set; }
+
+    /// <summary>Casts that a control stopped.</summary>
+    public int SealedCasts { get; private set; }
 
 
     public List<int> Plots { get; } = [];
@@ -78,10 +89,10 @@ sealed class BattleStage
     /// <summary>The last hit points that the stage reported for each unit.</summary>
     public Dictionary<int, int> ShownHP { get; } = [];
 
-    /// <summary>Where the choices of heroes go: an ultimate when it is paid for, a skill for the others, else automatic.</summary>
-    public Func<BattleUnitPOD, int> Choice { get; set; } = Preferred;
-
     /// <param name="positions">Of the heroes, in the order of the party.</param>
+    /// <summary>Enemies that join the monster team's own.</summary>
+    public List<FightUnitPOD> ExtraEnemies { get; } = [];
+
     public void Start(int team, params int[] positions)
     {
         (Init, Over, endScreensBefore) = (null, null, EndScreens);
@@ -95,7 +106,7 @@ sealed class BattleStage
             MapID = 300,
             MonsterTeamID = team,
             Attacker = new() { ArrFightUnitPOD = [.. positions.Select((position, i) => Hero(Party[i].Hero, Party[i].Skills, position))], Buffs = [] },
-            Defender = new() { ArrFightUnitPOD = Monsters(team), Buffs = [] },
+            Defender = new() { ArrFightUnitPOD = [.. Monsters(team), .. ExtraEnemies], Buffs = [] },
         };
         BattleLogicAdapter.Instance.StartMazeFight(isLocalFight: true, Troops.Player, MazeID, pod);
         game.Until(() => Init is not null, what: "the battle's first command");
@@ -110,25 +121,20 @@ sealed class BattleStage
             unit => units.Single(start => start.TroopType == unit!.TroopType && start.BattlePos == unit.BattlePos).ID, unit => unit!.HP());
     }
 
-    public void UntilFought() => game.Until(() => EndScreens > endScreensBefore, what: "the end screen");
+    /// <summary>Until the result form shows, which the player then leaves unless told otherwise.</summary>
+    public void UntilFought()
+    {
+        game.Until(() => EndScreens > endScreensBefore, what: "the end screen");
+        game.UntilOpen("BattleResultUI");
+        if (ClosesAtEnd)
+            Close();
+    }
 
-    /// <summary>Goes on from the result form.</summary>
+    /// <summary>Leaves the result form.</summary>
     public void Close() => game.Lua("require('Halvrin/Battle/Battle').Leave()");
-
-    /// <summary>Goes on from the result form once it shows, which is after the end screen's event has reached the scripts.</summary>
-    void CloseSoon() => game.Lua("Routine.Start(function() Routine.Wait(0.1) require('Halvrin/Battle/Battle').Leave() end)");
 
     static void OnCommand<T>(int id, Action<T> handler) where T : BaseBattleCommand =>
         GameEntry.Event.Subscribe(id, (_, e) => handler((T)((BattleCommandEventArgs)e).BattleCommand!));
-
-    static int Preferred(BattleUnitPOD unit)
-    {
-        var data = GameEntry.Data.Battle.GetBattleUnitData(unit.ID)!;
-        var (normal, skill, ultimate) = (unit.Skills[0], unit.Skills[1], unit.Skills[2]);
-        if (unit.SkillCostEnergy.TryGetValue(ultimate, out var cost) && data.SkillEnergy >= cost)
-            return ultimate;
-        return unit.SkillCD.TryGetValue(skill, out var cooldown) && cooldown > 0 ? normal : skill;
-    }
 
     static FightUnitPOD Hero(int hero, int[] skills, int position)
     {
@@ -138,15 +144,18 @@ sealed class BattleStage
         return unit;
     }
 
+    public static FightUnitPOD Monster(int id, int position)
+    {
+        var monster = CfgMonsterTable.Instance.Require(id);
+        var unit = Troops.Unit(position, monster: monster.Id, skills: [.. monster.Skill]);
+        Fill(unit, monster.AttType, monster.AttValue);
+        return unit;
+    }
+
     static FightUnitPOD[] Monsters(int team) =>
     [
-        .. CfgMonsterTeamTable.Instance.Require(team).TeamUnit.Index().Where(slot => slot.Item != 0).Select(slot =>
-        {
-            var monster = CfgMonsterTable.Instance.Require(slot.Item);
-            var unit = Troops.Unit(slot.Index + 1, monster: monster.Id, skills: [.. monster.Skill]);
-            Fill(unit, monster.AttType, monster.AttValue);
-            return unit;
-        }),
+        .. CfgMonsterTeamTable.Instance.Require(team).TeamUnit.Index()
+            .Where(slot => slot.Item != 0).Select(slot => Monster(slot.Item, slot.Index + 1)),
     ];
 
     static void Fill(FightUnitPOD unit, int[] types, FixedPoint[] values)
@@ -159,27 +168,10 @@ sealed class BattleStage
     void Open(BattleInitCommand command)
     {
         Init = command;
+        var ultimates = command.AttackUnitPODs.Select(unit =>
+            $"[{unit.ID}] = {{ skill = {unit.Skills[^1]}, cost = {unit.SkillCostEnergy[unit.Skills[^1]]} }}");
+        game.Lua($"stageUltimates = {{ {string.Join(", ", ultimates)} }}");
         Opened?.Invoke();
     }
 
-    void CountCutScene(BattlePrepareCastSkillEventArgs e)
-    {
-        if (e.NeedPlayCG)
-            CutScenes++;
-    }
-
-    void RecordPlot(BattleShowPlotEventArgs e) => Plots.Add(e.plotId);
-
-    void OnEndScreen(BattleShowEndUIEventArgs e)
-    {
-        EndScreens++;
-        if (ClosesAtEnd)
-            CloseSoon();
-    }
-
-    void Choose(BattleChooseSkillCommand command)
-    {
-        var unit = GameEntry.Data.Battle.GetBattleUnitPOD(command.MoverID)!;
-        BattleLogicAdapter.Instance.AddBattleOrder(new CastSkillOrder { UnitID = command.MoverID, SkillCid = Choice(unit) });
-    }
 }

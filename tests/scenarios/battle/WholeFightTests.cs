@@ -17,19 +17,18 @@ public class WholeFightTests
         stage.Start(team: 301, 1, 2, 7, 4);
         game.Until(() => stage.Module?.BattleScene?.BattleCamera is not null, what: "the stage");
         var camera = stage.Module!.BattleScene!.BattleCamera!.Get<Camera>()!;
-        var (home, size, nearest) = (camera.Transform.Position, camera.Size, camera.Size);
-        var warned = false;
+        var (home, size, nearest, warned) = (camera.Transform.Position, camera.Size, camera.Size, false);
         game.Until(() =>
         {
             nearest = Math.Min(nearest, camera.Size);
-            warned |= game.FormOf("BattleWarningUI") is not null;
+            warned |= game.IsOpen("BattleWarningUI");
             return stage.Module.CurrentFight?.BattleUnitList.Count == 7;
         }, what: "every unit on stage");
 
         // The camera leaned in on the boss as it landed, and was back before the others came.
         Assert.InRange(nearest, 0.6f * size, 0.65f * size);
         Assert.Equal((home, size), (camera.Transform.Position, camera.Size));
-        Assert.True(warned, "the boss warning was shown");
+        Assert.True(warned);
 
         var enemy = World.FindAll<BattleElementComponent>().First(view => view is not BattleDollElementComponent && view.MonsterCid != Boss);
         game.Click(camera.WorldToScreen(enemy.Transform.Position + Vector3.UnitY).XY);
@@ -42,9 +41,13 @@ public class WholeFightTests
         Assert.Equal(final, final.Keys.ToDictionary(id => id, id => stage.ShownHP.GetValueOrDefault(id, -1)));
 
         // The fight showed what it is made of.
-        Assert.True(stage.Flights > 0 && stage.CutScenes > 0, $"{stage.Flights} flights, {stage.CutScenes} cut scenes");
+        Assert.True(
+            stage.Flights > 0 && stage.CutScenes > 0 && stage.SealedCasts > 0,
+            $"{stage.Flights} flights, {stage.CutScenes} cut scenes, {stage.SealedCasts} sealed casts");
         Assert.Equal([300], stage.Plots);
-        Assert.Contains(302, stage.Buffs);
+
+        // Stunned, burning, hushed, broken (which changes the skin), warded.
+        Assert.Subset(stage.Buffs.ToHashSet(), new HashSet<int> { 302, 300, 306, 321, 303 });
         Assert.Equal(3, stage.Deaths.Count);
 
         // The boss faded to black and left; fallen enemies are gone, while a fallen hero's card stays.
@@ -54,6 +57,6 @@ public class WholeFightTests
         Assert.Equal(Color.Black, figure.Overrides.GetColor(PropertyId.Color));
 
         stage.Close();
-        game.Until(() => stage.Closed > 0, what: "the stage is gone");
+        game.Until(() => stage.Closed == 1, what: "the stage is gone");
     });
 }

@@ -6,18 +6,26 @@ public class DayTests
 {
     const int Minute = 60 * 60;
 
+    const int Frames = 10 * Minute;
+    const int SecondsOfDay = 24 * 60 * 60;
+
+    static readonly DateTimeOffset Midnight = new(2026, 12, 28, 0, 0, 0, TimeSpan.Zero);
+
     [Fact]
-    public Task Through_a_long_evening_of_furniture_moved_at_random_no_resident_is_ever_stuck() => Scenario.Play(game =>
+    public Task Through_a_day_of_furniture_moved_at_random_no_resident_is_ever_stuck() => Scenario.Play(game =>
     {
         game.EnterCastle();
+        PlayerModule.Instance.RawOffset = 0;
         var random = new Random(7);
         var hall = Castle.Room(Castle.Hall);
         var residents = Castle.Model.GetAllRoleData().ToArray();
         var lastChange = residents.ToDictionary(role => role.RoleID, _ => 0);
         var lastState = residents.ToDictionary(role => role.RoleID, Where);
 
-        for (var frame = 0; frame < 10 * Minute; frame++)
+        // Ten minutes of play, in which the server's clock goes round a whole day.
+        for (var frame = 0; frame < Frames; frame++)
         {
+            PlayerModule.Instance.SetServerTime((int)Midnight.ToUnixTimeSeconds() + (int)((long)frame * SecondsOfDay / Frames), Time.Game);
             // Every ten seconds a piece of the hall's furniture goes somewhere else on its floor, even onto a resident.
             if (frame % 600 == 0 && hall.GetAllObjectData().Where(each => each.LevelType == 5).ToArray() is [_, ..] pieces)
             {

@@ -26,6 +26,12 @@ public class VisitTests
         game.Until(() => World.Find("Root/Castle/Rooms/Room1/Objects/chest_1") is not null, maxFrames: 300);
         var chest = World.Find("Root/Castle/Rooms/Room1/Objects/chest_1")!;
         game.Step(5);
+
+        // It is seen: drawn in front of the hall's wallpaper and floor.
+        var lid = chest.Transform.FindAll(part => part.Get<MeshRenderer>() is not null, recursive: true).Single().Get<MeshRenderer>()!;
+        var floor = World.Find("Root/Castle/Rooms/Room1/WallAndFloor/floor")!.GetAllInDescendants<SpriteRenderer>().First();
+        Assert.Equal(floor.SortingLayer, lid.SortingLayer);
+        Assert.True(lid.SortingOrder > floor.SortingOrder, $"The chest draws at {lid.SortingOrder}, behind the floor.");
         var opened = new List<int>();
         GameEntry.Event.Subscribe<HomelandCollarChestEventArgs>(e => opened.Add(e.TreasureBoxID));
         game.Click(Castle.OnScreen(chest.Transform.Position + chest.Get<CircleCollider>()!.Offset.WithZ()));

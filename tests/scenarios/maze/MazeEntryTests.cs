@@ -59,4 +59,17 @@ public class MazeEntryTests
         run.Enter(isLocal: true, Id, save.SaveJson!, version: 3);
         Assert.False(run.Next<EnterMazeCommand>().Restore);
     });
+
+    [Fact]
+    public Task An_empty_script_table_gives_an_order_of_empty_fields() => Scenario.Play(game =>
+    {
+        const int Wish = 29;
+        var run = new MazePlay(game);
+        run.Enter(isLocal: true, Id);
+        run.Next<EnterMazeCommand>();
+
+        // The script converter makes an empty table null; the wish named by no field is one the run has not offered.
+        run.Order(Wish);
+        Assert.True(run.Quit().IsQuit);
+    });
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Halvrin.Tavrune.Client.Game.UI.Buttons;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Banner;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Ring;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Scrolling;
@@ -84,6 +85,77 @@ public class GalleryTests
         game.Until(() => Middle() is not null, maxFrames: 60);
         Assert.Contains(pictures[banner.CurrentIndex], Middle());
     }, inWindow: true);
+
+    [Fact]
+    public Task The_workshop_lays_out_its_parts_fills_its_bar_in_steps_and_locks_its_stall() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        game.ClickText("Gallery");
+        game.UntilOpen("GalleryUI");
+        game.ClickText("Workshop");
+        game.UntilShown("Lantern circle");
+        game.StepSeconds(0.5);
+        var page = game.FormOf("GalleryUI")!.Transform.Find("Workshop")!;
+        RectNode Node(string path) => page.Find(path)!.SceneObject.Get<RectNode>()!;
+
+        // Six lanterns start half a step beside the top, at 120 degrees; the tags wrap at the width of their row.
+        var first = Node("Circle/Ring/L1").AnchoredPosition;
+        Assert.Equal(96 * MathF.Cos(MathF.PI * 2 / 3), first.X, tolerance: 0.01f);
+        Assert.Equal(96 * MathF.Sin(MathF.PI * 2 / 3), first.Y, tolerance: 0.01f);
+        var tags = Enumerable.Range(1, 11).Select(n => Node($"Tags/Flow/T{n}")).ToArray();
+        Assert.All(tags, tag => Assert.InRange(tag.AnchoredPosition.X + tag.Size.X, 0, 400));
+        Assert.True(tags[^1].AnchoredPosition.Y < 0);
+
+        game.ClickText("Gather 30");
+        game.ClickText("Gather 30");
+        game.UntilShown("60 / 100");
+        game.ClickText("Gather 30");
+        game.ClickText("Gather 30");
+        game.UntilShown("Baskets filled: 1");
+        game.UntilShown("20 / 100");
+        game.Screenshot("workshop");
+
+        game.ClickText("Lock the stall");
+        game.UntilShown("The stall is shut.");
+        var buy = page.Find("Locks/Buy")!.SceneObject;
+        Assert.True(buy.Get<ButtonDisabledComponent>()!.IsDisabled);
+        Assert.Equal("UI/ImageGrayShader", page.Find("Locks/Wares/W1")!.SceneObject.Get<Image>()!.Material?.Shader.Name);
+        game.ClickText("Buy a lantern");
+        game.UntilShown("Shut: come back later.");
+        game.Screenshot("workshop-locked");
+        game.ClickText("Lock the stall");
+        game.UntilShown("The stall is open.");
+        Assert.Null(page.Find("Locks/Wares/W1")!.SceneObject.Get<Image>()!.Material);
+
+        // The inn's flame flickers through its four frames; stopped while it loads, it loads them all again next time.
+        var flame = page.Find("Sign/Flame")!.SceneObject;
+        Assert.Equal(4, FramesShown(game, flame));
+        var sequence = flame.Get<FrameSequenceComponent>()!;
+        sequence.Reset();
+        sequence.imageCount = 5;
+        sequence.Play();
+        sequence.Stop();
+        game.StepSeconds(0.5);
+        sequence.Play();
+        Assert.Equal(4, FramesShown(game, flame));
+
+        game.ClickText("Lists");
+        game.UntilShown("A thousand wares");
+    }, inWindow: true);
+
+    /// <summary>The pictures that an image shows in turn over a second and a half.</summary>
+    static int FramesShown(RunningGame game, SceneObject target)
+    {
+        var seen = new HashSet<Texture>();
+        var image = target.Get<Image>()!;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            if (image.Sprite is { } sprite)
+                seen.Add(sprite.Texture);
+        }
+        return seen.Count;
+    }
 
     [Fact]
     public Task The_roster_bag_and_shop_list_what_the_player_has_and_can_buy() => Scenario.Play(game =>

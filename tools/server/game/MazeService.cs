@@ -22,6 +22,8 @@ public sealed class MazeService
         server.On("net_remoteLogic.requestStartMaze", (player, args) => Start(player, (int)args[0]!));
         server.On("net_remoteLogic.requestMazeOrder",
             (player, args) => TakeOrders(player, (long)args[0]!, (string)args[1]!));
+        server.On("net_remoteLogic.requestCheckMaze", (player, args) =>
+            MazeRunCheck.Answer(player, (long)args[0]!, (string)args[1]!, args[2] as Record, (bool)args[3]!, (int)args[4]!));
         server.Ticked += Tick;
     }
 

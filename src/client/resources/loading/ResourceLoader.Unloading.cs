@@ -91,17 +91,27 @@ public sealed partial class ResourceLoader
     public void UpdateUnloadTask(float dt)
     {
         mLoadRefCounter.ClearChangeSet();
-        foreach (var unload in TakeDue(UnloadMap))
-            CarryOut(unload);
-        foreach (var unload in TakeDue(UnloadAbMap))
-            CarryOut(unload);
+        if (TakeDue(UnloadMap) is { } assets)
+            assets.ForEach(CarryOut);
+        if (TakeDue(UnloadAbMap) is { } bundles)
+            bundles.ForEach(CarryOut);
     }
 
-    /// <summary>The entries that are due leave the map whatever the outcome of carrying them out.</summary>
-    static List<T> TakeDue<T>(Dictionary<string, T> pending) where T : AssetUnloadInfoBase
+    /// <summary>The entries that are due leave the map whatever the outcome of carrying them out; none when none is due.</summary>
+    static List<T>? TakeDue<T>(Dictionary<string, T> pending) where T : AssetUnloadInfoBase
     {
-        var due = pending.Values.Where(unload => unload.canUnloadTime).ToList();
-        due.ForEach(unload => pending.Remove(unload.name));
+        // Runs in every still frame, so it allocates only when something is due: no lambda here, whose closure
+        // would be made on every call.
+        List<T>? due = null;
+        foreach (var unload in pending.Values)
+        {
+            if (unload.canUnloadTime)
+                (due ??= []).Add(unload);
+        }
+        if (due is null)
+            return null;
+        foreach (var unload in due)
+            pending.Remove(unload.name);
         return due;
     }
 

@@ -1,8 +1,9 @@
 -- One battle, from the rules' first command to the end of its result form. The rules wait for the player's choices, for
 -- the end of each plot and for the end of each cut scene; this module answers them, and hands back when it is over.
 -- Raises "BattleChoosing" (unitId) when a hero waits for a skill, "BattleCutScene" (unitId, skillCid, seconds) while an
--- ultimate's cut scene plays, and "BattleFinished" (result) once the battle has gone. A result is { fightId, battleType,
--- fightResult, won }; whoever started the fight takes over from there.
+-- ultimate's cut scene plays, "BattleOver" (the over command's table) as its result form opens, and "BattleFinished"
+-- (result) once the battle has gone. A result is { fightId, battleType, fightResult, won }; whoever started the fight
+-- takes over from there.
 local EventDispatcher = require("Halvrin/Core/EventDispatcher")
 local Forms = require("Halvrin/Core/Forms")
 local Names = require("Halvrin/Battle/Names")
@@ -116,7 +117,7 @@ local function showResult(battle, over)
         return
     end
     battle.over = over
-    Forms.Close("BattleUI")
+    EventDispatcher.Dispatch("BattleOver", over)
     Forms.Open("BattleResultUI", over)
 end
 

@@ -5,6 +5,7 @@ local Scenes = require("Halvrin/Core/Scenes")
 
 local Destinations = {
     { label = "Wren's loft", area = City.TEAHOUSE, go = function() Scenes.Change(SceneID.Girl) end },
+    { label = "The warren", area = City.GATE, go = function() Forms.Open("MazePanelUI", { kind = "entry" }) end },
     { label = "Gallery", go = function() Forms.Open("GalleryUI") end },
     { label = "The castle", area = City.CASTLE, go = function() require("Halvrin/Home/Home").Enter() end },
 }

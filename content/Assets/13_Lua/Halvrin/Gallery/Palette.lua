@@ -8,9 +8,13 @@ end
 
 Palette.TINTS = { rgb("#f2b84b"), rgb("#2fa39a"), rgb("#ef6f6c"), rgb("#a9b4e0"), rgb("#fff4dc"), rgb("#9a5578") }
 
--- The tint of the n-th thing, counted from 1, going round the palette.
-function Palette.Tint(n)
-    return Palette.TINTS[(n - 1) % #Palette.TINTS + 1]
+-- The tint of the n-th thing, counted from 1, going round the palette; opaque unless an alpha is given.
+function Palette.Tint(n, alpha)
+    local tint = Palette.TINTS[(n - 1) % #Palette.TINTS + 1]
+    if alpha == nil then
+        return tint
+    end
+    return Color.New(tint.R, tint.G, tint.B, alpha)
 end
 
 return Palette

@@ -86,6 +86,12 @@ function BattleUI:OnOpen()
     self:Subscribe(ShowBattleUIContentEventArgs, function() self:ShowContent(true) end)
     self:Listen("BattleChoosing", self.OnChoosing)
     self:Listen("BattleCutScene", self.OnCutScene)
+    self:Listen("BattleOver", function()
+        self.ending = true
+        self:EndChoice()
+        self:MarkTurn(nil)
+        self:Say("")
+    end)
 
     -- The rules may already wait, if the form opened late.
     if Battle.Choosing() then
@@ -311,9 +317,14 @@ function BattleUI:OnCast(event)
     if unit and not self.choice then
         self:Say(("%s: %s"):format(unit.name, skillName(event.SkillCid)))
     end
-    for id, other in pairs(self.units) do
-        if other.isHero then
-            self:Find(other.plate, "Turn").Active = id == event.BattleUnitID
+    self:MarkTurn(event.BattleUnitID)
+end
+
+-- Rings the plate of the hero whose turn it is; nil rings none.
+function BattleUI:MarkTurn(unitId)
+    for id, unit in pairs(self.units) do
+        if unit.isHero then
+            self:Find(unit.plate, "Turn").Active = id == unitId
         end
     end
 end
@@ -342,11 +353,7 @@ function BattleUI:OnChoosing(unitId)
         return
     end
     self.choice = { unit = unit }
-    for id, other in pairs(self.units) do
-        if other.isHero then
-            self:Find(other.plate, "Turn").Active = id == unitId
-        end
-    end
+    self:MarkTurn(unitId)
     for kind, button in pairs(self.skillButtons) do
         local skillCid = unit.skills[kind]
         button.Active = skillCid ~= nil

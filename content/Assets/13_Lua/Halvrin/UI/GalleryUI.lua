@@ -3,6 +3,7 @@ local Forms = require("Halvrin/Core/Forms")
 local Goods = require("Halvrin/Gallery/Goods")
 local Palette = require("Halvrin/Gallery/Palette")
 local Party = require("Halvrin/Battle/Party")
+local Workshop = require("Halvrin/Gallery/Workshop")
 
 local GalleryUI = require("Halvrin/Core/Form"):Extend()
 
@@ -28,6 +29,12 @@ function GalleryUI:OnInit()
     self:InitLanterns()
     self:InitStalls()
     self:InitAlmanac()
+    Workshop.Init(self, self.Workshop)
+    self:OnClick(self.Turn, function()
+        local shown = not self.Workshop.Active
+        self.Workshop.Active = shown
+        self:SetText(self.Turn, shown and "Lists" or "Workshop")
+    end)
 end
 
 function GalleryUI:OnOpen()

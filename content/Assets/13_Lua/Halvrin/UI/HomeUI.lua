@@ -119,7 +119,7 @@ function HomeUI:OnCameraArrived(event)
     self.RoomBar.Active = true
     self.Edit.Active = isOwn and row.CanEdit
     self.Herbs.Active = isOwn and event.RoomID == GREENHOUSE
-    self:SetText(self.Hint, row.Name .. ". Drag a resident to carry them somewhere else.")
+    self:SetText(self.Hint, row.Name .. (isOwn and ". Drag a resident to carry them somewhere else." or "."))
 end
 
 function HomeUI:StartEditing()

@@ -31,7 +31,7 @@ public sealed class BattleLogicAdapter : LogicAdapter<BaseBattleOrder, BaseBattl
     {
         if (OrderOf(orderType, ScriptOrders) is not { } order)
             return;
-        order.Parse(CSLuaConverter.LuaTableToDic(luaTable));
+        order.Parse(ScriptFields(luaTable));
         AddBattleOrder(order);
     }
 

@@ -65,6 +65,10 @@ public abstract class LogicAdapter<TOrder, TCommand> where TOrder : class where 
         return null;
     }
 
+    /// <summary>An order's fields from a script. The converter makes an empty table null, and an order reads that as empty.</summary>
+    private protected static Dictionary<object, object?> ScriptFields(LuaTable? luaTable) =>
+        CSLuaConverter.LuaTableToDic(luaTable) ?? [];
+
     /// <summary>Packs on the calling thread; only the call into the scripts waits for the main one.</summary>
     private protected static void SendToServer(string scriptFunction, object runID, TOrder order)
     {

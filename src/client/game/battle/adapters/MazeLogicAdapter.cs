@@ -33,7 +33,7 @@ public sealed partial class MazeLogicAdapter : LogicAdapter<BaseMazeOrder, BaseM
     {
         if (OrderOf(orderType, ScriptOrders) is not { } order)
             return;
-        order.Parse(CSLuaConverter.LuaTableToDic(luaTable));
+        order.Parse(ScriptFields(luaTable));
         AddMazeOrder(order);
     }
 

@@ -20,7 +20,7 @@ public partial class PuppetLogicStateBase
         AddCondition("Check_WeekDay", IsAnyWeekDay);
         AddCondition("Chekc_DuratonHour", IsInAnyHours);
         AddCondition("Check_TimeOver", IsTimeOver);
-        AddCondition("Check_EqualSaveIntParam", args => script.GetVariable(args.GetParamAsString(1)) == args.GetParamAsInt(2));
+        AddCondition("Check_EqualSaveIntParam", args => GetParam(args.GetParamAsString(1)) == args.GetParamAsInt(2));
         AddCondition("Check_EqualStaticSaveIntParam", args =>
             _staticParamDic.TryGetValue(args.GetParamAsString(1), out var value) && value == args.GetParamAsInt(2));
         AddCondition("Check_TouchAndMoveArea", args => logicHitArea.TouchMoveTest(args.GetParamAsString(1)));

@@ -12,12 +12,16 @@ public partial class PuppetLogicStateBase : PuppetLogicBase
     readonly GameLog _logger = new(nameof(PuppetLogicStateBase), false);
     IVisualScript? _script;
     bool _enableLog;
+    string _scriptName = "";
 
-    protected IVisualScript script => _script ?? throw new InvalidOperationException("The state graph has not been started.");
+    /// <summary>Takes a graph of the state file again when none is held.</summary>
+    protected IVisualScript script => _script ??= GameEntry.VisualScript.GetVisualScript(_scriptName)
+        ?? throw new InvalidOperationException($"The state file '{_scriptName}' is not loaded.");
 
     /// <summary>The state file must be loaded. The graph enters its root node in the next update.</summary>
     public void StartStateMachine(string scriptName)
     {
+        _scriptName = scriptName;
         var host = SceneObject.Add<PuppetStateMachine>();
         host.StartMachine(scriptName);
         _script = host.script ?? throw new InvalidOperationException($"The state file '{scriptName}' gave no graph.");
@@ -45,7 +49,7 @@ public partial class PuppetLogicStateBase : PuppetLogicBase
         AddAction("Action_PlaySound", args => logicCommon.PlaySound(args.GetParamAsInt(2), PuppetLogicCommon.SoundType.Normal));
         AddAction("Debug_SetLogEnable", args => _enableLog = args.getParamAsBoolean(2));
         AddAction("Debug_ShowLog", args => ShowLog(args.GetParamAsString(2)));
-        AddAction("Set_InitVariable", args => script.SavaVariable(args.GetParamAsString(2), args.GetParamAsInt(3)));
+        AddAction("Set_InitVariable", args => SaveParam(args.GetParamAsString(2), args.GetParamAsInt(3)));
         AddAction("Set_StaticVariable", args => _staticParamDic[args.GetParamAsString(2)] = args.GetParamAsInt(3));
         AddAction("Set_MouseMotionEnable", args => logicLookAt.enableLook = args.getParamAsBoolean(2));
         AddAction("Set_MouthMotionEnable", args => logicMouth.enableMouthChange = args.getParamAsBoolean(2));
@@ -64,6 +68,10 @@ public partial class PuppetLogicStateBase : PuppetLogicBase
         GameEntry.Event.Unsubscribe<PuppetJumpToStateEventArgs>(OnJumpToStateEvent);
         GameEntry.Event.Unsubscribe<PuppetSetBackToOriginResEventArgs>(OnSetBackAction);
     }
+
+    void SaveParam(string name, int value) => script.SavaVariable(name, value);
+
+    int GetParam(string name) => script.GetVariable(name);
 
     void ShowLog(string text)
     {

@@ -69,9 +69,14 @@ public sealed partial class HomelandObjectComponent : HomelandView
             _ => SortingOrderAt(Transform.LocalPosition.Y),
         };
 
-        // Hidden parts too: the weather or a carried resident may bring them out at any time.
+        // Hidden parts too: the weather or a carried resident may bring them out at any time. A figure of bones, such as a
+        // chest with a lid, joins the room's layer, or it would hide behind the wallpaper.
         foreach (var part in art.GetAllInDescendants<Drawable>(includeInactive: true).Where(IsOwnPart))
+        {
             part.SortingOrder = order - (int)part.Transform.LocalPosition.Z;
+            if (part is MeshRenderer)
+                part.SortingLayer = Constant.SortingLayer.ELEMTNT;
+        }
         plant.Art?.GetAllInDescendants<MeshRenderer>().ForEach(part => part.SortingOrder = order + PlantAhead);
         foreach (var sign in new[] { _canInteractionObj, _currentInteractionObj, _nameUI })
             sign?.Get<Drawable>()?.SortingOrder = order + SignsAhead;
@@ -92,7 +97,7 @@ public sealed partial class HomelandObjectComponent : HomelandView
         entity.Hide();
     }
 
-    static bool IsOwnPart(Drawable part) => part is SpriteRenderer or SortingGroup
+    static bool IsOwnPart(Drawable part) => part is SpriteRenderer or SortingGroup or MeshRenderer
         && part.SceneObject.GetInAncestors<HomelandRoleComponent>(includeInactive: true) is null;
 
     static Box GetObjectBounds(SceneObject art)

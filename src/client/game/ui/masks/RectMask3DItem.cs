@@ -10,6 +10,11 @@ public class RectMask3DItem : Component, IClippable
 
     RectClip? m_ParentMask;
     RectMask3D? m_ParentMask3d;
+    Rect clipRect;
+    bool isClipValid;
+    Matrix4x4? world2Canvas;
+
+    Matrix4x4 World2Canvas => m_ParentMask3d.OrNull()?.World2Canvas ?? Matrix4x4.Identity;
 
     public virtual Renderer? Renderer => mRenderer ??= Get<Renderer>();
 
@@ -22,10 +27,11 @@ public class RectMask3DItem : Component, IClippable
         var clip = IsRunning ? RectClip.Governing(Transform) : null;
         if (m_ParentMask is not null && (clip != m_ParentMask || clip is { IsRunning: false }))
             m_ParentMask.Remove(this);
-        if (clip is { IsRunning: true })
-            clip.Add(this);
+        // The clip hands its rectangle over as soon as it takes an item, and the matrix must be known by then.
         if (clip is not null)
             m_ParentMask3d = clip.Get<RectMask3D>();
+        if (clip is { IsRunning: true })
+            clip.Add(this);
         m_ParentMask = clip;
     }
 
@@ -39,9 +45,17 @@ public class RectMask3DItem : Component, IClippable
     {
         if (Renderer.OrNull() is not { } renderer)
             return;
+        (clipRect, isClipValid, world2Canvas) = (rect, valid, World2Canvas);
         // On its own copy: renderers outside the clip share the material, and would be cut to nothing.
         RectMask3dUtilExt.SetRectClipActive(renderer.OwnMaterial, valid);
-        RectMask3dUtilExt.SetRectClipRect(renderer, rect, m_ParentMask3d.OrNull()?.World2Canvas ?? Matrix4x4.Identity);
+        RectMask3dUtilExt.SetRectClipRect(renderer, rect, world2Canvas.Value);
+    }
+
+    // The clip tells only of a new rectangle; the canvas may move under an unchanged one, so its matrix is watched.
+    protected override void OnLateUpdate()
+    {
+        if (world2Canvas is { } last && m_ParentMask is not null && last != World2Canvas)
+            SetClipRect(clipRect, isClipValid);
     }
 
     protected override void OnEnable() => UpdateClipParent();

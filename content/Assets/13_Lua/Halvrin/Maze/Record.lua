@@ -1,0 +1,61 @@
+-- What a player brings into the warren, and the save point of a run played here, which outlasts the game.
+local Party = require("Halvrin/Battle/Party")
+
+local Record = { WARREN = 100 }
+
+local SAVE_KEY, SAVE_ID_KEY = "Maze.Warren.Save", "Maze.Warren.Id"
+
+local function settings()
+    return GameEntry.Setting
+end
+
+-- The first hero leads, and shows on the player's card.
+function Record.Player(pid)
+    local leader = Party.Dolls()[1].soulCid
+    return {
+        baseInfo = { pid = pid, pName = pid, leaderCid = leader, headIcon = leader, avatarFrame = 1, vip = 0, pLv = 1 },
+        dolls = Party.Dolls(),
+    }
+end
+
+-- The same record as the server's check of a finished run takes it: the account's fields beside the dolls.
+function Record.Entrant(player)
+    local entrant = { dolls = player.dolls }
+    for key, value in pairs(player.baseInfo) do
+        entrant[key] = value
+    end
+    return entrant
+end
+
+-- The entry record of a run: a new one unless a save point is given. Ids are texts, since they exceed what a number holds.
+function Record.Entry(isLocal, mazeId, pid, save)
+    return {
+        isLocal = isLocal, id = mazeId, mazeCid = Record.WARREN, randomSeed = math.random(1, 2000000000),
+        saveData = save or "", saveVersion = CfgMazeInstanceTable.Instance:GetDataByID(Record.WARREN).Version,
+        carryItems = {}, mazePlayer = Record.Player(pid),
+    }
+end
+
+-- The id and save point of the run played here, or a fresh id when there is none.
+function Record.LocalRun()
+    local save = settings():GetString(SAVE_KEY, "")
+    local id = settings():GetString(SAVE_ID_KEY, "")
+    if save == "" or id == "" then
+        return ("%d"):format(os.time() * 1000 + math.random(0, 999)), nil
+    end
+    return id, save
+end
+
+function Record.Keep(mazeId, save)
+    settings():SetString(SAVE_ID_KEY, tostring(mazeId))
+    settings():SetString(SAVE_KEY, save)
+    settings():Save()
+end
+
+function Record.Forget()
+    settings():Remove(SAVE_KEY)
+    settings():Remove(SAVE_ID_KEY)
+    settings():Save()
+end
+
+return Record

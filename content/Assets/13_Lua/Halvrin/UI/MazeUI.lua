@@ -1,0 +1,144 @@
+-- The warren's map. Stones glow where the player can walk; tapping one walks the lamp-bearer there.
+local Forms = require("Halvrin/Core/Forms")
+local Maze = require("Halvrin/Maze/Maze")
+
+local MazeUI = require("Halvrin/Core/Form"):Extend()
+
+local ATLAS = "Assets/02_Forms/MazeUI/maze.spriteatlas#"
+local STEP_X, STEP_Y, COLUMNS = 172, 150, 7
+local WALK_SECONDS, WALK_STEPS = 0.45, 15
+
+-- How each kind of element looks, with a short label under its stone.
+local LOOKS = {
+    [3001] = { "thornling", "Thornlings" }, [3002] = { "thornling", "Thornlings" }, [3003] = { "key", "A key" },
+    [3004] = { "chest", "Chest" }, [3005] = { "lamplighter", "Lamplighter" }, [3006] = { "pedlar", "Pedlar" },
+    [3007] = { "altar", "Rune altar" }, [3008] = { "warden", "The Warden" }, [3009] = { "gate", "The way out" },
+    [3010] = { "cache", "Lanterns" }, [3011] = { "cache", "Lanterns" },
+}
+
+local function colour(hex, alpha)
+    local r, g, b = hex:match("#(%x%x)(%x%x)(%x%x)")
+    return Color.New(tonumber(r, 16) / 255, tonumber(g, 16) / 255, tonumber(b, 16) / 255, alpha or 1)
+end
+
+local function place(node)
+    return Vector2.New((node.XIndex - (COLUMNS - 1) / 2) * STEP_X, (1 - node.YIndex) * STEP_Y)
+end
+
+-- The stones and paths outlive a closing of the form, which keeps them; a run shows those of its own nodes.
+function MazeUI:OnInit()
+    self.stones, self.linked = {}, {}
+    self:OnClick(self.Leave, self.OnBack)
+end
+
+function MazeUI:OnOpen()
+    self.walking, self.panelShown = false, nil
+    self:Listen("MazeChanged", self.Draw)
+    self:Listen("MazeSaid", function(form, text) form:SetText(form.Line, text) end)
+    self:Listen("MazeFight", function(form, on) form.gameObject.Active = not on end)
+    self:SetText(self.Line, "")
+    self:Draw()
+end
+
+function MazeUI:OnBack()
+    Forms.Ask({
+        title = "Leave the warren?", message = "Your run is saved, and waits for you at the tower.",
+        confirm = "Leave the warren", cancel = "Stay", onConfirm = Maze.Quit,
+    })
+end
+
+function MazeUI:Draw()
+    local run = Maze.run
+    self:SetText(self.Mode, run and (run.isLocal and "Played on this device" or "Played on the server") or "")
+    self:SetText(self.Hint, Maze.Hint())
+    if not run or not run.at then
+        self.Hero.Active = false
+        return
+    end
+    self:SetText(self.Purse, ("Ember crystals: %d     Key: %s     Runes: %d"):format(
+        Maze.Held(Maze.CRYSTAL), Maze.Held(Maze.KEY) > 0 and "yes" or "no", run.runes))
+    for id, stone in pairs(self.stones) do
+        stone.Active = run.nodes[id] ~= nil
+    end
+    for _, link in pairs(self.linked) do
+        link.Active = false
+    end
+    for id, node in pairs(run.nodes) do
+        self:DrawLinks(node)
+        self:DrawStone(id, node)
+    end
+    if not self.walking then
+        self.Hero.Active = true
+        self.Hero.Transform.AnchoredPosition = place(run.nodes[run.at]) + Vector2.New(0, 40)
+    end
+    if run.panel and run.panel ~= self.panelShown then
+        self.panelShown = run.panel
+        Forms.Open("MazePanelUI", run.panel)
+    elseif not run.panel then
+        self.panelShown = nil
+    end
+end
+
+function MazeUI:DrawLinks(node)
+    for _, follow in ipairs(node.FollowNodeIDs or {}) do
+        local key = node.NodeID .. ">" .. follow
+        local other = Maze.Node(follow)
+        if other then
+            local from, to = place(node), place(other)
+            local link = self.linked[key] or self.Link:Instantiate(self.Links.Transform)
+            link.Active = true
+            local dx, dy = to.X - from.X, to.Y - from.Y
+            link.Transform.AnchoredPosition = Vector2.New((from.X + to.X) / 2, (from.Y + to.Y) / 2)
+            link.Transform.SizeDelta = Vector2.New(math.sqrt(dx * dx + dy * dy), 14)
+            link.Transform.LocalEuler = Vector3.New(0, 0, math.deg(math.atan2(dy, dx)))
+            self.linked[key] = link
+        end
+    end
+end
+
+function MazeUI:DrawStone(id, node)
+    local stone = self.stones[id]
+    if not stone then
+        stone = self.Stone:Instantiate(self.Stones.Transform)
+        stone.Name = tostring(id)
+        self:OnClick(stone, function() self:Walk(id) end)
+        self.stones[id] = stone
+    end
+    stone.Active = true
+    stone.Transform.AnchoredPosition = place(node)
+    local run = Maze.run
+    local open = node.IsActive and Maze.IsNeighbour(id)
+    local face = id == run.at and "#f2b84b" or open and "#fff4dc" or node.IsActive and "#a9b4e0" or "#4a3d72"
+    stone.Transform:Find("Face").SceneObject:Get(Image).Color = colour(face)
+    stone.Transform:Find("Halo").SceneObject.Active = open and not run.walking
+    local icon, label = stone.Transform:Find("Icon").SceneObject, ""
+    local element = Maze.ElementsOn(id)[1]
+    icon.Active = element ~= nil and (node.IsActive or node.IsComplete)
+    if element then
+        local look = LOOKS[element.CID] or { "cache", "" }
+        self:SetSprite(icon, ATLAS .. look[1])
+        label = look[2]
+    end
+    self:SetText(stone.Transform:Find("Label").SceneObject, icon.Active and label or "")
+end
+
+function MazeUI:Walk(id)
+    local from = Maze.run.at
+    if not Maze.Walk(id) then
+        return
+    end
+    self.walking = true
+    self:Run(function()
+        local a, b = place(Maze.Node(from)), place(Maze.Node(id))
+        for step = 1, WALK_STEPS do
+            local t = step / WALK_STEPS
+            self.Hero.Transform.AnchoredPosition = Vector2.New(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t + 40
+                + math.sin(t * math.pi) * 24)
+            Routine.Wait(WALK_SECONDS / WALK_STEPS)
+        end
+        self.walking = false
+        Maze.Arrive(id)
+    end)
+end
+
+return MazeUI

@@ -1,0 +1,211 @@
+using System.Reflection;
+using Halvrin.Tavrune.Client.Game.Battle.Adapters;
+using Halvrin.Tavrune.Logic.Core;
+using Halvrin.Tavrune.Logic.Maze;
+using Halvrin.Tavrune.Scenarios.Tests.Scenes;
+using Halvrin.Tavrune.Server.Game;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Maze;
+
+/// <summary>The sample's maze, played with the mouse from the square and back.</summary>
+public class WarrenTests
+{
+    [Fact]
+    public Task From_the_square_the_warren_is_walked_by_clicks_fought_and_left_with_a_won_settlement() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        List<BaseMazeCommand> heard = [];
+        GameEntry.Event.Subscribe(MazeCommandEventArgs.MazeSettlementCommandEventId,
+            (_, e) => heard.Add(((MazeCommandEventArgs)e).Command!));
+        game.ClickText("The warren");
+        game.ClickText("Here, on this device");
+        game.UntilInScene(SceneID.Maze);
+        game.UntilShown("Tap a glowing stone");
+        Shoot(game, "warren-start");
+
+        // A stone that is not next to the player says so.
+        Stone(game, 14);
+        game.UntilShown("That way is still dark");
+
+        // Heroes who have all fallen rise again on the spot, once for free.
+        game.Lua("MazeLogicAdapter.Instance:AddMazeOrderFromLua(23, { Content = '/cmd weak' })");
+        game.UntilShown("Your heroes have fallen");
+        Shoot(game, "warren-fallen");
+        game.ClickText("Rise again, free");
+        game.UntilShown("Your heroes rise again.");
+        game.Until(() => !game.IsOpen("MazePanelUI"), what: "the panel closes");
+
+        Walk(game, 2, 3, 4);
+        game.UntilShown("The chest is locked fast");
+
+        // Leaving saves the run, and the next way in takes it up where it was.
+        game.Click("MazeUI", "Leave");
+        game.ClickText("Leave the warren");
+        game.UntilInScene(SceneID.MainCity);
+        game.ClickText("The warren");
+        game.ClickText("Here, on this device");
+        game.UntilShown("You take up the run where you left it.");
+        Assert.True(game.Shows("Ember crystals: 15"));
+        Assert.Equal(4, game.Lua<int>("return require('Halvrin/Maze/Maze').run.at"));
+
+        Walk(game, 3, 2, 8, 16);
+        game.UntilOpen("MazePanelUI");
+        Shoot(game, "warren-lamplighter");
+        game.ClickText("Ask him about the Warden");
+        game.ClickText("Thank him");
+        Walk(game, 17, 18);
+        game.ClickText("Lantern oil for 15 crystals");
+        game.UntilShown("Tallow wraps it up");
+        game.ClickText("Walk on");
+        Walk(game, 17, 16, 8, 2, 3, 4);
+        game.UntilShown("You found 60 Ember crystals and 1 Honey cake.");
+        Walk(game, 5, 12);
+        game.UntilShown("The rune altar");
+        Shoot(game, "warren-runes");
+        game.ClickText("Rune of the Ember: Your heroes strike harder.");
+        Walk(game, 13);
+        game.UntilOpen("BattleUI");
+        Assert.False(game.FormOf("MazeUI")!.SceneObject.Active);
+        game.Until(() => game.FormOf("LoadingUI") is null, what: "the battle's stage");
+        Shoot(game, "warren-boss");
+        game.ClickText("Skip");
+        game.ClickText("Continue");
+        game.Until(() => game.FormOf("MazeUI")!.SceneObject.Active, what: "the map comes back after the fight");
+        Shoot(game, "warren-after-boss");
+        Walk(game, 14);
+        game.UntilShown("Out of the warren!");
+
+        // The server replays the run to check it, and would not agree to another score.
+        game.UntilShown("The keeper of the tower has checked your run: all is as you say.");
+        Shoot(game, "warren-settlement");
+        var settlement = (MazeSettlementCommand)Assert.Single(heard);
+        Assert.True(settlement.Success);
+        game.Lua($$"""
+            local Maze, Record = require("Halvrin/Maze/Maze"), require("Halvrin/Maze/Record")
+            require("Halvrin/Net/Network").Send("net_remoteLogic.requestCheckMaze", tostring(Maze.run.id), "{{settlement.MazeData}}",
+                Record.Entrant(Maze.run.player), true, {{settlement.Score + 1}})
+            """);
+        game.UntilShown("could not make your run come out the same");
+        game.ClickText("Back to the square");
+        game.UntilInScene(SceneID.MainCity);
+    }, inWindow: true);
+
+    /// <summary>In developer mode, where the rules run on the main thread.</summary>
+    [Fact]
+    public Task A_run_on_the_server_and_the_same_run_on_this_device_give_the_same_commands() => Scenario.Play(game =>
+    {
+        game.Until(() => GameEntry.Base is not null, what: "the framework");
+        GameEntry.Base.m_DevMode = true;
+        game.LogIn();
+        Assert.False(ThreadMode(MazeLogicAdapter.Instance) || ThreadMode(BattleLogicAdapter.Instance));
+        var name = game.Lua<string>("return require('Halvrin/Net/LoginModule').player.name");
+        var commands = Heard();
+        game.Lua("require('Halvrin/Maze/Maze').Enter(false)");
+        game.UntilInScene(SceneID.Maze);
+        PlayAFewStones(game, commands);
+        var remote = commands.ToList();
+
+        SavedRun? saved = null;
+        game.Server.Game.WithPlayer(name, player => saved = MazeService.SavedRunOf(player));
+        var init = (MazeInitOrder)RemoteLogicText.Unpack<BaseMazeOrder>(saved!.Orders)![0];
+        commands.Clear();
+        game.Lua($$"""
+            local Maze, Record = require("Halvrin/Maze/Maze"), require("Halvrin/Maze/Record")
+            local entry = Record.Entry(true, "{{saved.MazeID}}", tostring(require("Halvrin/Net/LoginModule").player.id))
+            entry.randomSeed = {{init.RandomSeed}}
+            Maze.run = { isLocal = true, id = entry.id, nodes = {}, elements = {}, items = {}, runes = 0 }
+            MazeLogicAdapter.Instance:EnterMaze(entry)
+            """);
+        PlayAFewStones(game, commands);
+
+        Assert.Equal(remote.Select(command => command.GetType().Name), commands.Select(command => command.GetType().Name));
+        var (there, here) = (remote.Select(Comparable).ToList(), commands.Select(Comparable).ToList());
+        foreach (var (expected, actual) in there.Zip(here))
+            Assert.Equal(expected, actual);
+        Assert.Equal(there.Count, here.Count);
+        Assert.Contains(remote, command => command is StartMazeFightCommand);
+    });
+
+    static bool ThreadMode(object adapter) => (bool)adapter.GetType().BaseType!
+        .GetProperty("SUB_LOGIC_THREAD_MODE", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(adapter)!;
+
+    /// <summary>The maze commands from now on.</summary>
+    static List<BaseMazeCommand> Heard()
+    {
+        List<BaseMazeCommand> heard = [];
+        foreach (var property in typeof(MazeCommandEventArgs).GetProperties())
+        {
+            if (property.Name.EndsWith("CommandEventId", StringComparison.Ordinal))
+                GameEntry.Event.Subscribe((int)property.GetValue(null)!, (_, e) => heard.Add(((MazeCommandEventArgs)e).Command!));
+        }
+        return heard;
+    }
+
+    /// <summary>Takes the lanterns, beats the thornlings, and quits with a save point.</summary>
+    static void PlayAFewStones(RunningGame game, List<BaseMazeCommand> heard)
+    {
+        game.Until(() => game.Lua<bool>("return require('Halvrin/Maze/Maze').WhyNot(2) == nil"), what: "the run is entered");
+        foreach (var node in new[] { 2, 8, 9, 10 })
+        {
+            game.Until(() => game.Lua<bool>($"return require('Halvrin/Maze/Maze').WhyNot({node}) == nil"), what: $"{node} is free");
+            game.Lua($"local Maze = require('Halvrin/Maze/Maze') Maze.Walk({node}) Maze.Arrive({node})");
+            game.Until(() => game.Lua<int>("return require('Halvrin/Maze/Maze').run.at") == node, what: $"the walk to {node}");
+            if (node == 9)
+                SkipTheFight(game);
+        }
+        game.Lua("require('Halvrin/Maze/Maze').Quit()");
+        game.Until(() => heard.LastOrDefault() is SaveMazeCommand { IsQuit: true }, what: "the save point to quit with");
+        game.UntilInScene(SceneID.MainCity);
+    }
+
+    static void SkipTheFight(RunningGame game)
+    {
+        game.Until(() => game.Lua<bool>("return require('Halvrin/Battle/Battle').Current() ~= nil"), what: "the fight");
+        game.Lua("require('Halvrin/Battle/Battle').Skip()");
+        game.Until(() => game.IsOpen("BattleResultUI"), what: "the fight's result");
+        game.Lua("require('Halvrin/Battle/Battle').Leave()");
+        game.Until(() => !game.Lua<bool>("return require('Halvrin/Maze/Maze').run.fight"), what: "the hand-back");
+    }
+
+    /// <summary>
+    /// A command without what depends on when its orders came, the run's age and the frames of saved orders, and without the
+    /// troop that a fight writes into the records it was started with, which a local fight may have done by now.
+    /// </summary>
+    static string Comparable(BaseMazeCommand command)
+    {
+        var copy = JsonHelper.ToObject<BaseMazeCommand[]>(JsonHelper.ToJson(new[] { command }))![0];
+        switch (copy)
+        {
+            case EnterMazeCommand entry:
+                entry.PlayerData.Duration = 0;
+                break;
+            case SaveMazeCommand save:
+                return $"save {save.IsQuit}";
+            case StartMazeFightCommand { FightPOD: { Attacker: { } attacker, Defender: { } defender } }:
+                foreach (var unit in attacker.ArrFightUnitPOD.Concat(defender.ArrFightUnitPOD).OfType<FightUnitPOD>())
+                    unit.TroopType = 0;
+                break;
+        }
+        return JsonHelper.ToJson(new[] { copy });
+    }
+
+    /// <summary>Lets pictures that load as a panel opens arrive first.</summary>
+    static void Shoot(RunningGame game, string name)
+    {
+        game.Step(10);
+        game.Screenshot(name);
+    }
+
+    static void Stone(RunningGame game, int node) => game.Click("MazeUI", $"Board/Stones/{node}");
+
+    static void Walk(RunningGame game, params int[] nodes)
+    {
+        foreach (var node in nodes)
+        {
+            game.Until(() => game.Lua<bool>($"return require('Halvrin/Maze/Maze').WhyNot({node}) == nil"),
+                what: $"node {node} can be walked to");
+            Stone(game, node);
+            game.Until(() => game.Lua<int>("return require('Halvrin/Maze/Maze').run.at") == node, what: $"the walk to {node}");
+        }
+    }
+}

@@ -22,8 +22,16 @@ public class MonkeyTests
         if (Application.IsQuitting)
             return;
 
-        // From wherever the input left it: the login form again, and a round as usual.
+        // From wherever the input left it: the login form again, and a round as usual. A fight that the input began is
+        // ended first, as its buttons would end it.
         game.Resize(1334, 750);
+        if (game.Lua<bool>("return require('Halvrin/Battle/Battle').Current() ~= nil"))
+        {
+            game.Lua("require('Halvrin/Battle/Battle').Skip()");
+            game.Until(() => game.Lua<bool>("local battle = require('Halvrin/Battle/Battle').Current() return battle == nil or battle.over ~= nil"));
+            game.Lua("require('Halvrin/Battle/Battle').Leave()");
+            game.Until(() => BattleModule.Instance is null && game.FormOf("BattleResultUI") is null, what: "the fight has gone");
+        }
         game.Lua("require('Halvrin/Core/Scenes').Change(SceneID.Login)");
         game.UntilOpen("LoginUI");
         game.LogIn();

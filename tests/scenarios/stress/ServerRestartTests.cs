@@ -3,7 +3,7 @@ namespace Halvrin.Tavrune.Scenarios.Tests.Stress;
 public class ServerRestartTests
 {
     [Theory]
-    [InlineData("login"), InlineData("city"), InlineData("loft"), InlineData("gallery"), InlineData("castle"), InlineData("battle")]
+    [InlineData("login"), InlineData("city"), InlineData("loft"), InlineData("gallery"), InlineData("castle"), InlineData("battle"), InlineData("maze")]
     public Task A_server_that_stops_and_starts_again_in_any_mode_finds_the_same_player_back(string mode) => Scenario.Play(game =>
     {
         if (mode == "login")

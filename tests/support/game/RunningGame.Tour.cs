@@ -10,7 +10,7 @@ public sealed partial class RunningGame
     const string LoginName = "Traveller";
 
     /// <summary>The places that a round visits, each entered and left as a player would.</summary>
-    public static readonly string[] Modes = ["loft", "gallery", "castle", "battle"];
+    public static readonly string[] Modes = ["loft", "gallery", "castle", "maze", "battle"];
 
     static readonly Dictionary<string, string> ModeForms = new()
     {
@@ -64,6 +64,12 @@ public sealed partial class RunningGame
                 UntilInScene(SceneID.Home);
                 UntilOpen("HomeUI");
                 break;
+            case "maze":
+                ClickText("The warren");
+                ClickText("Here, on this device");
+                UntilInScene(SceneID.Maze);
+                UntilOpen("MazeUI");
+                break;
             case "battle":
                 Lua($"require('Halvrin/Battle/Practice').Start({PracticeTeam}, {++practices})");
                 UntilOpen("BattleUI");
@@ -83,6 +89,11 @@ public sealed partial class RunningGame
         if (mode == "battle")
         {
             FinishBattle();
+            return;
+        }
+        if (mode == "maze")
+        {
+            LeaveMaze();
             return;
         }
         const int MostPresses = 5;
@@ -107,7 +118,8 @@ public sealed partial class RunningGame
     /// on from the result.
     /// </summary>
     /// <param name="look">Called with a name where the battle is worth a look.</param>
-    public void FinishBattle(Action<string>? look = null)
+    /// <param name="backTo">The scene that the battle was fought over.</param>
+    public void FinishBattle(Action<string>? look = null, int backTo = SceneID.MainCity)
     {
         UntilShown("'s turn: choose a skill.");
         Click("BattleUI", "Skills/Normal");
@@ -132,6 +144,25 @@ public sealed partial class RunningGame
         Click("BattleResultUI", "Panel/Continue");
         Until(() => Lua<bool>("return handedBack"), what: "the battle has handed back");
         Until(() => FormOf("BattleResultUI") is null && FormOf("BattleUI") is null, what: "the battle's forms have gone");
+        UntilInScene(backTo);
+    }
+
+    /// <summary>Walks the warren stone by stone, each as soon as the rules allow it.</summary>
+    public void WalkMaze(params int[] nodes)
+    {
+        foreach (var node in nodes)
+        {
+            Until(() => Lua<bool>($"return require('Halvrin/Maze/Maze').WhyNot({node}) == nil"), what: $"stone {node} can be walked to");
+            Click("MazeUI", $"Board/Stones/{node}");
+            Until(() => Lua<int>("return require('Halvrin/Maze/Maze').run.at") == node, what: $"the walk to stone {node}");
+        }
+    }
+
+    /// <summary>Leaves the warren by its button, which saves the run for the next way in.</summary>
+    public void LeaveMaze()
+    {
+        Click("MazeUI", "Leave");
+        ClickText("Leave the warren");
         UntilInScene(SceneID.MainCity);
     }
 

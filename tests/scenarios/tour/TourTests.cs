@@ -9,10 +9,49 @@ public abstract class TourTests
     protected abstract (int Width, int Height) Size { get; }
 
     [Fact]
-    public Task A_newcomer_logs_in_goes_round_the_city_and_home_and_quits_without_an_error()
+    public Task A_newcomer_logs_in_goes_round_the_city_and_home_walks_the_warren_to_its_settlement_and_quits_without_an_error()
     {
         var (width, height) = Size;
         return Scenario.Play(game => Walk(game, width, height), inWindow: true);
+    }
+
+    /// <summary>The lamplighter, the pedlar, the chest, the rune altar, the boss and the way out.</summary>
+    static void WalkTheWarren(RunningGame game, Tour tour)
+    {
+        tour.Click("The warren");
+        tour.Look("warren-entry");
+        game.ClickText("Here, on this device");
+        game.UntilInScene(SceneID.Maze);
+        game.UntilShown("Tap a glowing stone");
+        tour.Look("warren");
+        game.WalkMaze(2, 3, 4);
+        game.UntilShown("The chest is locked fast");
+        game.WalkMaze(3, 2, 8, 16);
+        game.UntilOpen("MazePanelUI");
+        tour.Look("warren-lamplighter");
+        game.ClickText("Ask him about the Warden");
+        game.ClickText("Thank him");
+        game.WalkMaze(17, 18);
+        game.ClickText("Lantern oil for 15 crystals");
+        game.UntilShown("Tallow wraps it up");
+        game.ClickText("Walk on");
+        game.WalkMaze(17, 16, 8, 2, 3, 4);
+        game.UntilShown("You found 60 Ember crystals and 1 Honey cake.");
+        game.WalkMaze(5, 12);
+        game.UntilShown("The rune altar");
+        tour.Look("warren-runes");
+        game.ClickText("Rune of the Ember: Your heroes strike harder.");
+        game.WalkMaze(13);
+        game.UntilOpen("BattleUI");
+        game.Until(() => game.FormOf("LoadingUI") is null, what: "the battle's stage");
+        game.UntilShown("'s turn: choose a skill.");
+        tour.Look("battle");
+        game.FinishBattle(look: tour.Look, backTo: SceneID.Maze);
+        game.WalkMaze(14);
+        game.UntilShown("The keeper of the tower has checked your run");
+        tour.Look("settlement");
+        game.ClickText("Back to the square");
+        game.UntilInScene(SceneID.MainCity);
     }
 
     static void Walk(RunningGame game, int width, int height)
@@ -56,6 +95,8 @@ public abstract class TourTests
         tour.Click("Leave the room");
         game.UntilShown("To town");
         tour.Enter("To town", SceneID.MainCity);
+
+        WalkTheWarren(game, tour);
 
         tour.Click("Log out");
         tour.Look("leaving");

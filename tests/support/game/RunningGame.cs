@@ -101,7 +101,19 @@ public sealed partial class RunningGame : IDisposable
     /// <summary>After a stop, it comes back on the same ports, knowing only what it has saved.</summary>
     public void StartServer()
     {
-        Server = DevelopmentServer.StartAsync(serverOptions).GetAwaiter().GetResult();
+        // Between a stop and a start, another program on this machine may be given one of the ports for a moment.
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                Server = DevelopmentServer.StartAsync(serverOptions).GetAwaiter().GetResult();
+                break;
+            }
+            catch (IOException) when (tries < 10 && serverOptions.HttpPort != 0)
+            {
+                Thread.Sleep(500);
+            }
+        }
         serverOptions = serverOptions with { HttpPort = Server.HttpAddress.Port, GamePort = Server.GameAddress.Port };
     }
 

@@ -67,6 +67,11 @@ public sealed class GameServer : IDisposable
     {
         ticker.Dispose();
         DropConnections();
+        lock (gate)
+        {
+            foreach (var player in players.Values)
+                player.SaveLastOrder();
+        }
     }
 
     internal byte[] Encode(string method, object?[] arguments) => codec.getPackage(idOfMethod[method], arguments).getAllByte();

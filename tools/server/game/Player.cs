@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -7,6 +8,8 @@ namespace Halvrin.Tavrune.Server.Game;
 public sealed class Player
 {
     internal const int MaxNameLength = 16;
+
+    const string LastOrderKey = "last-order";
 
     readonly GameServer server;
     readonly string folder;
@@ -19,13 +22,18 @@ public sealed class Player
         // Made from the name, so that it is the same in every run, and so that no name can steer the folder's path.
         Id = (long)(BitConverter.ToUInt64(SHA256.HashData(Encoding.UTF8.GetBytes(name))) >> 1);
         folder = Path.Combine(dataFolder, $"player-{Id}");
+        LastOrder = int.TryParse(Load(LastOrderKey), out var order) ? order : 0;
     }
 
     public long Id { get; }
 
     public string Name { get; }
 
-    /// <summary>The number of the last message received, which tells a client that reconnects what to send again.</summary>
+    /// <summary>
+    /// The number of the last message received, which tells a client that reconnects what to send again. It outlasts a
+    /// stop of the server: a client that took a restart for a lost connection would otherwise send all it still keeps,
+    /// long answered requests among them.
+    /// </summary>
     public int LastOrder { get; internal set; }
 
     internal Connection? Connection { get; set; }
@@ -56,6 +64,8 @@ public sealed class Player
         }
         File.Move(draft, PathOf(key), overwrite: true);
     }
+
+    internal void SaveLastOrder() => Save(LastOrderKey, LastOrder.ToString(CultureInfo.InvariantCulture));
 
     string PathOf(string key) => Path.Combine(folder, key + ".json");
 }

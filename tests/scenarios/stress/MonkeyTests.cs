@@ -5,7 +5,8 @@ public class MonkeyTests
     const int Actions = 120;
 
     [Theory]
-    [InlineData("login", 11), InlineData("city", 12), InlineData("loft", 13), InlineData("gallery", 14), InlineData("castle", 15), InlineData("battle", 16)]
+    [InlineData("login", 11), InlineData("city", 12), InlineData("loft", 13), InlineData("gallery", 14)]
+    [InlineData("castle", 15), InlineData("battle", 16), InlineData("maze", 17)]
     public Task Random_input_in_any_mode_leaves_a_client_that_still_plays_a_round(string mode, int seed) => Scenario.Play(game =>
     {
         if (mode == "login")

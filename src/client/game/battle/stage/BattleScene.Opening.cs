@@ -43,6 +43,10 @@ public abstract partial class BattleScene
     IEnumerator StartBattleAfterSceneAnimation()
     {
         yield return Wait.Seconds(OpeningWait);
+
+        // A scene change during the wait takes the units' entities away before the stage itself shuts down.
+        if (!IsFighting || _arrBattleUnitEnemyList.Concat(_arrBattleUnitHeroList).Any(view => view.IsDisposed))
+            yield break;
         ShowBattleUIContentEventArgs.Acquire().FireNow();
         _arrBattleUnitHeroList.ForEach(hero => hero.Show());
         placeholders.ForEach(Raise);

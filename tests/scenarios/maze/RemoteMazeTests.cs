@@ -14,14 +14,14 @@ public class RemoteMazeTests
     public Task A_remote_run_is_saved_by_the_server_and_taken_up_again_after_it_restarts() => Scenario.Play(game =>
     {
         var run = new MazePlay(game);
-        LogInAtTheDoor(game);
+        RemoteRuns.LogInAtTheDoor(game, Name);
         game.Lua("""
             EventDispatcher.Listen("RemoteMazeUnknown", function(id) unknown = tostring(id) end)
             require("Halvrin/Net/RemoteLogic").StartMaze(404)
             """);
         game.Until(() => game.Lua<string?>("return unknown") == "0");
 
-        var (mazeId, restored) = StartRemote(game);
+        var (mazeId, restored) = RemoteRuns.Start(game);
         Assert.False(restored);
         run.Enter(isLocal: false, mazeId);
         var first = run.Next<EnterMazeCommand>();
@@ -48,7 +48,7 @@ public class RemoteMazeTests
         game.StartServer();
         game.Until(() => !game.Lua<bool>("return require('Halvrin/Net/Network').IsOnline()"));
         game.Until(() => game.Lua<bool>("return require('Halvrin/Net/Network').IsOnline()"));
-        Assert.Equal((mazeId, true), StartRemote(game));
+        Assert.Equal((mazeId, true), RemoteRuns.Start(game));
         run.Enter(isLocal: false, mazeId);
         var again = run.Next<EnterMazeCommand>();
         Assert.True(again.Restore);
@@ -68,8 +68,8 @@ public class RemoteMazeTests
         int[] ends = [BattleCommandEventArgs.BattleInitCommandEventID, BattleCommandEventArgs.BattleOverCommandEventID];
         foreach (var id in ends)
             GameEntry.Event.Subscribe(id, (_, e) => battle.Add(((BattleCommandEventArgs)e).BattleCommand!));
-        LogInAtTheDoor(game);
-        var (mazeId, _) = StartRemote(game);
+        RemoteRuns.LogInAtTheDoor(game, Name);
+        var (mazeId, _) = RemoteRuns.Start(game);
         run.Enter(isLocal: false, mazeId);
         run.Next<EnterMazeCommand>();
         run.Order(MazePlay.Start);
@@ -89,26 +89,4 @@ public class RemoteMazeTests
         game.StepSeconds(1);
         Assert.Equal(2, battle.Count);
     });
-
-    /// <summary>The tables of the test maze replace those that the city needs, so the player stays at the door.</summary>
-    static void LogInAtTheDoor(RunningGame game)
-    {
-        game.Lua($"require('Halvrin/Core/Scenes').Change = function() end require('Halvrin/Net/Network').LogIn('{Name}')");
-        game.Until(() => game.Lua<bool>("return require('Halvrin/Net/Network').IsOnline()"));
-    }
-
-    static (long MazeId, bool Restored) StartRemote(RunningGame game)
-    {
-        game.Lua("""
-            started = nil
-            local stop
-            stop = EventDispatcher.Listen("RemoteMazeStarted", function(id, restored)
-                started = { id = tostring(id), restored = restored }
-                stop()
-            end)
-            require("Halvrin/Net/RemoteLogic").StartMaze(1)
-            """);
-        game.Until(() => game.Lua<bool>("return started ~= nil"));
-        return (long.Parse(game.Lua<string>("return started.id")), game.Lua<bool>("return started.restored"));
-    }
 }

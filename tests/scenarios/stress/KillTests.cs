@@ -78,19 +78,9 @@ public sealed class KillTests : IDisposable
     /// <summary>Logs in without leaving the login scene, whose tables the test maze has replaced, and asks for a run.</summary>
     static long StartRemoteRun(RunningGame game, bool expectRestored)
     {
-        game.Lua("require('Halvrin/Core/Scenes').Change = function() end require('Halvrin/Net/Network').LogIn('Ann')");
-        game.Until(() => game.Lua<bool>("return require('Halvrin/Net/Network').IsOnline()"));
-        game.Lua("""
-            started = nil
-            local stop
-            stop = EventDispatcher.Listen("RemoteMazeStarted", function(id, restored)
-                started = { id = tostring(id), restored = restored }
-                stop()
-            end)
-            require("Halvrin/Net/RemoteLogic").StartMaze(1)
-            """);
-        game.Until(() => game.Lua<bool>("return started ~= nil"));
-        Assert.Equal(expectRestored, game.Lua<bool>("return started.restored"));
-        return long.Parse(game.Lua<string>("return started.id"));
+        RemoteRuns.LogInAtTheDoor(game, "Ann");
+        var (mazeId, restored) = RemoteRuns.Start(game);
+        Assert.Equal(expectRestored, restored);
+        return mazeId;
     }
 }

@@ -164,7 +164,7 @@ public class BattleScriptTests
     {
         var camera = BattleModule.Instance!.BattleScene!.BattleCamera!.Get<Camera>()!;
         var view = World.FindAll<BattleElementComponent>().Single(view => view.BattleUnitID == unitId);
-        game.Click(camera.WorldToScreen(view.Transform.Position + Vector3.UnitY).XY);
+        game.Click(BattleStage.BodyOnScreen(camera, view));
     }
 
     /// <summary>The rules' final hit points, by unit id.</summary>

@@ -1,6 +1,7 @@
 using Halvrin.Tavrune.Client.Game.Battle;
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
 using Halvrin.Tavrune.Client.Game.Battle.Events;
+using Halvrin.Tavrune.Client.Game.Battle.Views;
 using Halvrin.Tavrune.Config;
 using Halvrin.Tavrune.Logic.Battle;
 using Halvrin.Tavrune.Support.Logic;
@@ -132,6 +133,10 @@ sealed class BattleStage
 
     /// <summary>Leaves the result form.</summary>
     public void Close() => game.Lua("require('Halvrin/Battle/Battle').Leave()");
+
+    /// <summary>Where a tap lands on a figure: its body, a unit above the feet at its position.</summary>
+    public static Vector2 BodyOnScreen(Camera camera, BattleElementComponent view) =>
+        camera.WorldToScreen(view.Transform.Position + new Vector3(0, 1, 0)).XY;
 
     static void OnCommand<T>(int id, Action<T> handler) where T : BaseBattleCommand =>
         GameEntry.Event.Subscribe(id, (_, e) => handler((T)((BattleCommandEventArgs)e).BattleCommand!));

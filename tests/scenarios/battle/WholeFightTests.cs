@@ -31,7 +31,7 @@ public class WholeFightTests
         Assert.True(warned);
 
         var enemy = World.FindAll<BattleElementComponent>().First(view => view is not BattleDollElementComponent && view.MonsterCid != Boss);
-        game.Click(camera.WorldToScreen(enemy.Transform.Position + Vector3.UnitY).XY);
+        game.Click(BattleStage.BodyOnScreen(camera, enemy));
         Assert.Equal([enemy.BattleUnitID], stage.Touched);
 
         stage.UntilFought();

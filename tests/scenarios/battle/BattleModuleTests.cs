@@ -1,5 +1,6 @@
 using Halvrin.Tavrune.Client.Game.Battle;
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
+using Halvrin.Tavrune.Client.Game.Battle.Events;
 using Halvrin.Tavrune.Client.Game.Battle.Views;
 using Halvrin.Tavrune.Config;
 using Halvrin.Tavrune.Logic.Battle;
@@ -66,6 +67,21 @@ public class BattleModuleTests
 
 public class BattleEndTests
 {
+    [Fact]
+    public Task Another_scene_that_finishes_loading_opens_no_second_battle() => Scenario.Play(game =>
+    {
+        var stage = new BattleStage(game);
+        var openings = 0;
+        GameEntry.Event.Subscribe<ShowBattleUIContentEventArgs>(_ => openings++);
+        stage.Start(team: 300, 1, 2, 3, 4);
+        game.Until(() => openings == 1, what: "the battle's opening");
+
+        GameEntry.Event.FireNow(null, LoadSceneExtResEndEventArgs.Acquire().Fill(SceneID.Maze));
+        game.StepSeconds(2);
+        Assert.Equal(1, openings);
+        stage.UntilFought();
+    });
+
     [Fact]
     public Task A_fight_skipped_before_its_stage_loaded_still_ends_on_screen_and_the_next_battle_starts_clean() => Scenario.Play(game =>
     {

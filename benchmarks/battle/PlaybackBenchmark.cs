@@ -6,7 +6,6 @@ using Halvrin.Tavrune.Config;
 using Halvrin.Tavrune.Logic.Battle;
 using Halvrin.Tavrune.Support.Game;
 using Halvrin.Tavrune.Support.Logic;
-using static Halvrin.Tavrune.Logic.Battle.BattleConstant.Attribute;
 
 namespace Halvrin.Tavrune.Benchmarks.Battle;
 
@@ -85,25 +84,13 @@ static class Stage
         MonsterTeamID = Team,
         Attacker = new()
         {
-            ArrFightUnitPOD = [.. Heroes.Select((hero, i) => Unit(i + 1, hero.Hero, hero.Skills, Troops.Player))],
+            ArrFightUnitPOD = [.. Heroes.Select((hero, i) => Troops.TableHero(hero.Hero, hero.Skills, i + 1))],
             Buffs = [],
         },
         Defender = new()
         {
-            ArrFightUnitPOD = [.. Monsters.Select((monster, i) => Unit(i + 1, monster, CfgMonsterTable.Instance.Require(monster).Skill, null))],
+            ArrFightUnitPOD = [.. Monsters.Select((monster, i) => Troops.TableMonster(monster, i + 1))],
             Buffs = [],
         },
     };
-
-    static FightUnitPOD Unit(int position, int monster, int[] skills, string? pid)
-    {
-        var unit = Troops.Unit(position, monster: monster, pid: pid, skills: skills);
-        var (types, values) = pid is null
-            ? (CfgMonsterTable.Instance.Require(monster).AttType, CfgMonsterTable.Instance.Require(monster).AttValue)
-            : (CfgSoulTable.Instance.Require(monster).AttType, CfgSoulTable.Instance.Require(monster).AttValue);
-        foreach (var (type, value) in types.Zip(values))
-            unit.Attributes[type] = value;
-        unit.Attributes[TYPE_HP] = unit.Attributes[TYPE_HP_MAX];
-        return unit;
-    }
 }

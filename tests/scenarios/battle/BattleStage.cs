@@ -5,7 +5,6 @@ using Halvrin.Tavrune.Client.Game.Battle.Views;
 using Halvrin.Tavrune.Config;
 using Halvrin.Tavrune.Logic.Battle;
 using Halvrin.Tavrune.Support.Logic;
-using static Halvrin.Tavrune.Logic.Battle.BattleConstant.Attribute;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Battle;
 
@@ -106,7 +105,7 @@ sealed class BattleStage
             BattleType = BattleType.MAZE_FIGHT,
             MapID = 300,
             MonsterTeamID = team,
-            Attacker = new() { ArrFightUnitPOD = [.. positions.Select((position, i) => Hero(Party[i].Hero, Party[i].Skills, position))], Buffs = [] },
+            Attacker = new() { ArrFightUnitPOD = [.. positions.Select((position, i) => Troops.TableHero(Party[i].Hero, Party[i].Skills, position))], Buffs = [] },
             Defender = new() { ArrFightUnitPOD = [.. Monsters(team), .. ExtraEnemies], Buffs = [] },
         };
         BattleLogicAdapter.Instance.StartMazeFight(isLocalFight: true, Troops.Player, MazeID, pod);
@@ -141,34 +140,11 @@ sealed class BattleStage
     static void OnCommand<T>(int id, Action<T> handler) where T : BaseBattleCommand =>
         GameEntry.Event.Subscribe(id, (_, e) => handler((T)((BattleCommandEventArgs)e).BattleCommand!));
 
-    static FightUnitPOD Hero(int hero, int[] skills, int position)
-    {
-        var soul = CfgSoulTable.Instance.Require(hero);
-        var unit = Troops.Unit(position, monster: hero, pid: Troops.Player, skills: skills);
-        Fill(unit, soul.AttType, soul.AttValue);
-        return unit;
-    }
-
-    public static FightUnitPOD Monster(int id, int position)
-    {
-        var monster = CfgMonsterTable.Instance.Require(id);
-        var unit = Troops.Unit(position, monster: monster.Id, skills: [.. monster.Skill]);
-        Fill(unit, monster.AttType, monster.AttValue);
-        return unit;
-    }
-
     static FightUnitPOD[] Monsters(int team) =>
     [
         .. CfgMonsterTeamTable.Instance.Require(team).TeamUnit.Index()
-            .Where(slot => slot.Item != 0).Select(slot => Monster(slot.Item, slot.Index + 1)),
+            .Where(slot => slot.Item != 0).Select(slot => Troops.TableMonster(slot.Item, slot.Index + 1)),
     ];
-
-    static void Fill(FightUnitPOD unit, int[] types, FixedPoint[] values)
-    {
-        foreach (var (type, value) in types.Zip(values))
-            unit.Attributes[type] = value;
-        unit.Attributes[TYPE_HP] = unit.Attributes[TYPE_HP_MAX];
-    }
 
     void Open(BattleInitCommand command)
     {

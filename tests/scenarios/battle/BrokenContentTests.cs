@@ -1,4 +1,5 @@
 using Halvrin.Tavrune.Config;
+using Halvrin.Tavrune.Support.Logic;
 using Halvrin.Tavrune.Support.Tables;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Battle;
@@ -27,7 +28,7 @@ public class BrokenContentTests
         game.AllowErrors("Missing.prefab", "check assetMap.clv", "技能命中时间大于技能总时长", "IndexOutOfRange", "MonsterTeam.TeamUnit长度不能大于10");
 
         // No formation has an eleventh place: that enemy never comes on stage, and the fight goes on without it.
-        stage.ExtraEnemies.Add(BattleStage.Monster(311, position: 11));
+        stage.ExtraEnemies.Add(Troops.TableMonster(311, position: 11));
         stage.Start(team: 300, 1, 2, 3, 4);
         stage.UntilFought();
 

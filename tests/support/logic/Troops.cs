@@ -41,6 +41,28 @@ public static class Troops
         Defender = new() { ArrFightUnitPOD = defenders },
     };
 
+    /// <summary>A hero of the loaded soul table, with its attributes and full hit points.</summary>
+    public static FightUnitPOD TableHero(int soul, int[] skills, int position)
+    {
+        var row = CfgSoulTable.Instance.Require(soul);
+        return WithTableAttributes(Unit(position, monster: soul, pid: Player, skills: skills), row.AttType, row.AttValue);
+    }
+
+    /// <summary>A monster of the loaded monster table, with its skills, attributes and full hit points.</summary>
+    public static FightUnitPOD TableMonster(int monster, int position)
+    {
+        var row = CfgMonsterTable.Instance.Require(monster);
+        return WithTableAttributes(Unit(position, monster: row.Id, skills: [.. row.Skill]), row.AttType, row.AttValue);
+    }
+
+    static FightUnitPOD WithTableAttributes(FightUnitPOD unit, int[] types, FixedPoint[] values)
+    {
+        foreach (var (type, value) in types.Zip(values))
+            unit.Attributes[type] = value;
+        unit.Attributes[TYPE_HP] = unit.Attributes[TYPE_HP_MAX];
+        return unit;
+    }
+
     /// <summary>A unit's hit points in a result.</summary>
     public static int HP(this FightUnitPOD? unit) => (int)unit!.Attributes[TYPE_HP];
 }

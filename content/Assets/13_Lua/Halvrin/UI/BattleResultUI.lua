@@ -1,6 +1,7 @@
 -- The end of a fight: who won, in how many rounds, and each hero's share. "Continue" leaves the battle.
 local Battle = require("Halvrin/Battle/Battle")
 local Names = require("Halvrin/Battle/Names")
+local Records = require("Halvrin/Battle/Records")
 
 local BattleResultUI = require("Halvrin/Core/Form"):Extend()
 
@@ -13,16 +14,10 @@ local TITLES = {
     [GIVE_UP] = "Withdrawn",
 }
 
-local function count(map, key)
-    return tonumber(map and (map[key] or map[tostring(key)]) or 0) or 0
-end
+local list = Records.List
 
-local function list(collection)
-    local items = {}
-    for _, item in pairs(collection or {}) do
-        items[#items + 1] = item
-    end
-    return items
+local function count(map, key)
+    return tonumber(Records.ByKey(map, key)) or 0
 end
 
 function BattleResultUI:OnInit()

@@ -3,6 +3,7 @@
 local Battle = require("Halvrin/Battle/Battle")
 local Forms = require("Halvrin/Core/Forms")
 local Names = require("Halvrin/Battle/Names")
+local Records = require("Halvrin/Battle/Records")
 
 local BattleUI = require("Halvrin/Core/Form"):Extend()
 
@@ -20,17 +21,7 @@ local NOT_READY_ALPHA = 0.6
 local DAMAGE, HEAL, MISS = Color.New(0.94, 0.44, 0.42, 1), Color.New(0.18, 0.64, 0.6, 1), Color.New(0.66, 0.71, 0.88, 1)
 local CRIT = Color.New(0.95, 0.72, 0.29, 1)
 
-local function list(collection)
-    local items = {}
-    for _, item in pairs(collection or {}) do
-        items[#items + 1] = item
-    end
-    return items
-end
-
-local function byKey(map, key)
-    return map and (map[key] or map[tostring(key)]) or 0
-end
+local list, byKey = Records.List, Records.ByKey
 
 local skillName = Names.Skill
 local row = Names.Row

@@ -29,6 +29,9 @@ public class ScriptApiTests
 
             SettingsStoreUtil.SetLuaTable("test", "key", { name = "Wren" })
             assert(SettingsStoreUtil.GetLuaTable("test", "key").name == "Wren")
+            assert(GZipUtil.DecompressString(GZipUtil.CompressString("Wren é")) == "Wren é")
+            assert(Device.isMobile == false and type(Device.IsSmallScreen()) == "boolean")
+            GameEntry.Timer:AddDelayCall(1, function() ticked = true end)
 
             local input = EventSystem.Current
             api.SetEventSystemEnabled("a", false)
@@ -49,6 +52,7 @@ public class ScriptApiTests
                 function(object) arrivals = arrivals .. object.Name end, function() arrivals = arrivals .. "!" end)
             """);
         game.StepSeconds(0.4);
+        Assert.True(game.Lua<bool>("return ticked"));
         Assert.Equal("a", game.Lua<string>("return arrivals"));
         game.StepSeconds(0.4);
         Assert.Equal("ab!", game.Lua<string>("return arrivals"));

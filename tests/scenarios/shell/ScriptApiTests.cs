@@ -62,13 +62,13 @@ public class ScriptApiTests
         // A member the binding does not know raises an error; one that holds nil does not.
         var missing = game.Lua<string>("""
             local promised = {}
-            local function event(name, payload)
-                local members = { "Id", "Fill", "Clear" }
+            local function event(name, payload, isFilledField)
+                local members = { "Id", "Clear", isFilledField and "Id" or "Fill" }
                 for _, member in ipairs(payload) do
                     members[#members + 1] = member
                 end
                 promised[#promised + 1] = { name, _G[name], { "EventId", "Acquire" } }
-                return { name .. " instance", _G[name].Acquire(), members }
+                return { name .. "#instance", _G[name].Acquire(), members }
             end
             local listed = {
                 { "LuaCodeInterface", LuaCodeInterface, { "BindOutlet", "ClearOutlet", "ToSprite", "AddEventTriggerHandler",
@@ -99,6 +99,12 @@ public class ScriptApiTests
                     "CompleteFileCount", "SetLengthRun", "SetSpeed" } },
                 { "PlayerModule", PlayerModule.Instance, { "SetServerTime", "GetServerTime", "GetServerDateTime",
                     "ConvertToServerDateTime", "SetWeather", "CurrWeather", "PeriodOfTime", "RawOffset" } },
+                { "GameEntry", GameEntry, { "UICamera", "UIBlurCamera", "Input", "Lua", "Timer", "Data", "ProjectSetting",
+                    "Effect", "MouseEffect", "VoiceChat", "I18N", "Photo", "Base", "DataNode", "DataTable", "Debugger",
+                    "DownLoad", "Entity", "Event", "LuaEvent", "Fsm", "Localization", "Network", "ObjectPool", "Procedure",
+                    "ResourceCom", "Resource", "Scene", "Setting", "Sound", "UICom", "UI", "WebRequest", "VisualScript" } },
+                { "BuildInfo", GameEntry.ProjectSetting.BuildInfo, { "FileName", "SDKName", "ChannelName", "CheckVersionUrl",
+                    "LoginUrl", "MediaUrl", "GameUpdateUrl", "UpdateAppUrl", "RealBuildUrl" } },
                 { "GameEntry.Data", GameEntry.Data, { "Initialize", "Battle", "Homeland" } },
                 { "GameEntry.Input", GameEntry.Input, { "InitTapGesture", "InitDoubleTapGesture", "InitTripleTapGesture",
                     "RemoveTapGesture", "RemoveDoubleTapGesture", "RemoveTripleTapGesture", "InitSwipeGesture",
@@ -123,6 +129,10 @@ public class ScriptApiTests
                 event("MainCityMoveEventArgs", { "CanMoveMainCtiyCamera" }),
                 event("TownAreaTapGestureEventArgs", { "Cid" }),
                 event("UserInputKeyEventArgs", { "KeyCode" }),
+                event("ExitAppEventArgs", {}),
+                -- The scripts fill these two field by field.
+                event("LoginFailedEventArgs", { "ResponseCode", "errorText" }, true),
+                event("LoginSucceedEventArgs", { "ResponseData" }, true),
             }
             for _, entry in ipairs(listed) do
                 promised[#promised + 1] = entry

@@ -9,7 +9,7 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
     readonly ModelHit[] _hitResult = new ModelHit[MostHits];
     Action<Vector3>? _onTouchBegan, _onTouchEnd, _onTouchMoving;
     Action? _onTouchCancel;
-    Vector3 lastTouch = new(-1, -1, 0);
+    float _lastTouchX = -1, _lastTouchY = -1;
 
     bool _enableTouch;
     bool _uiMode;
@@ -77,11 +77,11 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
         switch (PuppetPointer.Phase)
         {
             case TouchPhase.Began:
-                lastTouch = position;
+                (_lastTouchX, _lastTouchY) = (position.X, position.Y);
                 _onTouchBegan?.Invoke(position);
                 break;
-            case TouchPhase.Moved when position != lastTouch:
-                lastTouch = position;
+            case TouchPhase.Moved when position.X != _lastTouchX || position.Y != _lastTouchY:
+                (_lastTouchX, _lastTouchY) = (position.X, position.Y);
                 _onTouchMoving?.Invoke(position);
                 break;
             case TouchPhase.Ended:

@@ -56,10 +56,13 @@ public class WindowTests
         var grip = Castle.OnScreen(bed.GoObject!.Transform.Position + bed.GoObject.Get<CircleCollider>()!.Offset.WithZ());
         game.Click(grip);
         game.Step(2);
-        var along = Castle.OnScreen(Castle.Room(Castle.Dormitory).GetTileData(5, 3)!.Position) - Castle.OnScreen(Castle.Room(Castle.Dormitory).GetTileData(3, 3)!.Position);
-        game.Drag(grip, grip + along, frames: 20);
+        var (column, row) = (bed.Column, bed.Row);
+        var tiles = Castle.Room(Castle.Dormitory);
+        var along = Castle.OnScreen(tiles.GetTileData(column + 2, row)!.Position) - Castle.OnScreen(tiles.GetTileData(column, row)!.Position);
+        // A place on a tile's edge could round either way: the drag ends a quarter of a tile short of one.
+        game.Drag(grip, grip + along * 7 / 8, frames: 20);
         game.Step(2);
-        Assert.Equal((5, 3), (bed.Column, bed.Row));
+        Assert.Equal((column + 2, row), (bed.Column, bed.Row));
         game.Screenshot("home-furnishing");
 
         game.Resize(1024, 768);

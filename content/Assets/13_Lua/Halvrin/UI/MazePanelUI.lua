@@ -6,6 +6,13 @@ local MazePanelUI = require("Halvrin/Core/Form"):Extend()
 
 local ATLAS = "Assets/02_Forms/MazeUI/maze.spriteatlas"
 
+-- The panel's height follows what it holds, from the bottom up: the lower button, the answers, and the words at the top.
+local PANEL_WIDTH = 760
+local WORDS_HEIGHT = 224
+local ANSWER_HEIGHT, ANSWER_SPACING = 54, 10
+local ANSWERS_ABOVE_CLOSE, ANSWERS_WITHOUT_CLOSE = 100, 36
+local GAP_BELOW_WORDS = 24
+
 -- The lamplighter's words, by dialog row: his lines and one label for each answer.
 local TALKS = {
     [3005] = {
@@ -137,6 +144,15 @@ function MazePanelUI:Refresh()
         self:OnClick(self.Dismiss, close[2])
     end
     self.onBack = close and close[2]
+    self:FitPanel(#answers, close ~= nil)
+end
+
+function MazePanelUI:FitPanel(count, hasClose)
+    local bottom = hasClose and ANSWERS_ABOVE_CLOSE or ANSWERS_WITHOUT_CLOSE
+    local options = self.Options.Transform
+    options.AnchoredPosition = Vector2.New(options.AnchoredPosition.X, bottom)
+    local answers = count > 0 and count * ANSWER_HEIGHT + (count - 1) * ANSWER_SPACING + GAP_BELOW_WORDS or 0
+    self.Panel.Transform.SizeDelta = Vector2.New(PANEL_WIDTH, bottom + answers + WORDS_HEIGHT)
 end
 
 -- The picture stays hidden until it has loaded, so that the last panel's never shows.

@@ -7,6 +7,9 @@ public abstract partial class BattleScene : SceneBase
     const int Places = 10;
     const int BackgroundSound = 10223;
 
+    /// <summary>The stage is laid out for this width over height.</summary>
+    const float StageAspect = 1334f / 750;
+
     static readonly GameLog _logger = new(nameof(BattleScene), true);
 
     readonly Subscriptions subscriptions = new();
@@ -91,10 +94,17 @@ public abstract partial class BattleScene : SceneBase
     {
         BattleCamera = StageNames.Require(StageNames.Camera);
         _battleCameraComponent = BattleCamera.GetOrAdd<Camera>();
+        _battleCameraComponent.Size = FittedSize(_battleCameraComponent.Size, _battleCameraComponent.Aspect);
         (m_CameraInitSize, _battleCameraInitPos) = (_battleCameraComponent.Size, BattleCamera.Transform.Position);
         var gray = BattleCamera.GetOrAdd<CameraGrayScaleComponent>();
         (gray.grayScaleAmount, gray.Enabled) = (1, false);
     }
+
+    /// <summary>
+    /// A window narrower than the stage sees all of its width, and more above and below, as the battle's form does: the
+    /// hero plates at its left edge then stay clear of the first card.
+    /// </summary>
+    static float FittedSize(float size, float aspect) => aspect < StageAspect ? size * StageAspect / aspect : size;
 
     void OnBackgroundLoaded(string assetName, object asset, float duration, object? userData)
     {

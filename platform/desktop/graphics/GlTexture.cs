@@ -30,6 +30,7 @@ sealed unsafe class GlTexture : IDisposable
                 Flat, GLEnum.TextureSwizzleRgba, [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red]);
         if (texture is RenderTexture)
             CreateFramebuffer(width, height);
+        image?.CopiedToDevice();
     }
 
     public uint Framebuffer { get; private set; }

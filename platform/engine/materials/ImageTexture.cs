@@ -6,10 +6,13 @@ namespace Halvrin.Tavrune.Engine.Materials;
 /// <summary>The number is the bytes in a pixel. An alpha-only texture samples as white of that opacity.</summary>
 public enum PixelFormat { Alpha = 1, Rgba = 4 }
 
-/// <summary>A texture whose pixels are in main memory.</summary>
+/// <summary>
+/// A texture whose pixels are in main memory. One that is not <see cref="IsReadable"/> gives them up once the graphics device
+/// holds its copy, as a picture read from a file needs them nowhere else.
+/// </summary>
 public sealed class ImageTexture : Texture
 {
-    readonly byte[] pixels;
+    byte[] pixels;
     (int First, int End) changedRows;
 
     public ImageTexture(int width, int height, PixelFormat format = PixelFormat.Rgba) : base(width, height)
@@ -21,6 +24,13 @@ public sealed class ImageTexture : Texture
     public static ImageTexture White { get; } = Filled(ByteColor.White);
 
     public PixelFormat Format { get; }
+
+    /// <summary>Whether the pixels stay in main memory after the graphics device has copied them.</summary>
+    public bool IsReadable { get; init; } = true;
+
+    /// <summary>Whether the pixels have been given up to the graphics device.</summary>
+    public bool IsDeviceOnly { get; private set; }
+
     public ReadOnlySpan<byte> Pixels => pixels;
     public int Stride => Width * (int)Format;
 
@@ -36,20 +46,21 @@ public sealed class ImageTexture : Texture
     }
 
     /// <summary>Reads PNG, JPEG or WebP; null for anything else.</summary>
-    public static ImageTexture? Decode(byte[] file)
+    public static ImageTexture? Decode(byte[] file, bool readable = true)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is null
             || codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var topDown) != SKCodecResult.Success)
             return null;
-        var texture = new ImageTexture(codec.Info.Width, codec.Info.Height);
+        var texture = new ImageTexture(codec.Info.Width, codec.Info.Height) { IsReadable = readable };
         texture.FlipRows(topDown, texture.pixels);
         return texture;
     }
 
     public byte[] EncodePng()
     {
+        EnsurePixels();
         var topDown = new byte[pixels.Length];
         FlipRows(pixels, topDown);
         var layout = Layout(Width, Height).WithColorType(Format == PixelFormat.Rgba ? SKColorType.Rgba8888 : SKColorType.Alpha8);
@@ -60,6 +71,7 @@ public sealed class ImageTexture : Texture
 
     public ByteColor PixelAt(int x, int y)
     {
+        EnsurePixels();
         var pixel = pixels.AsSpan(y * Stride + x * (int)Format);
         return Format == PixelFormat.Rgba ? MemoryMarshal.Read<ByteColor>(pixel) : new(pixel[0], pixel[0], pixel[0], pixel[0]);
     }
@@ -69,6 +81,7 @@ public sealed class ImageTexture : Texture
     {
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
             throw new ArgumentException($"{width} x {height} pixels at ({x}, {y}) do not fit in {Width} x {Height}.");
+        EnsurePixels();
         var length = width * (int)Format;
         for (var row = 0; row < height; row++)
             rows.Slice(row * length, length).CopyTo(pixels.AsSpan((y + row) * Stride + x * (int)Format));
@@ -83,6 +96,21 @@ public sealed class ImageTexture : Texture
         var rows = changedRows;
         changedRows = default;
         return rows;
+    }
+
+    /// <summary>For the graphics device, once it holds its copy.</summary>
+    public void CopiedToDevice()
+    {
+        if (IsReadable || IsDeviceOnly)
+            return;
+        pixels = [];
+        IsDeviceOnly = true;
+    }
+
+    void EnsurePixels()
+    {
+        if (IsDeviceOnly)
+            throw new InvalidOperationException($"The pixels of {Name} are only on the graphics device.");
     }
 
     static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

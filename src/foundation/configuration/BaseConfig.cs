@@ -14,15 +14,17 @@ public class BaseConfig<T> : BaseConfig where T : BaseConfig<T>
     /// <summary>Stands for "none" in a cell that refers to a record.</summary>
     const string NoId = "0";
 
-    public static Dictionary<string, BaseConfig> dataMap { get; } = [];
+    static readonly Dictionary<string, BaseConfig> _dataMap = [];
 
-    public static void ClearMap() => dataMap.Clear();
+    public static Dictionary<string, BaseConfig> dataMap => _dataMap;
+
+    public static void ClearMap() => _dataMap.Clear();
 
     public static T? Get(string id) => GetBase(id) as T;
 
     public static BaseConfig? GetBase(string id)
     {
-        if (!dataMap.TryGetValue(id, out var record) && id != NoId)
+        if (!_dataMap.TryGetValue(id, out var record) && id != NoId)
             EngineLog.Warning($"id = {id} 不存在{typeof(T).Name}");
         return record;
     }
@@ -32,8 +34,8 @@ public class BaseConfig<T> : BaseConfig where T : BaseConfig<T>
         base.OnParse(map);
         if (Key.IsNullOrEmpty())
             return;
-        if (dataMap.ContainsKey(Key))
+        if (_dataMap.ContainsKey(Key))
             EngineLog.Warning($"配置表{GetType().Name}中发现重复key:{Key},已经被新的value覆盖");
-        dataMap[Key] = this;
+        _dataMap[Key] = this;
     }
 }

@@ -9,7 +9,10 @@ public static partial class Clv
     public const string mSpC = "\t";
     public const string listSplit = TypeUtility.listSplit;
 
-    public static string[] ItemSplit(string row) => row.Split(mSpC);
+    /// <summary>The separators of cells, as the splitter takes them.</summary>
+    public static readonly string[] mSp1 = [mSpC];
+
+    public static string[] ItemSplit(string row) => row.Split(mSp1, StringSplitOptions.None);
 
     public static string[] ListItemSplit(string cell) => cell.Split(listSplit);
 

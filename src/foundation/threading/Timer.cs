@@ -10,6 +10,7 @@ public class Timer(Timer.TimerTask timerTask, int period)
 {
     static readonly GameLog _logger = new(nameof(Timer));
 
+    readonly TimerTask _timerTask = timerTask;
     Thread? _thread;
 
     // Each worker has its own, so that starting again cannot revive one that was told to stop.
@@ -49,7 +50,7 @@ public class Timer(Timer.TimerTask timerTask, int period)
     {
         try
         {
-            timerTask();
+            _timerTask();
         }
         catch (Exception exception)
         {

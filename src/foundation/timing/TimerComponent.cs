@@ -10,9 +10,10 @@ public class TimerComponent : FrameworkComponent
     public const float EveryFrame = -1;
 
     readonly List<TimerCounter> Timers = [];
+    ulong _frame;
 
     /// <summary>The number of passes so far.</summary>
-    public ulong CurrentFrame { get; private set; }
+    public ulong CurrentFrame => _frame;
 
     /// <summary>How many counters are still to fire.</summary>
     public int Count => Timers.Count(timer => !timer.Expired);
@@ -32,11 +33,18 @@ public class TimerComponent : FrameworkComponent
     public void DeleteDelayCall(Action handler) => RemoveRender(handler);
 
     /// <summary>Removes the one-shot counters at once, and if asked the looping ones, whoever added them.</summary>
+    /// <remarks>
+    /// A looping counter that is cancelled but spared stays until the end of the pass: taking it out now would move the
+    /// counters behind it below a running pass, which would then skip one of them.
+    /// </remarks>
     public void RemoveAllRender(bool includeInfinite)
     {
         foreach (var timer in Timers)
-            timer.Expired |= includeInfinite || !timer.Loop;
-        RemoveExpired();
+        {
+            if (includeInfinite || !timer.Loop)
+                (timer.Expired, timer.Handler) = (true, null);
+        }
+        Timers.RemoveAll(timer => includeInfinite || !timer.Loop);
     }
 
     protected override void OnUpdate()
@@ -45,7 +53,7 @@ public class TimerComponent : FrameworkComponent
         for (var i = 0; i < Timers.Count; i++)
             Timers[i].Update();
         RemoveExpired();
-        CurrentFrame++;
+        _frame++;
     }
 
     void RemoveExpired()

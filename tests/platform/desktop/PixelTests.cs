@@ -171,6 +171,23 @@ public sealed class PixelTests : WindowTest
     }
 
     [Fact]
+    public void A_picture_read_from_a_file_leaves_its_pixels_to_the_device_and_a_made_one_keeps_them()
+    {
+        var read = (ImageTexture)Block(0, "#f00").Get<SpriteRenderer>()!.Sprite!.Texture;
+        var made = ImageTexture.Filled(ByteColor.White, 2, 2);
+        Block(1.5f, "#fff").Get<SpriteRenderer>()!.Sprite = new(made) { PixelsPerUnit = 2 };
+        Assert.False(read.Pixels.IsEmpty);
+
+        Draw();
+        AssertPixel(200, 100, "#f00");
+        AssertPixel(350, 100, "#fff");
+        Assert.True(read.IsDeviceOnly);
+        Assert.True(read.Pixels.IsEmpty);
+        Assert.Contains("only on the graphics device", Assert.Throws<InvalidOperationException>(() => read.PixelAt(0, 0)).Message);
+        Assert.Equal(ByteColor.White, made.PixelAt(1, 1));
+    }
+
+    [Fact]
     public void A_resize_keeps_the_height_of_the_view_and_its_proportions()
     {
         Block(1, "#f00");

@@ -53,6 +53,45 @@ public class NetworkTests
     });
 
     [Fact]
+    public Task Messages_go_to_the_channel_of_their_range_and_the_last_ten_are_kept_in_order() => Scenario.Play(game =>
+    {
+        // The game's own channel holds the ids up to 99999.
+        game.UntilOpen("LoginUI");
+        foreach (var (channel, min, max) in new[] { ("A", 101000, 101999), ("B", 102000, 102999) })
+            Net.CreateNetworkChannel(channel, min, max);
+
+        // None of these channels is connected: a package is numbered and kept, and the answer is false.
+        int OrderOf(Package package)
+        {
+            Assert.False(Net.SendPack(package));
+            return package.getHeader().getOrder();
+        }
+        Assert.Equal([1, 2, 1, 0], new[] { 101500, 101999, 102000, 103000 }.Select(id => OrderOf(Message(id))));
+
+        // A range that starts inside a registered one takes that whole range over.
+        Net.CreateNetworkChannel("C", 101500, 101800);
+        Assert.Equal([1, 2], new[] { 101200, 101999 }.Select(id => OrderOf(Message(id))));
+        Assert.Throws<ArgumentException>(() => Net.SetChannelMessageID("A", 105000, 105999));
+
+        Net.CreateNetworkChannel("D", 106000, 106999);
+        var sent = Enumerable.Range(0, 12).Select(_ => Message(106000)).ToList();
+        sent.ForEach(package => OrderOf(package));
+        Net.SendAllFailMsgs("D", 7);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 13, 14, 15, 16, 17], sent.Select(package => package.getHeader().getOrder()));
+
+        // Those up to the server's last order are forgotten; the others are kept under their new numbers.
+        Net.SendAllFailMsgs("D", 0);
+        Assert.Equal([18, 19, 20, 21, 22], sent.Skip(7).Select(package => package.getHeader().getOrder()));
+
+        static Package Message(int id)
+        {
+            var package = new Package();
+            package.getHeader().setMessagid(id);
+            return package;
+        }
+    });
+
+    [Fact]
     public Task Without_a_game_server_the_player_is_told_and_can_try_again() => Scenario.Play(game =>
     {
         game.UntilOpen("LoginUI");

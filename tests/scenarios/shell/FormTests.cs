@@ -110,6 +110,19 @@ public class FormTests
         Assert.Equal($"OnInit {Opening} {Opening}", game.Lua<string>("return table.concat(calls, ' ')"));
     });
 
+    [Fact]
+    public Task Closing_all_forms_forgets_a_form_that_was_closed_behind_the_adaptor() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        var (first, second) = (OpenHelp(game), OpenHelp(game));
+        GameEntry.UICom.Close(first.Form.SerialId);
+        game.Until(() => GameEntry.UICom.GetForm(first.Form.SerialId) is null);
+
+        GameEntry.UI.CloseAllUIForms(["LoginUI"]);
+        game.Until(() => GameEntry.UICom.GetForm(second.Form.SerialId) is null);
+        Assert.False(GameEntry.UI.CloseUIFormByName("HelpUI"));
+    });
+
     static UIController OpenHelp(RunningGame game)
     {
         var serialId = GameEntry.UI.OpenUIFormByName("HelpUI", allowMultiple: true);

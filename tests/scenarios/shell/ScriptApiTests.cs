@@ -29,6 +29,9 @@ public class ScriptApiTests
 
             SettingsStoreUtil.SetLuaTable("test", "key", { name = "Wren" })
             assert(SettingsStoreUtil.GetLuaTable("test", "key").name == "Wren")
+            assert(GZipUtil.DecompressString(GZipUtil.CompressString("Wren é")) == "Wren é")
+            assert(Device.isMobile == false and type(Device.IsSmallScreen()) == "boolean")
+            GameEntry.Timer:AddDelayCall(1, function() ticked = true end)
 
             local input = EventSystem.Current
             api.SetEventSystemEnabled("a", false)
@@ -49,9 +52,108 @@ public class ScriptApiTests
                 function(object) arrivals = arrivals .. object.Name end, function() arrivals = arrivals .. "!" end)
             """);
         game.StepSeconds(0.4);
+        Assert.True(game.Lua<bool>("return ticked"));
         Assert.Equal("a", game.Lua<string>("return arrivals"));
         game.StepSeconds(0.4);
         Assert.Equal("ab!", game.Lua<string>("return arrivals"));
+    });
+
+    [Fact]
+    public Task Every_member_promised_to_the_scripts_is_reachable() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+
+        // A member the binding does not know raises an error; one that holds nil does not.
+        var missing = game.Lua<string>("""
+            local promised = {}
+            local function event(name, payload, isFilledField)
+                local members = { "Id", "Clear", isFilledField and "Id" or "Fill" }
+                for _, member in ipairs(payload) do
+                    members[#members + 1] = member
+                end
+                promised[#promised + 1] = { name, _G[name], { "EventId", "Acquire" } }
+                return { name .. "#instance", _G[name].Acquire(), members }
+            end
+            local listed = {
+                { "LuaCodeInterface", LuaCodeInterface, { "BindOutlet", "ClearOutlet", "ToSprite", "AddEventTriggerHandler",
+                    "RemoveEventTriggerHandler", "SetUIIsFullScreen", "GetSkeletonAnimationNames", "PlayAnimClip",
+                    "ShowCloseUIFadeout", "ClearCloseUIFadeout", "TweenImageFillAmountChangeTo", "SetImageFillAmountChangeTo",
+                    "TweenTxtChangeTo", "ChangeUIBgSimpleGrabPassBlurShaderSize", "SyncServerTime", "SetServerTimeRawOffset",
+                    "SetWeather", "IsBoundsIntersects", "BoundsEncapsulate", "RaycastAll", "GetMouseOverUIObjects",
+                    "ConvertTableToIntArr", "ConvertTableToIntList", "ConvertTableToIntArr2", "ConvertTableToBoolArr3",
+                    "StopAllHostTimer", "GameObjIsDestroy", "QuitGame", "ReferenceAcquire", "IsDebugBuild", "SetLogLevel",
+                    "GC", "LuaGC", "SortingLayerNameToID", "SetCrashReportUserId", "GetUrlParamValue", "GetDeviceInfo", "GetOS",
+                    "InitOpenUrl", "LogForSDK", "LoadAssembly", "GetTypeFromFile", "GetFieldValue", "GetPropertyValue",
+                    "InvokeMethod", "SetEventSystemEnabled", "CleanEventSystem", "FlyGoTo", "FlyOneGoTo", "FlyUITo",
+                    "TweenPosition", "TweenAnchoredPosition3D", "TweenAlpha", "SetAlphaTo", "TweenRotation", "TweenScale",
+                    "SetChannelMessageID", "InitSnet", "ClearNetwork", "ClearAllNetwork", "ResetMsgOrder",
+                    "CreateNetworkChannel", "ConnectToChannel", "TryCloseChannel", "Send", "SendAllFailMsgs", "Connect" } },
+                { "LuaCodeInterface.File", LuaCodeInterface.File, { "WriteAllBytes", "WriteAllText", "Delete", "Exists",
+                    "ReadAllText", "Create", "ReadAllBytes" } },
+                { "LuaCodeInterface.Directory", LuaCodeInterface.Directory, { "Delete", "CreateDirectory", "Exists",
+                    "GetDirectories", "GetFiles" } },
+                { "HttpModule", HttpModule, { "RequestPost", "RequestGet", "TIME_OUT" } },
+                { "ResourceBlackboard", ResourceBlackboard, { "StreamingMd5", "StreamVersionChanged", "ResVersionCode",
+                    "ResVersionInfoLast", "ResUpdateErrorInfo", "isEncrypt", "EncryptKey", "ResLoader", "ResManager", "TagInfos",
+                    "IsStreamVersionMax", "CheckMd5Progress", "UnloadABByManifestDep", "UnloadABSwitch", "UnloadABSwitch_NEW",
+                    "GetTagVersionInfo" } },
+                { "AbTagInfo", ResourceBlackboard.GetTagVersionInfo(7), { "Tag", "VersionCode" } },
+                { "ResDownloadTotalInfo", ResDownloadTotalInfo.New(), { "fileComplete", "fileTotal", "lengthCur", "lengthRun",
+                    "lengthTotal", "speed", "isComplete", "LengthComplete", "ProcessNormalize", "AddFileCount",
+                    "CompleteFileCount", "SetLengthRun", "SetSpeed" } },
+                { "PlayerModule", PlayerModule.Instance, { "SetServerTime", "GetServerTime", "GetServerDateTime",
+                    "ConvertToServerDateTime", "SetWeather", "CurrWeather", "PeriodOfTime", "RawOffset" } },
+                { "GameEntry", GameEntry, { "UICamera", "UIBlurCamera", "Input", "Lua", "Timer", "Data", "ProjectSetting",
+                    "Effect", "MouseEffect", "VoiceChat", "I18N", "Photo", "Base", "DataNode", "DataTable", "Debugger",
+                    "DownLoad", "Entity", "Event", "LuaEvent", "Fsm", "Localization", "Network", "ObjectPool", "Procedure",
+                    "ResourceCom", "Resource", "Scene", "Setting", "Sound", "UICom", "UI", "WebRequest", "VisualScript" } },
+                { "BuildInfo", GameEntry.ProjectSetting.BuildInfo, { "FileName", "SDKName", "ChannelName", "CheckVersionUrl",
+                    "LoginUrl", "MediaUrl", "GameUpdateUrl", "UpdateAppUrl", "RealBuildUrl" } },
+                { "GameEntry.Data", GameEntry.Data, { "Initialize", "Battle", "Homeland" } },
+                { "GameEntry.Input", GameEntry.Input, { "InitTapGesture", "InitDoubleTapGesture", "InitTripleTapGesture",
+                    "RemoveTapGesture", "RemoveDoubleTapGesture", "RemoveTripleTapGesture", "InitSwipeGesture",
+                    "InitPanGesture", "InitScaleGesture", "InitRotateGesture", "InitLongPressGesture", "RemoveSwipeGesture",
+                    "RemovePanGesture", "RemoveScaleGesture",
+                    "RemoveRotateGesture", "RemoveLongPressGesture", "ResetTapGesturesPriority", "SetTapGesturePriorityToTop",
+                    "SetTapGesturePriorityToLowest", "FirstTouch", "CopyText", "SimulatedClick", "TripleTapGesture",
+                    "DoubleTapGesture", "TapGesture", "SwipeGesture", "PanGesture", "ScaleGesture", "RotateGesture",
+                    "LongPressGesture", "IsTripleTapGestureEnabled", "IsDoubleTapGestureEnabled", "IsTapGestureEnabled",
+                    "IsSwipeGestureEnabled", "IsPanGestureEnabled", "IsScaleGestureEnabled", "IsRotateGestureEnabled",
+                    "IsLongPressGestureEnabled", "goGestureSystemTemplate" } },
+                { "GameEntry.MouseEffect", GameEntry.MouseEffect, { "Enable", "Disable", "Stop", "ChangeEffectByIndex",
+                    "ChangeEffectByID", "ChangeImageByIndex", "ChangeImageByPath", "ResetEffect", "effectIDs", "imgPaths",
+                    "effectRootPath", "imgRootPath", "initByEffect", "enableComp" } },
+                event("PreloadProgressEventArgs", { "Count", "TotalCount" }),
+                event("ReceiveUrlEventArgs", { "Url" }),
+                event("UIBecameVisibleEventArgs", { "UIName", "SerialId" }),
+                event("UIFreezeCompleteOnOpenEventArgs", { "UIName", "SerialId" }),
+                event("LoadSceneStartEventArgs", { "NextSceneID" }),
+                event("LoadSceneExtResEndEventArgs", { "SceneID" }),
+                event("LoadSceneCustomPreloadEventArgs", { "LoadedNum", "TotalNum" }),
+                event("MainCityMoveEventArgs", { "CanMoveMainCtiyCamera" }),
+                event("TownAreaTapGestureEventArgs", { "Cid" }),
+                event("UserInputKeyEventArgs", { "KeyCode" }),
+                event("ExitAppEventArgs", {}),
+                -- The scripts fill these two field by field.
+                event("LoginFailedEventArgs", { "ResponseCode", "errorText" }, true),
+                event("LoginSucceedEventArgs", { "ResponseData" }, true),
+            }
+            for _, entry in ipairs(listed) do
+                promised[#promised + 1] = entry
+            end
+            local missing = {}
+            for _, entry in ipairs(promised) do
+                local label, holder, members = entry[1], entry[2], entry[3]
+                for _, member in ipairs(members) do
+                    if not pcall(function() return holder[member] end) then
+                        missing[#missing + 1] = label .. "." .. member
+                    end
+                end
+            end
+            table.sort(missing)
+            return table.concat(missing, " ")
+            """);
+        Assert.Empty(missing.Split(' ', StringSplitOptions.RemoveEmptyEntries));
     });
 
     [Fact]

@@ -5,7 +5,7 @@ public class CatalogueTests
     readonly TestTables _tables = new();
 
     [Fact]
-    public void Every_table_class_is_registered_under_its_exact_key()
+    public void Every_table_class_is_registered_under_its_exact_key_in_load_order()
     {
         var classes = typeof(BaseCfgTable).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(BaseCfgTable)) && !type.IsAbstract);
@@ -13,6 +13,8 @@ public class CatalogueTests
         Assert.Equal(classes.Select(type => type.Name).Order(), ConfigNameType.Configs.Keys.Select(ClassName).Order());
         Assert.Same(CfgTurnTableTable.Instance, ConfigNameType.GetConfigType("TurnTable"));
         Assert.Null(ConfigNameType.GetConfigType("turntable"));
+        Assert.Equal(["BattleArea", "Buff", "BuffGroupRelation"], ConfigNameType.Configs.Keys.Take(3));
+        Assert.Equal("JewelryQuality", ConfigNameType.Configs.Keys.Last());
 
         static string ClassName(string key) => $"Cfg{key}Table";
     }

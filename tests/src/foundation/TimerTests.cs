@@ -83,6 +83,22 @@ public class TimerTests : HostedTest
     }
 
     [Fact]
+    public void Removing_all_from_a_handler_skips_none_of_the_counters_it_spares()
+    {
+        var first = Note("first");
+        timer.AddRender(TimerComponent.EveryFrame, first, loop: true);
+        timer.AddRender(TimerComponent.EveryFrame, () =>
+        {
+            timer.RemoveRender(first);
+            timer.RemoveAllRender(includeInfinite: false);
+        }, loop: true);
+        timer.AddRender(TimerComponent.EveryFrame, Note("last"), loop: true);
+        Host.Step(2);
+
+        AssertHeard("first", "last", "last");
+    }
+
+    [Fact]
     public void A_repeating_countdown_repeats_once_an_update_and_a_stopped_one_ends_silently()
     {
         var manager = new CTimerMng();

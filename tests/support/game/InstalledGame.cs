@@ -63,7 +63,7 @@ public sealed class InstalledGame : IDisposable
     /// <summary>Links to the built program, with a package whose build settings name this server.</summary>
     void Install()
     {
-        foreach (var entry in new DirectoryInfo(AppContext.BaseDirectory).EnumerateFileSystemInfos().Where(entry => entry.Name != "package"))
+        foreach (var entry in new DirectoryInfo(SamplePack.ProgramFolder).EnumerateFileSystemInfos().Where(entry => entry.Name != "package"))
         {
             // The program looks for its package beside its real self.
             if (entry.Name == ProgramName)

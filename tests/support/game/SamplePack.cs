@@ -8,8 +8,10 @@ public static class SamplePack
 {
     static readonly Lazy<string> Packed = new(Pack);
 
-    public static string RepositoryRoot { get; } =
-        typeof(SamplePack).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == "RepositoryRoot").Value!;
+    public static string RepositoryRoot { get; } = Metadata("RepositoryRoot");
+
+    /// <summary>The client's program as its own build left it: in a release build, compiled ahead of time.</summary>
+    public static string ProgramFolder { get; } = Metadata("ProgramFolder");
 
     public static string Content => Path.Combine(RepositoryRoot, "content");
 
@@ -23,6 +25,9 @@ public static class SamplePack
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+
+    static string Metadata(string key) =>
+        typeof(SamplePack).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == key).Value!;
 
     // In a process of its own, since checking the content fills the process-wide tables.
     static string Pack()

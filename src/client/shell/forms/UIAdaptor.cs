@@ -68,6 +68,7 @@ public sealed partial class UIAdaptor
     public bool CloseUIForm(Form uiForm) =>
         m_UIAssetNameSerialIds.ContainsKey(uiForm.AssetName) && CloseUI(uiForm.AssetName, uiForm.SerialId);
 
+    /// <summary>A closed template's whole list goes, with any id of a form that the framework closed behind our back.</summary>
     public void CloseAllUIForms(string[]? excludedUINames)
     {
         bool IsExcluded(string assetName) => excludedUINames?.Contains(UINameOf(assetName)) ?? false;
@@ -77,10 +78,16 @@ public sealed partial class UIAdaptor
             // A form that was not opened by name has no name to be spared by.
             var assetName = m_UIAssetNameSerialIds.FirstOrDefault(entry => entry.Value.Contains(serialId)).Key ?? "";
             if (assetName == "" || !IsExcluded(assetName))
-                CloseUI(assetName, serialId);
+                CloseAll(assetName, serialId);
         }
         foreach (var form in Forms.GetAllLoaded().Where(form => !IsExcluded(form.AssetName)))
-            CloseUI(form.AssetName, form.SerialId);
+            CloseAll(form.AssetName, form.SerialId);
+
+        void CloseAll(string assetName, int serialId)
+        {
+            m_UIAssetNameSerialIds.Remove(assetName);
+            CloseUI(assetName, serialId);
+        }
     }
 
     public void CloseUIGroup(string uiGroupName) => Array.ForEach(GetUIGroup(uiGroupName)?.GetForms() ?? [], form => CloseUIForm(form));

@@ -28,7 +28,8 @@ static class ScriptTypes
 
         // Framework and foundation
         typeof(AssetCallbacks), typeof(FormGroup), typeof(SoundGroup), typeof(SoundParameters), typeof(TcpChannel),
-        typeof(DeviceInfo), typeof(ModuleTimer), typeof(SettingsStoreUtil), typeof(HierarchyExtension),
+        typeof(DeviceInfo), typeof(Device), typeof(ModuleTimer), typeof(SettingsStoreUtil), typeof(GZipUtil),
+        typeof(HierarchyExtension),
         typeof(FileStream), typeof(DirectoryInfo), typeof(DateTime),
 
         // Shell, network and resources

@@ -8,6 +8,7 @@ public abstract class BaseBattleCommand : DictionaryRecord
 }
 
 /// <summary>The fight is set up, and these are its units.</summary>
+[DicKeysFirst(nameof(MapID), nameof(MaxRound), nameof(FightID))]
 public sealed class BattleInitCommand() : BaseBattleCommand
 {
     public BattleInitCommand(
@@ -74,6 +75,7 @@ public sealed class BattleRoundEndCommand : BaseBattleCommand
 }
 
 /// <summary>The result, sent once.</summary>
+[DicKeysFirst(nameof(HolderID), nameof(FightID), nameof(Attacker), nameof(Defender))]
 public sealed class BattleOverCommand : BaseBattleCommand
 {
     public long HolderID { get; set; }

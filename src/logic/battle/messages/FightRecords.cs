@@ -3,6 +3,7 @@ using System.Collections;
 namespace Halvrin.Tavrune.Logic.Battle;
 
 /// <summary>All that a fight starts from.</summary>
+[DicKeysFirst(nameof(ID), nameof(RandomSeed))]
 public sealed class FightPOD() : BaseBattlePOD
 {
     public FightPOD(IDictionary? fightDic) : this()

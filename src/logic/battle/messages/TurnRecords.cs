@@ -47,6 +47,9 @@ public sealed class BattleCastSkillPOD : BaseBattlePOD
 }
 
 /// <summary>What a cast did to one target, with every change that followed from it on any unit.</summary>
+[DicKeysFirst(
+    nameof(UnitID), nameof(DamageType), nameof(ElementType), nameof(Crit), nameof(Block), nameof(Hit), nameof(ActualDmg),
+    nameof(Immunity))]
 public sealed class BattleSkillHitPOD : BaseBattlePOD
 {
     public int UnitID { get; set; }

@@ -95,6 +95,12 @@ public partial class BattleUnitVO : BaseBattleVO
 
     public void ActionStart() => ActionCount++;
 
+    /// <summary>Nothing happens when a unit's action ends; its buffs hear of it from the fight.</summary>
+    public void ActionOver() { }
+
+    /// <summary>Writes nothing: the fight's own log has all there is to say.</summary>
+    public void PrintLog() { }
+
     public BattleUnitPOD ToData() => new()
     {
         ID = ID,

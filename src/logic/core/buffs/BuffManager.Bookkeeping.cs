@@ -5,30 +5,68 @@ namespace Halvrin.Tavrune.Logic.Core;
 // What held buffs grant against later ones: a chance to resist them, and a change to their duration.
 public sealed partial class BuffManager
 {
-    readonly Dictionary<(int Kind, int Key), FixedPoint> resistances = [];
-    readonly Dictionary<(int Kind, int Key), int> timeChanges = [];
+    /// <summary>Milliseconds added to buffs of an id that are added later.</summary>
+    public Dictionary<int, int> BuffIDTimeChange { get; } = [];
+
+    public Dictionary<int, int> BuffGroupTimeChange { get; } = [];
+
+    public Dictionary<int, int> BuffTypeTimeChange { get; } = [];
+
+    public Dictionary<int, int> BuffIsDebuffTimeChange { get; } = [];
+
+    public Dictionary<int, int> BuffTagTimeChange { get; } = [];
+
+    /// <summary>The chance to resist later buffs of an id.</summary>
+    public Dictionary<int, FixedPoint> BuffIDResistance { get; } = [];
+
+    public Dictionary<int, FixedPoint> BuffGroupResistance { get; } = [];
+
+    public Dictionary<int, FixedPoint> BuffTypeResistance { get; } = [];
+
+    public Dictionary<int, FixedPoint> BuffIsDebuffResistance { get; } = [];
+
+    public Dictionary<int, FixedPoint> BuffTagResistance { get; } = [];
 
     /// <summary>Draws once for each key of the row that has a positive chance, until one resists.</summary>
-    public bool IsBuffResistance(CfgBuffData row) =>
-        resistances.Count > 0
-        && KeysOf(row).Select(key => resistances.GetValueOrDefault(key)).Any(chance => chance > 0 && Random.Passes(chance));
+    public bool IsBuffResistance(CfgBuffData row)
+    {
+        if (Resists(BuffIDResistance, row.Id)
+            || Resists(BuffGroupResistance, row.GroupID)
+            || Resists(BuffTypeResistance, row.Type)
+            || Resists(BuffIsDebuffResistance, row.DebuffType))
+            return true;
+        foreach (var tag in row.BuffTag)
+        {
+            if (Resists(BuffTagResistance, tag))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>In milliseconds.</summary>
-    public int GetBuffTimeChange(CfgBuffData row) =>
-        timeChanges.Count == 0 ? 0 : KeysOf(row).Sum(key => timeChanges.GetValueOrDefault(key));
+    public int GetBuffTimeChange(CfgBuffData row)
+    {
+        var change = BuffIDTimeChange.GetValueOrDefault(row.Id)
+            + BuffGroupTimeChange.GetValueOrDefault(row.GroupID)
+            + BuffTypeTimeChange.GetValueOrDefault(row.Type)
+            + BuffIsDebuffTimeChange.GetValueOrDefault(row.DebuffType);
+        foreach (var tag in row.BuffTag)
+            change += BuffTagTimeChange.GetValueOrDefault(tag);
+        return change;
+    }
 
     public void UpdateBuffResistanceChange(int kind, int key, FixedPoint delta)
     {
-        if (IsKeyKind(kind))
-            resistances[(kind, key)] = resistances.GetValueOrDefault((kind, key)) + delta;
+        if (ResistancesOf(kind) is { } chances)
+            chances[key] = chances.GetValueOrDefault(key) + delta;
         else
             _logger.Error("can not ChangeBuffResistance by type = {0}", kind);
     }
 
     public void UpdateBuffTimeChange(int kind, int key, int delta)
     {
-        if (IsKeyKind(kind))
-            timeChanges[(kind, key)] = timeChanges.GetValueOrDefault((kind, key)) + delta;
+        if (TimeChangesOf(kind) is { } changes)
+            changes[key] = changes.GetValueOrDefault(key) + delta;
         else
             _logger.Error("can not ChangeBuffTime by type = {0}", kind);
     }
@@ -52,21 +90,33 @@ public sealed partial class BuffManager
         }
     }
 
+    bool Resists(Dictionary<int, FixedPoint> chances, int key) =>
+        chances.TryGetValue(key, out var chance) && chance > 0 && Random.Passes(chance);
+
+    Dictionary<int, FixedPoint>? ResistancesOf(int kind) => kind switch
+    {
+        PARAM_TYPE_BUFF_ID => BuffIDResistance,
+        PARAM_TYPE_BUFF_GROUP => BuffGroupResistance,
+        PARAM_TYPE_BUFF_TYPE => BuffTypeResistance,
+        PARAM_TYPE_BUFF_DEBUFFTYPE => BuffIsDebuffResistance,
+        PARAM_TYPE_BUFF_TAG => BuffTagResistance,
+        _ => null,
+    };
+
+    Dictionary<int, int>? TimeChangesOf(int kind) => kind switch
+    {
+        PARAM_TYPE_BUFF_ID => BuffIDTimeChange,
+        PARAM_TYPE_BUFF_GROUP => BuffGroupTimeChange,
+        PARAM_TYPE_BUFF_TYPE => BuffTypeTimeChange,
+        PARAM_TYPE_BUFF_DEBUFFTYPE => BuffIsDebuffTimeChange,
+        PARAM_TYPE_BUFF_TAG => BuffTagTimeChange,
+        _ => null,
+    };
+
     static FixedPoint Replace(BuffEffect effect, FixedPoint value)
     {
         var delta = value - effect.EffectValue;
         effect.EffectValue = value;
         return delta;
     }
-
-    static bool IsKeyKind(int kind) => kind is >= PARAM_TYPE_BUFF_ID and <= PARAM_TYPE_BUFF_TAG;
-
-    static (int Kind, int Key)[] KeysOf(CfgBuffData row) =>
-    [
-        (PARAM_TYPE_BUFF_ID, row.Id),
-        (PARAM_TYPE_BUFF_GROUP, row.GroupID),
-        (PARAM_TYPE_BUFF_TYPE, row.Type),
-        (PARAM_TYPE_BUFF_DEBUFFTYPE, row.DebuffType),
-        .. row.BuffTag.Select(tag => (PARAM_TYPE_BUFF_TAG, tag)),
-    ];
 }

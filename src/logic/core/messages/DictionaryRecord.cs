@@ -17,6 +17,16 @@ public sealed class DicKeyAttribute(string key) : Attribute
     public string Key => key;
 }
 
+/// <summary>
+/// Puts these keys first in the dictionary form, in this order; the others follow in declaration order. JSON keeps the
+/// declaration order.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class DicKeysFirstAttribute(params string[] keys) : Attribute
+{
+    public string[] Keys => keys;
+}
+
 /// <summary>Keeps a property out of the dictionary form. It still travels in JSON.</summary>
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class NotInDicAttribute : Attribute;
@@ -30,10 +40,17 @@ public abstract class DictionaryRecord : IDictionaryEnable
     public virtual Dictionary<string, object?> ToDic() =>
         Layouts.GetOrAdd(GetType(), LayoutOf).ToDictionary(entry => entry.Key, entry => entry.Property.GetValue(this));
 
-    static (string Key, PropertyInfo Property)[] LayoutOf(Type type) =>
-    [
-        .. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+    static (string Key, PropertyInfo Property)[] LayoutOf(Type type)
+    {
+        var entries = type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .Where(property => !property.IsDefined(typeof(NotInDicAttribute)))
-            .Select(property => (property.GetCustomAttribute<DicKeyAttribute>()?.Key ?? property.Name, property)),
-    ];
+            .Select(property => (Key: property.GetCustomAttribute<DicKeyAttribute>()?.Key ?? property.Name, property))
+            .ToList();
+        var first = type.GetCustomAttribute<DicKeysFirstAttribute>()?.Keys ?? [];
+        return
+        [
+            .. first.Select(key => entries.Single(entry => entry.Key == key)),
+            .. entries.Where(entry => !first.Contains(entry.Key)),
+        ];
+    }
 }

@@ -64,10 +64,11 @@ public class BuffManagerTests : BuffFixture
             .Buff(3, 0, cells: new { Type = 7, BuffTag = 8 });
         AddAll(1, 1, 2, 3);
         Assert.Equal((3, 1), (Refusals.Single(), Draws.Spent()));
+        Assert.Equal((FixedPoint.One, 0), (Manager.BuffTypeResistance[7], Manager.BuffIDResistance.Count));
 
         Manager.RemoveBuff(1, CLEAN);
         Assert.NotNull(Add(3));
-        Assert.Equal(1, Draws.Spent());
+        Assert.Equal((1, FixedPoint.Zero), (Draws.Spent(), Manager.BuffTypeResistance[7]));
     }
 
     [Theory]

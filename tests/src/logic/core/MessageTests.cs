@@ -24,12 +24,17 @@ public class MessageTests
         Assert.Throws<JsonSerializationException>(() => JsonHelper.ToObject(declared, $$"""{"$type":"{{tag}}"}"""));
 
     [Theory]
-    [InlineData(typeof(FightPOD), "ID MapID MaxRound RandomSeed Attacker Defender Players MonsterTeamID BattleParams")]
+    [InlineData(typeof(FightPOD), "ID RandomSeed MapID MaxRound Attacker Defender Players MonsterTeamID BattleParams")]
+    [InlineData(typeof(BattleInitCommand), "MapID MaxRound FightID BattleType AttackUnitPODs DefendUnitPODs MonsterTeamID")]
+    [InlineData(typeof(BattleSkillHitPOD), "UnitID DamageType ElementType Crit Block Hit ActualDmg Immunity ShieldReduce "
+        + "BloodSuck ThornsDmg UpdateUnits")]
+    [InlineData(typeof(BattleCastSkillPOD), "CasterID SkillID MainSkillID DelayTime SkillAction SkillHits BeforeUpdateUnits "
+        + "AfterUpdateUnits")]
     [InlineData(typeof(BattleChooseSkillCommand), "MoverID")]
     [InlineData(typeof(BattleBeforeActionPOD), "")]
     [InlineData(typeof(FightDonePOD), "attacker defender rounds")]
     [InlineData(typeof(FightSumUnitPOD), "id power hp mp costMp incMp skillCnt hurt heal dmg")]
-    [InlineData(typeof(BattleOverCommand), "HolderID FightID FightResult Round BattleType Attacker Defender SkipBattle "
+    [InlineData(typeof(BattleOverCommand), "HolderID FightID Attacker Defender FightResult Round BattleType SkipBattle "
         + "DmgRecords HealRecords HurtRecords UserData JsonOrder FightData")]
     public void Scripts_see_exactly_these_keys(Type type, string keys) =>
         Assert.Equal(keys, string.Join(' ', ((IDictionaryEnable)Activator.CreateInstance(type)!).ToDic().Keys));

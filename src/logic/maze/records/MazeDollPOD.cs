@@ -3,6 +3,10 @@ using System.Collections;
 namespace Halvrin.Tavrune.Logic.Maze;
 
 /// <summary>One character of the player. Its id, attributes, buffs and strengthenings in force come only from a run.</summary>
+[DicKeysFirst(
+    "soulCid", "soulQualityCid", "lv", "exp", "initSkills", "skillStrengthens", "equipments", "mazeRecord", "dress2DCid",
+    "dress3DCid", "talentCids", "soulMarryCid", "soulMemoryPieces", "power", "mood", "talentGroupCids", "pAblityIds", "position",
+    "formationPos", "hp", "unlockSkillGroups", "skillGroupId", "id", "buffs", "finalAttributes", "allSkillStrengthens")]
 public sealed class MazeDollPOD() : BaseMazePOD
 {
     public MazeDollPOD(IDictionary? dic) : this()

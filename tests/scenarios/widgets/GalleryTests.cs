@@ -140,6 +140,13 @@ public class GalleryTests
         sequence.Play();
         Assert.Equal(4, FramesShown(game, flame));
 
+        // Asked again while it loads, it loads the frames once: none of them is shown for two steps running.
+        sequence.Reset();
+        sequence.imageCount = 5;
+        sequence.Play();
+        sequence.Play();
+        Assert.All(ShowingRuns(game, flame), frames => Assert.InRange(frames, 8, 11));
+
         game.ClickText("Lists");
         game.UntilShown("A thousand wares");
     }, inWindow: true);
@@ -164,6 +171,24 @@ public class GalleryTests
         game.UntilShown("Showing " + kept);
         Assert.NotSame(before, picture.Sprite);
     });
+
+    /// <summary>For how many frames each picture stood, over two seconds, leaving out the first and the last.</summary>
+    static List<int> ShowingRuns(RunningGame game, SceneObject target)
+    {
+        var image = target.Get<Image>()!;
+        var runs = new List<int>();
+        Texture? shown = null;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            if (image.Sprite?.Texture == shown && runs.Count > 0)
+                runs[^1]++;
+            else
+                runs.Add(1);
+            shown = image.Sprite?.Texture;
+        }
+        return runs[1..^1];
+    }
 
     /// <summary>The pictures that an image shows in turn over a second and a half.</summary>
     static int FramesShown(RunningGame game, SceneObject target)

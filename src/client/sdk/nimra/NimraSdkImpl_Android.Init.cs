@@ -12,14 +12,17 @@ public sealed partial class NimraSdkImpl_Android
     /// <summary>Everyone who waits for the start that is under way.</summary>
     readonly List<(Action? OnSuccess, Action<string>? OnFailed)> waiting = [];
 
-    public bool IsInitialized { get; private set; }
+    bool _initialized;
+    string _attributionId = NoAttribution;
 
-    public string AttributionId { get; private set; } = NoAttribution;
+    public bool IsInitialized => _initialized;
+
+    public string AttributionId => _attributionId;
 
     /// <summary>Starts the native SDK, or joins a start that is under way. After a failure it can be tried again.</summary>
     public void Init(Action? onSuccess, Action<string>? onFailed)
     {
-        if (IsInitialized)
+        if (_initialized)
         {
             onSuccess?.Invoke();
             return;
@@ -60,14 +63,14 @@ public sealed partial class NimraSdkImpl_Android
         yield return request.Send();
         if (!request.IsOk)
             EngineLog.Warning($"[Nimra] Read nimra_channel.txt failed: {request.Error} → default 0");
-        AttributionId = request.IsOk ? Normalise(request.Text) : NoAttribution;
-        EngineLog.Info("[Nimra] attributionId=" + AttributionId);
+        _attributionId = request.IsOk ? Normalise(request.Text) : NoAttribution;
+        EngineLog.Info("[Nimra] attributionId=" + _attributionId);
     }
 
     void EndInit(string? error)
     {
-        IsInitialized = error is null;
-        if (IsInitialized)
+        _initialized = error is null;
+        if (_initialized)
             EngineLog.Info("[Nimra] Init success");
         else
             EngineLog.Error("[Nimra] Init failed: " + error);
@@ -75,7 +78,7 @@ public sealed partial class NimraSdkImpl_Android
         var callers = waiting.ToList();
         waiting.Clear();
         foreach (var (onSuccess, onFailed) in callers)
-            EngineLog.Guard(IsInitialized ? onSuccess : () => onFailed?.Invoke(ChannelJson.Error(error)));
+            EngineLog.Guard(_initialized ? onSuccess : () => onFailed?.Invoke(ChannelJson.Error(error)));
     }
 
     /// <summary>What the start's routine runs on.</summary>

@@ -27,16 +27,16 @@ public sealed class HvrUSDKImpl_Android : Component, HvrUSDKInterface
     {
         Try(nameof(Login), () => Sdk.Call("login", new AndroidOnLoginCallback(Succeed, Fail)), Fail);
 
-        void Succeed(string token, bool isNewUser) => Post("Login success", () => onSuccess?.Invoke(token, isNewUser));
-        void Fail(string message) => Post("Login failure", () => onFailure?.Invoke(message));
+        void Succeed(string token, bool isNewUser) => Post("Login success callback error: ", () => onSuccess?.Invoke(token, isNewUser));
+        void Fail(string message) => Post("Login failure callback error: ", () => onFailure?.Invoke(message));
     }
 
     public void Logout(Action? onSuccess, Action<string>? onFailure)
     {
         Try(nameof(Logout), () => Sdk.Call("logout", new AndroidOnLogoutCallback(Succeed, Fail)), Fail);
 
-        void Succeed() => Post("logout success", () => onSuccess?.Invoke());
-        void Fail(string message) => Post("logout failure", () => onFailure?.Invoke(message));
+        void Succeed() => Post("logout success callback error: ", () => onSuccess?.Invoke());
+        void Fail(string message) => Post("logout failure callback error: ", () => onFailure?.Invoke(message));
     }
 
     public void CompletedRegistrationEvent() => Report("completedRegistrationEvent");
@@ -64,7 +64,7 @@ public sealed class HvrUSDKImpl_Android : Component, HvrUSDKInterface
         }
     }
 
-    static void Post(string outcome, Action callback) => Frame.Post(() =>
+    static void Post(string errorText, Action callback) => Frame.Post(() =>
     {
         try
         {
@@ -72,7 +72,7 @@ public sealed class HvrUSDKImpl_Android : Component, HvrUSDKInterface
         }
         catch (Exception failure)
         {
-            EngineLog.Error($"{outcome} callback error: {failure}");
+            EngineLog.Error(errorText + failure);
         }
     });
 

@@ -86,7 +86,7 @@ public sealed class BattleTurnAction(BattleTurnData data) : IBattleAction
     void Finish()
     {
         BattleLogicAdapter.Instance.AddBattleOrder(new FightUnitActionOverOrder());
-        IsComplete = true;
         BattleTurnEndEventArgs.Acquire().Fill(data.MoverID).FireNow();
+        IsComplete = true;
     }
 }

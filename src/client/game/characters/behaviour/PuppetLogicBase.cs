@@ -3,15 +3,25 @@ namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 /// <summary>A part of a character's behaviour. All of them sit on its model, and find each other there.</summary>
 public abstract class PuppetLogicBase : Component
 {
-    public Model modelCore => field = Kept(field);
-    public ModelRenderer renderCombine => field = Kept(field);
-    public PuppetLogicCommon logicCommon => field = Kept(field);
-    public PuppetLogicHitArea logicHitArea => field = Kept(field);
-    public PuppetLogicLookAt logicLookAt => field = Kept(field);
-    public PuppetLogicMouth logicMouth => field = Kept(field);
-    public PuppetLogicChangeSkin logicChangeSkin => field = Kept(field);
-    public PuppetLogicConfigure logicConfigure => field = Kept(field);
-    public AnimEventTrigger animEventTrigger => field ??= SceneObject.GetOrAdd<AnimEventTrigger>();
+    Model? _modelCore;
+    ModelRenderer? _renderCombine;
+    PuppetLogicCommon? _logicCommon;
+    PuppetLogicHitArea? _logicHitArea;
+    PuppetLogicLookAt? _logicLookAt;
+    PuppetLogicMouth? _logicMouth;
+    PuppetLogicChangeSkin? _logicChangeSkin;
+    PuppetLogicConfigure? _logicConfigure;
+    AnimEventTrigger? _animEventTrigger;
+
+    public Model modelCore => _modelCore = Kept(_modelCore);
+    public ModelRenderer renderCombine => _renderCombine = Kept(_renderCombine);
+    public PuppetLogicCommon logicCommon => _logicCommon = Kept(_logicCommon);
+    public PuppetLogicHitArea logicHitArea => _logicHitArea = Kept(_logicHitArea);
+    public PuppetLogicLookAt logicLookAt => _logicLookAt = Kept(_logicLookAt);
+    public PuppetLogicMouth logicMouth => _logicMouth = Kept(_logicMouth);
+    public PuppetLogicChangeSkin logicChangeSkin => _logicChangeSkin = Kept(_logicChangeSkin);
+    public PuppetLogicConfigure logicConfigure => _logicConfigure = Kept(_logicConfigure);
+    public AnimEventTrigger animEventTrigger => _animEventTrigger ??= SceneObject.GetOrAdd<AnimEventTrigger>();
 
     // The frame generator's tree, from the model up.
     protected Transform Container => Transform.Parent!;

@@ -13,12 +13,15 @@ public sealed partial class PuppetLogicConfigure
     /// <summary>The seconds for which the latest line's text stays if no voice closes it.</summary>
     int _cvOverTime;
 
+    Action<string?, int>? _onPlayCv;
+    Action? _onPlayCvOver;
+
     /// <summary>Receives the text and the id of the CV row.</summary>
-    public Action<string?, int>? onPlayCv { private get; set; }
+    public Action<string?, int>? onPlayCv { set => _onPlayCv = value; }
 
-    public Action? onPlayCvOver { private get; set; }
+    public Action? onPlayCvOver { set => _onPlayCvOver = value; }
 
-    public void OnPlayCv(string? text, int cvId) => onPlayCv?.Invoke(text, cvId);
+    public void OnPlayCv(string? text, int cvId) => _onPlayCv?.Invoke(text, cvId);
 
     public void StartTimer(int overTime) => textTimer = new(_cvOverTime = overTime);
 
@@ -64,7 +67,7 @@ public sealed partial class PuppetLogicConfigure
     protected override void OnUpdate()
     {
         if (textTimer.Tick())
-            onPlayCvOver?.Invoke();
+            _onPlayCvOver?.Invoke();
         if (delayTimer.Tick() && _cvDelayActionData is not null)
             DoPlayCv(_cvDelayActionData);
     }
@@ -73,7 +76,7 @@ public sealed partial class PuppetLogicConfigure
     void OnSoundOver(PuppetLogicCommon.SoundType type)
     {
         if (type == PuppetLogicCommon.SoundType.Cv && !textTimer.IsRunning)
-            onPlayCvOver?.Invoke();
+            _onPlayCvOver?.Invoke();
     }
 
     void OnVoiceLost()

@@ -67,13 +67,13 @@ public sealed partial class PuppetLogicConfigure : PuppetLogicBase
 
     protected override void OnDisable()
     {
-        onPlayCvOver?.Invoke();
+        _onPlayCvOver?.Invoke();
         StopTimer();
         StopDelayTimer();
         logicCommon.OrNull()?.RemoveAllAnimListener();
     }
 
-    protected override void OnDestroy() => (onPlayCv, onPlayCvOver) = (null, null);
+    protected override void OnDestroy() => (_onPlayCv, _onPlayCvOver) = (null, null);
 
     void OnEffectFrame(SceneObject target, string clipName, int curFrame)
     {

@@ -9,17 +9,23 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
     readonly ModelHit[] _hitResult = new ModelHit[MostHits];
     Action<Vector3>? _onTouchBegan, _onTouchEnd, _onTouchMoving;
     Action? _onTouchCancel;
-    Vector3 lastTouch = new(-1, -1, 0);
+    float _lastTouchX = -1, _lastTouchY = -1;
 
-    public bool enableTouch { private get; set; }
-
-    /// <summary>Whether the model is pictured in a raw image. Only then can it be pressed.</summary>
-    public bool uiMode { private get; set; }
-
-    public bool touchedRawImage { private get; set; }
+    bool _enableTouch;
+    bool _uiMode;
+    bool _touchedRawImage;
 
     /// <summary>On the screen; zero when no press waits for an answer.</summary>
-    public Vector3 mousePos { private get; set; }
+    Vector3 _mousePos;
+
+    public bool enableTouch { set => _enableTouch = value; }
+
+    /// <summary>Whether the model is pictured in a raw image. Only then can it be pressed.</summary>
+    public bool uiMode { set => _uiMode = value; }
+
+    public bool touchedRawImage { set => _touchedRawImage = value; }
+
+    public Vector3 mousePos { set => _mousePos = value; }
 
     // Each write adds a handler.
     public Action<Vector3> onTouchBegan { set => _onTouchBegan += value; }
@@ -27,16 +33,16 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
     public Action<Vector3> onTouchMoving { set => _onTouchMoving += value; }
     public Action onTouchExit { set => _onTouchCancel += value; }
 
-    bool IsPressed => enableTouch && touchedRawImage && uiMode;
+    bool IsPressed => _enableTouch && _touchedRawImage && _uiMode;
 
     ModelRaycaster _raycaster => field ??= SceneObject.GetOrAdd<ModelRaycaster>();
 
     /// <summary>Whether the press is on that area. A press answers one such test, however many it failed before.</summary>
     public bool HitTest(string area)
     {
-        if (!IsPressed || mousePos.LengthSquared() < LeastSquaredPosition || !DoRaycast(area))
+        if (!IsPressed || _mousePos.LengthSquared() < LeastSquaredPosition || !DoRaycast(area))
             return false;
-        mousePos = Vector3.Zero;
+        _mousePos = Vector3.Zero;
         return true;
     }
 
@@ -45,7 +51,7 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
     {
         if (!IsPressed || !PuppetPointer.IsDragging)
             return false;
-        mousePos = PuppetPointer.Position;
+        _mousePos = PuppetPointer.Position;
         return DoRaycast(area);
     }
 
@@ -61,21 +67,21 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
         return false;
     }
 
-    protected override void OnEnable() => touchedRawImage = false;
+    protected override void OnEnable() => _touchedRawImage = false;
 
     protected override void OnUpdate()
     {
-        if (!enableTouch)
+        if (!_enableTouch)
             return;
         var position = PuppetPointer.Position;
         switch (PuppetPointer.Phase)
         {
             case TouchPhase.Began:
-                lastTouch = position;
+                (_lastTouchX, _lastTouchY) = (position.X, position.Y);
                 _onTouchBegan?.Invoke(position);
                 break;
-            case TouchPhase.Moved when position != lastTouch:
-                lastTouch = position;
+            case TouchPhase.Moved when position.X != _lastTouchX || position.Y != _lastTouchY:
+                (_lastTouchX, _lastTouchY) = (position.X, position.Y);
                 _onTouchMoving?.Invoke(position);
                 break;
             case TouchPhase.Ended:
@@ -93,8 +99,8 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
     Ray? RayThroughPointer()
     {
         if (CameraNode.Get<Camera>() is not { } camera)
-            return GameEntry.UICamera.ScreenRay(mousePos.XY);
-        if (ImageNode.ScreenToLocal(mousePos.XY, GameEntry.UICamera) is not { } point)
+            return GameEntry.UICamera.ScreenRay(_mousePos.XY);
+        if (ImageNode.ScreenToLocal(_mousePos.XY, GameEntry.UICamera) is not { } point)
             return null;
         return camera.ScreenRay((point - ImageNode.Rect.Min) / ImageNode.Size * camera.PixelSize);
     }

@@ -15,18 +15,24 @@ public sealed class PuppetLogicLookAt : PuppetLogicBase
     bool _startReset;
     float _duration;
 
-    public bool enableLook { private get; set; } = true;
+    bool _enableLook = true;
 
     // Read once, at the start.
-    public float lookFactorX { private get; set; } = 1;
-    public float lookFactorY { private get; set; } = 1;
-    public float lookFactorZ { private get; set; } = 1;
+    float _lookFactorX = 1;
+    float _lookFactorY = 1;
+    float _lookFactorZ = 1;
 
-    public bool CheckEnableLookAt() => gazes.Length > 0 && enableLook;
+    public bool enableLook { set => _enableLook = value; }
+
+    public float lookFactorX { set => _lookFactorX = value; }
+    public float lookFactorY { set => _lookFactorY = value; }
+    public float lookFactorZ { set => _lookFactorZ = value; }
+
+    public bool CheckEnableLookAt() => gazes.Length > 0 && _enableLook;
 
     protected override void OnStart()
     {
-        var factors = new Vector3(lookFactorX, lookFactorY, lookFactorZ);
+        var factors = new Vector3(_lookFactorX, _lookFactorY, _lookFactorZ);
         gazes = [.. SceneObject.GetAllInDescendants<LookParameter>().Select(look => new Gaze(look))];
         foreach (var gaze in gazes)
             gaze.Look.Factor *= factors[(int)gaze.Look.Axis];

@@ -5,6 +5,9 @@ public abstract partial class PuppetBuilderBase
     /// <summary>Parameter values that were set before there was a model.</summary>
     Dictionary<string, (float Value, Action<bool>? OnComplete)> _tempSetParamCache = [];
 
+    /// <summary>The model's core, kept between parameter writes.</summary>
+    Model? _modelCore;
+
     PuppetLogicCommon? Placer => model is null ? null : logicCommon;
 
     public void SetModelScale(float x, float y, float z)
@@ -46,7 +49,8 @@ public abstract partial class PuppetBuilderBase
     /// <returns>False when there is no such parameter.</returns>
     public bool SetParam(string key, float value)
     {
-        var parameter = model?.GetInDescendants<Model>(includeInactive: true)?.FindParameter(key);
+        _modelCore = _modelCore.OrNull() ?? model?.GetInDescendants<Model>(includeInactive: true);
+        var parameter = _modelCore?.FindParameter(key);
         parameter?.Value = value;
         return parameter is not null;
     }

@@ -24,20 +24,29 @@ public abstract partial class PuppetBuilderBase : Component
     /// <summary>Null while none is shown.</summary>
     public SceneObject? model => _model.OrNull();
 
-    public PuppetLogicCommon logicCommon { get; private set; } = null!;
-    public PuppetLogicLookAt logicLookAt { get; private set; } = null!;
-    public PuppetLogicMouth logicMouth { get; private set; } = null!;
-    public PuppetLogicHitArea logicHitArea { get; private set; } = null!;
-    public PuppetLogicConfigure logicConfigure { get; private set; } = null!;
+    PuppetLogicCommon _logicCommon = null!;
+    PuppetLogicLookAt _logicLookAt = null!;
+    PuppetLogicMouth _logicMouth = null!;
+    PuppetLogicHitArea _logicHitArea = null!;
+    PuppetLogicConfigure _logicConfigure = null!;
+    bool _defaultHide;
+
+    /// <summary>Whether the last build is complete, so that asking for its model again need not rebuild it.</summary>
+    bool _preBuildOver;
+
+    public PuppetLogicCommon logicCommon => _logicCommon;
+    public PuppetLogicLookAt logicLookAt => _logicLookAt;
+    public PuppetLogicMouth logicMouth => _logicMouth;
+    public PuppetLogicHitArea logicHitArea => _logicHitArea;
+    public PuppetLogicConfigure logicConfigure => _logicConfigure;
 
     public bool isPaused { get; private set; }
 
     /// <summary>Keeps the object inactive when its model is shown.</summary>
-    public bool defaultHide { get; set; }
+    [Authored]
+    public bool defaultHide { get => _defaultHide; set => _defaultHide = value; }
 
-    /// <summary>Whether the last build is complete, so that asking for its model again need not rebuild it.</summary>
-    [Transient]
-    public bool preBuildOver { private get; set; }
+    public bool preBuildOver { set => _preBuildOver = value; }
 
     protected bool _pauseAfterModelInit { get; private set; }
 
@@ -59,7 +68,7 @@ public abstract partial class PuppetBuilderBase : Component
     public void BuildByPath(string modelPath)
     {
         _frameConfig.modelPath = modelPath;
-        if (modelPath == _preModelPath && preBuildOver && model is not null)
+        if (modelPath == _preModelPath && _preBuildOver && model is not null)
             OnModelShowed(modelPath);
         else
             Rebuild();
@@ -124,7 +133,7 @@ public abstract partial class PuppetBuilderBase : Component
 
         // Taken first, since hiding the object drops them.
         var waiting = TakeWaitingParameters();
-        SceneObject.Active = !defaultHide;
+        SceneObject.Active = !_defaultHide;
         foreach (var (key, (value, onComplete)) in waiting)
             SetParam(key, value, onComplete);
         CheckPauseOnModelInit();
@@ -139,7 +148,7 @@ public abstract partial class PuppetBuilderBase : Component
     protected virtual void OnModelShowed(string assetPath)
     {
         _logicChangeSkin!.puppetRootPath = PuppetPaths.RootOfModel(assetPath);
-        SceneObject.Active = !defaultHide;
+        SceneObject.Active = !_defaultHide;
         GameEntry.Event.Fire(this, LoadPuppetSuccessEventArgs.Acquire().Fill(assetPath));
     }
 
@@ -160,23 +169,23 @@ public abstract partial class PuppetBuilderBase : Component
 
     void Rebuild()
     {
-        (_preModelPath, preBuildOver) = (_frameConfig.modelPath, false);
+        (_preModelPath, _preBuildOver) = (_frameConfig.modelPath, false);
         DestroyModel();
         frameGenerator.StartBuild(_frameConfig, OnFrameInit, OnModelShowed);
     }
 
     void AddLogics()
     {
-        logicCommon = AddLogic<PuppetLogicCommon>();
-        logicLookAt = AddLogic<PuppetLogicLookAt>();
-        logicMouth = AddLogic<PuppetLogicMouth>();
-        logicHitArea = AddLogic<PuppetLogicHitArea>();
+        _logicCommon = AddLogic<PuppetLogicCommon>();
+        _logicLookAt = AddLogic<PuppetLogicLookAt>();
+        _logicMouth = AddLogic<PuppetLogicMouth>();
+        _logicHitArea = AddLogic<PuppetLogicHitArea>();
         _logicChangeSkin = AddLogic<PuppetLogicChangeSkin>();
-        logicConfigure = AddLogic<PuppetLogicConfigure>();
+        _logicConfigure = AddLogic<PuppetLogicConfigure>();
 
-        (logicLookAt.lookFactorX, logicLookAt.lookFactorY, logicLookAt.lookFactorZ) = (lookFactorX, lookFactorY, lookFactorZ);
-        logicMouth.mouthFactor = mouthFactor;
-        logicHitArea.uiMode = _frameConfig.uiMode;
-        logicConfigure.Initialize(cfgSoulResData?.Id ?? 0);
+        (_logicLookAt.lookFactorX, _logicLookAt.lookFactorY, _logicLookAt.lookFactorZ) = (lookFactorX, lookFactorY, lookFactorZ);
+        _logicMouth.mouthFactor = mouthFactor;
+        _logicHitArea.uiMode = _frameConfig.uiMode;
+        _logicConfigure.Initialize(cfgSoulResData?.Id ?? 0);
     }
 }

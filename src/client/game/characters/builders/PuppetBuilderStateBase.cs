@@ -14,10 +14,13 @@ public abstract class PuppetBuilderStateBase : PuppetBuilderBase
 
     public string stateFileName { get; set; } = "填写状态机名称";
 
-    /// <summary>Receives the id of the CV row.</summary>
-    public Action<int>? onShowCvUI { private get; set; }
+    Action<int>? _onShowCvUI;
+    Action? _onHideCvUI;
 
-    public Action? onHideCvUI { private get; set; }
+    /// <summary>Receives the id of the CV row.</summary>
+    public Action<int>? onShowCvUI { set => _onShowCvUI = value; }
+
+    public Action? onHideCvUI { set => _onHideCvUI = value; }
 
     protected PuppetLogicStateBase? _logicState => model?.Get<PuppetLogicStateBase>();
 
@@ -124,8 +127,8 @@ public abstract class PuppetBuilderStateBase : PuppetBuilderBase
     void OnPlayCv(string? cvTxt, int cvId)
     {
         if (!string.IsNullOrEmpty(cvTxt))
-            onShowCvUI?.Invoke(cvId);
+            _onShowCvUI?.Invoke(cvId);
     }
 
-    void OnPlayCvOver() => onHideCvUI?.Invoke();
+    void OnPlayCvOver() => _onHideCvUI?.Invoke();
 }

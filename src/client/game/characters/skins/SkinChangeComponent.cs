@@ -8,7 +8,9 @@ public class SkinChangeComponent : Component
 
     List<string> _assetPathList = [];
 
-    public Action? OnChanged { private get; set; }
+    Action? _dgtOnChanged;
+
+    public Action? OnChanged { set => _dgtOnChanged = value; }
 
     /// <summary>Loads them one by one, taking each off the list given, and then changes all at once.</summary>
     public void ChangeMaterials(List<string> assetPaths)
@@ -34,13 +36,13 @@ public class SkinChangeComponent : Component
     protected virtual Material? GetReplaceMaterial(Material? old) => old is null ? null : _newMaterialList.Find(material =>
         material is not null && KeyOf(material).Contains(KeyOf(old), StringComparison.CurrentCulture));
 
-    protected virtual void DgtOnChanged() => OnChanged?.Invoke();
+    protected virtual void DgtOnChanged() => _dgtOnChanged?.Invoke();
 
     protected override void OnDestroy()
     {
         AssetUtility.UnloadAsset(this);
         _newMaterialList.Clear();
-        (_assetPathList, OnChanged) = ([], null);
+        (_assetPathList, _dgtOnChanged) = ([], null);
     }
 
     /// <summary>The third part of a name tells the dress, and is left out.</summary>

@@ -9,7 +9,7 @@ public sealed class HomelandDragRoleComponent : HomelandView
     const int MarkerCells = 2;
 
     /// <summary>The marker draws as if it lay this low or lower, but always behind what stands on the floor.</summary>
-    const float HighestMarkerY = -2.1f;
+    const double HighestMarkerY = -2.1;
 
     readonly EntitySlot marker;
     HomelandRoleData _roleData = null!;
@@ -132,10 +132,13 @@ public sealed class HomelandDragRoleComponent : HomelandView
 
     void UpdateSortingOrder(SceneObject art)
     {
-        var order = (int)Math.Floor(Math.Min(HighestMarkerY, PlaceInRoom.Y) * -1000.0 + 100);
+        var order = MarkerOrderAt(PlaceInRoom.Y);
         foreach (var sprite in art.GetAllInDescendants<SpriteRenderer>())
             (sprite.SortingOrder, sprite.Color) = (order, HomelandTileComponent.Green);
     }
+
+    /// <summary>The marker's draw order for a resident carried at that height in its room.</summary>
+    internal static int MarkerOrderAt(float localY) => (int)Math.Floor(Math.Min(HighestMarkerY, localY) * -1000.0 + 100);
 
     void Announce(int state) => GameEntry.Event.Fire(this, HomeLandDragRoleEventArgs.Acquire().Fill(_lastPos, Room.RoomID, state));
 }

@@ -29,6 +29,9 @@ public class FrameSequenceComponent : Component
     readonly List<string> _assetPathList = [];
     string? _lastImagePath;
     string? loadingPath;
+
+    /// <summary>Stands for the load under way; the answers of one that a newer load replaced are ignored.</summary>
+    object? loading;
     bool m_IsLoading, m_StopBeforeLoaded;
 
     public void Play()
@@ -114,6 +117,7 @@ public class FrameSequenceComponent : Component
 
     void LoadAssets()
     {
+        (loading, m_IsLoading) = (null, false);
         if (spriteList.Count > 0)
         {
             _spriteList = [.. spriteList];
@@ -134,7 +138,7 @@ public class FrameSequenceComponent : Component
         // loaded again in full by the next play.
         _lastImagePath = null;
         loadingPath = relativePath;
-        m_IsLoading = true;
+        (loading, m_IsLoading) = (new object(), true);
         LoadNext();
     }
 
@@ -152,11 +156,13 @@ public class FrameSequenceComponent : Component
         }
         var path = _assetPathList[0];
         _assetPathList.RemoveAt(0);
-        AssetUtility.LoadAsset(this, path, OnFrameLoaded, OnFrameFailed);
+        AssetUtility.LoadAsset(this, path, OnFrameLoaded, OnFrameFailed, loading);
     }
 
     void OnFrameLoaded(string assetName, object asset, float duration, object? userData)
     {
+        if (userData != loading)
+            return;
         if (AssetUtility.ToSprite(asset, Vector4.Zero) is { } sprite)
             _spriteList.Add(sprite);
         LoadNext();
@@ -165,6 +171,8 @@ public class FrameSequenceComponent : Component
     void OnFrameFailed(string assetName, LoadStatus status, string errorMessage, object? userData)
     {
         EngineLog.Error("frame image asset load failure: " + assetName);
+        if (userData != loading)
+            return;
         _assetPathList.Clear();
         m_IsLoading = false;
     }

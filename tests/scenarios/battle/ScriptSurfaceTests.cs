@@ -1,0 +1,116 @@
+using System.Reflection;
+using System.Text;
+using Halvrin.Tavrune.Client.Game.Battle;
+using Halvrin.Tavrune.Client.Game.Battle.Adapters;
+using Halvrin.Tavrune.Logic.Battle;
+using Halvrin.Tavrune.Logic.Maze;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Battle;
+
+/// <summary>What the battle, maze and home scripts may use, looked up the way a script looks it up.</summary>
+public class ScriptSurfaceTests
+{
+    const BindingFlags Shared = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+    const BindingFlags Own = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+
+    const string Lookups = """
+        missing = {}
+        function has(target, label, names)
+            for name in names:gmatch("%S+") do
+                if not pcall(function() return target[name] end) then
+                    missing[#missing + 1] = label .. "." .. name
+                end
+            end
+        end
+        function settable(target, label, names)
+            for name in names:gmatch("%S+") do
+                if not pcall(function() target[name] = target[name] end) then
+                    missing[#missing + 1] = label .. "." .. name .. "="
+                end
+            end
+        end
+        """;
+
+    const string Calls = """
+        has(MazeLogicAdapter, "MazeLogicAdapter", "Instance")
+        has(MazeLogicAdapter.Instance, "MazeLogicAdapter", [[Init AddMazeOrderFromLua AddMazeOrder EnterMaze Resume Pause
+            CommandSwitch ShutDownMaze NetAddOrder NetReciveCommand]])
+        has(BattleLogicAdapter, "BattleLogicAdapter", "Instance")
+        has(BattleLogicAdapter.Instance, "BattleLogicAdapter", [[Init AddBattleOrderFromLua AddBattleOrder StartMainFight
+            StartMazeFight ShutdownFight NetAddOrder NetReciveCommand PlayerPid]])
+        has(mazeEvent, "MazeCommandEventArgs", "Fill Clear ToLuaTable Id Command")
+        has(battleEvent, "BattleCommandEventArgs", "Fill Clear ToLuaTable Id BattleCommand")
+
+        has(BattleModule, "BattleModule", "New Instance PlayNormalEffect PlayMountPointEffect PlayUIEffect PlayUIMountPointEffect StopEffect")
+        has(BattleModule.Instance, "BattleModule", [[StartFight Update SetIsSkipping SetUnitsSelectable CheckUltimateSkillShow
+            GetMonsterTeamSceneRoot OnSkillCGComplete PauseTurnShowPlot EndPlot ShutDown BattlePreloadAssetsList
+            CurrentLoadingResNum CurrentFight BattleScene plotID]])
+
+        local data = GameEntry.Data.Battle
+        has(BattleDataMgr, "BattleDataMgr", "New")
+        has(data, "BattleDataMgr", [[InitBattleData ClearBattleInitData AddBattleUnitData GetBattleUnitData GetBattleUnitPOD
+            GetBattleTroopTotalHp GetBattleTroopTotalMaxHp ChangeSkill BattleInitData]])
+        local init = data.BattleInitData
+        has(init, "BattleInitData", "ToDic ToLuaTable Destroy")
+        settable(init, "BattleInitData", "MapID FightID BattleType AttackUnitPODs DefendUnitPODs MonsterTeamID")
+        local unit = data:GetBattleUnitData(init:ToLuaTable().AttackUnitPODs[1].ID)
+        has(unit, "BattleUnitData", [[SetDataFromBattleUnitData UpdateBuffData RemoveBuffData Destroy HasSpState HasStatus
+            ID BattleUnit EntityID BattleUnitObject BattleUnitID BattleUnitPos IsDead IsPlayingDead Buffs CastingSkillCid
+            CastingSkillActionCid WeakTypes WeakNum WeakMaxNum SkillEnergyMax]])
+        settable(unit, "BattleUnitData", [[IsActived SkillEnergy HP MaxHp Shield StatusList SpStatusList IsNeedCastDeadSkill
+            IsBeHit IsDodge IsBeCrit BeHitSkillCID IsSealWorking]])
+        has(UnitBuffData, "UnitBuffData", "New")
+        local buff = UnitBuffData.New()
+        has(buff, "UnitBuffData", "Update Copy")
+        settable(buff, "UnitBuffData", "BuffId BuffStack LeftCount SkillParams IsAdd AddStack")
+
+        has(HomelandModule, "HomelandModule", "Instance")
+        has(HomelandModule.Instance, "HomelandModule", [[EnterHomeLand SummonSoul UpdateHomeRole UpdateRoomPOD UpdateBuildingPOD
+            UpdatePlantPOD AddVisitChest RemoveVisitChest GetDecorateNumByCid getDecorateIds GetRoomDecorates QuicklyPut
+            RemoveDecorate AddDecorate GetItemPuDownPos CheckItemPutDown HomelandPOD IsVisitHome]])
+        """;
+
+    [Fact]
+    public Task The_members_that_battle_maze_and_home_scripts_use_resolve_from_a_script() => Scenario.Play(game =>
+    {
+        // A battle on screen, so that its module, data and unit records exist to be asked.
+        FrameworkRegistry.Get<BaseComponent>().m_DevMode = true;
+        game.LogIn();
+        game.Lua("require('Halvrin/Battle/Practice').Start(300, 3)");
+        game.UntilOpen("BattleUI");
+        game.Until(() => BattleModule.Instance?.BattleScene is { IsFighting: true });
+
+        var (mazeEvent, battleEvent) = (new MazeCommandEventArgs().Fill(new EnterMazeCommand()),
+            new BattleCommandEventArgs().Fill(new BattleStartCommand()));
+        GameEntry.Lua.State.SetGlobal(nameof(mazeEvent), mazeEvent);
+        GameEntry.Lua.State.SetGlobal(nameof(battleEvent), battleEvent);
+        var missing = game.Lua<string>($"{Lookups}\n{Calls}\n{EventLookups()}\nreturn table.concat(missing, ' ')");
+        mazeEvent.Clear();
+        battleEvent.Clear();
+        Assert.Equal("", missing);
+    });
+
+    /// <summary>Every event class of the battle, the maze stage and the home: its id, its fields and its own operations.</summary>
+    static string EventLookups()
+    {
+        var lua = new StringBuilder();
+        var events = typeof(BattleModule).Assembly.GetExportedTypes().Where(type =>
+            type is { IsAbstract: false, Namespace: { } space } && type.IsSubclassOf(typeof(GameEvent))
+            && (space.StartsWith("Halvrin.Tavrune.Client.Game.Battle", StringComparison.Ordinal)
+                || space.StartsWith("Halvrin.Tavrune.Client.Game.Home", StringComparison.Ordinal)));
+        foreach (var type in events)
+        {
+            var statics = type.GetProperties(Shared).Select(property => property.Name)
+                .Concat(type.GetFields(Shared).Select(field => field.Name));
+            lua.AppendLine($"has({type.Name}, '{type.Name}', '{string.Join(' ', statics)}')");
+            if (type.GetConstructor(Type.EmptyTypes) is null || type.Namespace!.EndsWith(".Adapters", StringComparison.Ordinal))
+                continue;
+
+            var own = type.GetProperties(Own).Select(property => property.Name)
+                .Concat(type.GetMethods(Own).Where(method => !method.IsSpecialName).Select(method => method.Name))
+                .Append("Id").Append("Clear").Distinct();
+            lua.AppendLine($"has({type.Name}.New(), '{type.Name}', '{string.Join(' ', own)}')");
+        }
+        return lua.ToString();
+    }
+}

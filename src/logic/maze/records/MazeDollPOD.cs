@@ -84,7 +84,7 @@ public sealed class MazeDollPOD() : BaseMazePOD
 }
 
 /// <summary>The one piece of new-style jewelry that a doll may wear.</summary>
-public sealed class NewJewelryDollPOD(int cid, int star, int speed) : BaseMazePOD
+public sealed class NewJewelryDollPOD(int cid = 0, int star = 0, int speed = 0) : BaseMazePOD
 {
     public int cid { get; } = cid;
     public int star { get; } = star;

@@ -27,13 +27,16 @@ public sealed partial class LuaState : IDisposable
     /// <summary>The allow-list of host types that scripts can use.</summary>
     public ExposedTypes Types { get; }
 
-    /// <summary>How many script values the host holds and how many host objects the scripts hold.</summary>
+    /// <summary>
+    /// How many script values the host holds and how many host objects the scripts hold. The metatable that each host type
+    /// gets when scripts first meet it is made once for the life of the state, so it does not count.
+    /// </summary>
     public (int ScriptValues, int HostObjects) Held
     {
         get
         {
             ReleaseReferences();
-            return (referenceCount, Objects.Count);
+            return (referenceCount - Objects.TypeCount, Objects.Count);
         }
     }
 

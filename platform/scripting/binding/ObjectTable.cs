@@ -16,6 +16,9 @@ sealed unsafe class ObjectTable(LuaState state)
 
     public int Count => slots.Count - freeSlots.Count;
 
+    /// <summary>How many host types have their metatable.</summary>
+    public int TypeCount => metatables.Count;
+
     /// <summary>The object behind the value at an index, or null when that is not one of our handles.</summary>
     public object? At(int index) => HandleAt(state.Stack, index) is var handle && handle != null ? slots[handle->Slot] : null;
 

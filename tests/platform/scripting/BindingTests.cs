@@ -99,15 +99,23 @@ public sealed class BindingTests : IDisposable
     [Fact]
     public void What_neither_side_holds_is_collected_on_both()
     {
+        Settle();
+        var before = state.Held;
         var probe = Exchange();
-        for (var round = 0; round < 3; round++)
-        {
-            state.Collect();
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
+        Settle();
         Assert.False(probe.IsAlive);
         Assert.True(state.Run<bool>("return next(watched) == nil"));
+        Assert.Equal(before, state.Held);
+
+        void Settle()
+        {
+            for (var round = 0; round < 3; round++)
+            {
+                state.Collect();
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+        }
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         WeakReference Exchange() => new(state.Run<Probe>("""

@@ -4,9 +4,17 @@ namespace Halvrin.Tavrune.Support.Game;
 public sealed record Holdings(
     int SceneObjects, int Assets, int Timers, int Subscriptions, int ScriptListeners, int ScriptValues, int HostObjects)
 {
-    /// <summary>Collects both heaps first, so that only what is still reachable counts.</summary>
+    /// <summary>
+    /// Waits out the pools first, since a closed form or a hidden entity keeps what it held until its pool lets it go, and
+    /// collects both heaps, so that only what is still reachable counts.
+    /// </summary>
     public static Holdings Of(RunningGame game)
     {
+        var (forms, entities) = (GameEntry.UICom, GameEntry.Entity);
+        game.StepSeconds(Math.Max(
+            forms.InstanceExpireTime + forms.InstanceAutoReleaseInterval,
+            entities.InstanceExpireTime + entities.InstanceAutoReleaseInterval) + 1);
+
         // Each heap can keep objects of the other alive: a script's handle holds a host object, a host reference a value.
         for (var pass = 0; pass < 2; pass++)
         {

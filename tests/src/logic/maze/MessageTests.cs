@@ -102,6 +102,21 @@ public class MessageTests
         Assert.Equal(classes, messages.Count);
         var json = JsonHelper.ToJson(messages);
         Assert.Equal(json, JsonHelper.ToJson(JsonHelper.ToObject<List<T>>(json)));
+        Assert.All(messages, message => AssertFilled(message!));
+    }
+
+    /// <summary>A member that the sample could not fill would be left out on both sides, and so never be read back.</summary>
+    static void AssertFilled(object value)
+    {
+        var json = JsonHelper.ToJson(value);
+        foreach (var property in value.GetType().GetProperties())
+        {
+            Assert.Contains($"\"{property.Name}\":", json);
+            var member = property.GetValue(value);
+            var records = member is System.Collections.IEnumerable items and not string ? items.Cast<object?>() : [member];
+            foreach (var record in records.OfType<DictionaryRecord>())
+                AssertFilled(record);
+        }
     }
 
     /// <summary>A value of the type in which nothing is left at its default.</summary>

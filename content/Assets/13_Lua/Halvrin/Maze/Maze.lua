@@ -267,7 +267,7 @@ on("EnterMazeCommand", function(command, run)
     else
         run.started = true
         Maze.Order(ORDER.START)
-        Maze.Say("The lanterns flicker on. Tap a glowing stone next to you to walk there.")
+        Maze.Say("The lanterns flicker on, one by one, down the tunnels.")
     end
 end)
 

@@ -111,4 +111,31 @@ public sealed class OutlineTargetTests : EngineTest
         Assert.Same(controller.Transform, glow.Parent);
         Assert.Same(controller.SceneObject, controller.Target);
     }
+    [Fact]
+    public void A_sliced_sprite_is_outlined_with_the_corners_it_is_drawn_with_and_follows_a_new_size()
+    {
+        var frame = Spawn("""{ "children": [ { "name": "Frame", "SpriteRenderer": {} } ] }""");
+        var renderer = frame.Transform.Find("Frame")!.SceneObject.Get<SpriteRenderer>()!;
+        var texture = ImageTexture.Filled(Color.White, 100, 100);
+        (renderer.Sprite, renderer.DrawMode, renderer.Size) =
+            (new Sprite(texture, new(0, 0, 100, 100)) { Border = new(10, 10, 10, 10) }, SpriteDrawMode.Sliced, new(3, 1));
+        var target = frame.Add<OutLineTargetBase>();
+        Host.Step();
+
+        var item = Assert.IsType<OutlineInItemSpriteRenderer>(Assert.Single(target.Items));
+        Assert.Equal([-1.5f, -1.4f, 1.4f, 1.5f], Columns(item.Mesh!));
+
+        (renderer.Size, renderer.FlipX) = (new(5, 1), true);
+        Host.Step();
+        Assert.Equal([-2.5f, -2.4f, 2.4f, 2.5f], Columns(item.Mesh!));
+        AssertNear(new Vector3(5.52f, 1.52f, 0), target.Bounds.Size with { Z = 0 });
+    }
+
+    static float[] Columns(Mesh mesh)
+    {
+        var columns = new SortedSet<float>();
+        foreach (var vertex in mesh.Vertices)
+            columns.Add(MathF.Round(vertex.Position.X, 4));
+        return [.. columns];
+    }
 }

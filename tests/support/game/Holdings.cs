@@ -6,7 +6,7 @@ public sealed record Holdings(
 {
     /// <summary>
     /// Waits out the pools first, since a closed form or a hidden entity keeps what it held until its pool lets it go, and
-    /// collects both heaps, so that only what is still reachable counts.
+    /// collects both heaps, so that only what the game itself still reaches counts.
     /// </summary>
     public static Holdings Of(RunningGame game)
     {
@@ -16,9 +16,10 @@ public sealed record Holdings(
             entities.InstanceExpireTime + entities.InstanceAutoReleaseInterval) + 1);
 
         // Each heap can keep objects of the other alive: a script's handle holds a host object, a host reference a value.
+        // The script compiler's traces hold values they were compiled against, such as a fight's module, until flushed.
         for (var pass = 0; pass < 2; pass++)
         {
-            game.Lua("collectgarbage('collect')");
+            game.Lua("jit.flush() collectgarbage('collect')");
             GC.Collect();
             GC.WaitForPendingFinalizers();
         }

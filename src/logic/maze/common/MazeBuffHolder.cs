@@ -13,14 +13,16 @@ public abstract class MazeBuffHolder(Maze maze) : BaseMazeVO(maze), IBuffHolder
     const int StackCountArgument = 103;
     const int OfCaster = 1;
 
-    public BuffManager BuffManager { get; } = new();
+    readonly BuffManager _buffManager = new();
+
+    public BuffManager BuffManager => _buffManager;
     public BuffTriggerStep TriggerStep => Maze.TriggerStep;
     public virtual bool IsDead => false;
 
     protected abstract IReadOnlyList<IBuffHolder> PlayersInReach { get; }
     protected abstract IReadOnlyList<IBuffHolder> TeamInReach { get; }
 
-    public BuffManager GetBuffManager() => BuffManager;
+    public BuffManager GetBuffManager() => _buffManager;
 
     bool IBuffHolder.IsDead() => IsDead;
 

@@ -23,6 +23,7 @@ public sealed partial class MazeDollVO
     FixedPoint[] _talentAttributes = [];
     FixedPoint[] _fishAttributes = [];
     FixedPoint[] _jewelryAttributes = [];
+    FixedPoint[] _newJewelryAttributes = [];
     FixedPoint[] _memoryAttributes = [];
     FixedPoint[] _moodAttributes = [];
     List<SkillData> _allSkillDatas = [];
@@ -44,6 +45,7 @@ public sealed partial class MazeDollVO
         _talentAttributes = TalentLayer();
         _fishAttributes = FishLayer();
         _jewelryAttributes = JewelryLayer();
+        _newJewelryAttributes = NewJewelryLayer();
         _memoryAttributes = MemoryLayer();
         _moodAttributes = MoodLayer();
         ResetSkills();
@@ -76,7 +78,7 @@ public sealed partial class MazeDollVO
         for (var i = 0; i < sum.Length; i++)
         {
             var own = _baseAttributes[i] + _talentAttributes[i] + _memoryAttributes[i] + _moodAttributes[i]
-                + _fishAttributes[i] + _jewelryAttributes[i];
+                + _fishAttributes[i] + _jewelryAttributes[i] + _newJewelryAttributes[i];
             own = i == TYPE_SPEED ? own + _attributesChange[i] : own * (1 + FixedPoint.Max(LowestChange, _attributesChange[i]));
             sum[i] = own + _equipAttributes[i] + _buffAttributes[i] + Player.RunesAttributes[i];
         }

@@ -13,16 +13,13 @@ public sealed partial class MazeDollVO
     IEnumerable<CfgSoulTalentData> Talents => TalentCids.Select(CfgSoulTalentTable.Instance.Require);
     IEnumerable<CfgSoulSpecialSpiritData> Spirits => SpecialSpirit.Select(CfgSoulSpecialSpiritTable.Instance.Require);
 
-    IEnumerable<CfgPabilityData> JewelryAbilities
-    {
-        get
-        {
-            foreach (var itemCid in Jewelry.Keys)
-                yield return Ability(CfgItemTable.Instance.Require(itemCid).JewelryPabilityID);
-            if (MazeNewJewelryVO?.cfgJewelryQualityData is { } quality)
-                yield return Ability(quality.JewelryPabilityID);
-        }
-    }
+    IEnumerable<CfgPabilityData> JewelryAbilities => [.. OldJewelryAbilities, .. NewJewelryAbility];
+
+    IEnumerable<CfgPabilityData> OldJewelryAbilities =>
+        Jewelry.Keys.Select(itemCid => Ability(CfgItemTable.Instance.Require(itemCid).JewelryPabilityID));
+
+    IEnumerable<CfgPabilityData> NewJewelryAbility =>
+        MazeNewJewelryVO?.cfgJewelryQualityData is { } quality ? [Ability(quality.JewelryPabilityID)] : [];
 
     static CfgPabilityData Ability(int cid) => CfgPabilityTable.Instance.Require(cid);
 
@@ -108,7 +105,14 @@ public sealed partial class MazeDollVO
     FixedPoint[] JewelryLayer()
     {
         var layer = AttributeArray.Zero();
-        layer.Add(JewelryAbilities);
+        layer.Add(OldJewelryAbilities);
+        return layer;
+    }
+
+    FixedPoint[] NewJewelryLayer()
+    {
+        var layer = AttributeArray.Zero();
+        layer.Add(NewJewelryAbility);
         return layer;
     }
 

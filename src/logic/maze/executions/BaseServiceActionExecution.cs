@@ -16,9 +16,10 @@ public abstract class BaseServiceActionExecution : IServiceActionExecution
 {
     // Initalize follows construction at once.
     ElementService _service = null!;
+    int _cid;
     string[] _args = [];
 
-    public int Cid { get; private set; }
+    public int Cid => _cid;
 
     /// <summary>The element whose service is running, if it runs for one.</summary>
     public MazeElementVO? TriggerElementVO => _service.ElementVO;
@@ -29,7 +30,7 @@ public abstract class BaseServiceActionExecution : IServiceActionExecution
     protected MazeElementVO RunningElement =>
         TriggerElementVO ?? throw new InvalidOperationException($"Execution {Cid} of service {ServiceID} needs an element.");
 
-    public void Initalize(ElementService service, int cid, string[] args) => (_service, Cid, _args) = (service, cid, args);
+    public void Initalize(ElementService service, int cid, string[] args) => (_service, _cid, _args) = (service, cid, args);
 
     public abstract void Execute(MazePlayerVO player);
 

@@ -3,6 +3,8 @@ namespace Halvrin.Tavrune.Logic.Maze;
 /// <summary>The items that a player carries. It never fills up.</summary>
 public sealed class MazeBagVO(MazePlayerVO player) : BaseMazeVO(player.Maze)
 {
+    readonly MazePlayerVO _player = player;
+
     /// <summary>By object id.</summary>
     public SlotMap<int, MazeItemVO> Items { get; } = [];
 
@@ -27,7 +29,7 @@ public sealed class MazeBagVO(MazePlayerVO player) : BaseMazeVO(player.Maze)
 
         foreach (var amount in MazeItemVOFactory.CreateRawItemList(cid, num))
         {
-            var stack = MazeItemVOFactory.Create(player, cid);
+            var stack = MazeItemVOFactory.Create(_player, cid);
             stack.Num = amount.Num;
             Items.Add(stack.ID, stack);
             changed.Add(stack);
@@ -39,7 +41,7 @@ public sealed class MazeBagVO(MazePlayerVO player) : BaseMazeVO(player.Maze)
     public void AddItem(MazeItemVO newItem)
     {
         if (Items.ContainsKey(newItem.ID))
-            player.Logger.Error("item already exits id={0}", newItem.ID);
+            _player.Logger.Error("item already exits id={0}", newItem.ID);
         if (!newItem.IsUnique)
             throw new ArgumentException("not a Unique item");
         Items.Add(newItem.ID, newItem);

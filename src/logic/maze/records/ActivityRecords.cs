@@ -1,7 +1,7 @@
 namespace Halvrin.Tavrune.Logic.Maze;
 
 /// <summary>A buff on the player or on a doll.</summary>
-public sealed class MazeBuffPOD(int cid, int triggerCount) : BaseMazePOD
+public sealed class MazeBuffPOD(int cid = 0, int triggerCount = 0) : BaseMazePOD
 {
     public int CID => cid;
 

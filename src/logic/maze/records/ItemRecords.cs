@@ -3,6 +3,7 @@ using System.Collections;
 namespace Halvrin.Tavrune.Logic.Maze;
 
 /// <summary>A stack in the bag.</summary>
+[DicKeysFirst("cid", "num", "usedNum", "equipmentData")]
 public sealed class MazeItemPOD() : BaseMazePOD
 {
     public MazeItemPOD(IDictionary? dic) : this()

@@ -17,6 +17,8 @@ public sealed class MazeMapPathNodePOD : BaseMazePOD
 }
 
 /// <summary>Something that stands on a node.</summary>
+/// <remarks>The avatar's record adds its keys after these.</remarks>
+[DicKeysFirst("ID", "CID", "IsRemoved", "ExecutionCounts", "NodeId", "MoveTriggerCount", "PrePathNodeId")]
 public class MazeElementPOD : BaseMazePOD
 {
     public int ID { get; set; }

@@ -3,6 +3,10 @@ using System.Collections;
 namespace Halvrin.Tavrune.Logic.Maze;
 
 /// <summary>One character of the player. Its id, attributes, buffs and strengthenings in force come only from a run.</summary>
+[DicKeysFirst(
+    "soulCid", "soulQualityCid", "lv", "exp", "initSkills", "skillStrengthens", "equipments", "mazeRecord", "dress2DCid",
+    "dress3DCid", "talentCids", "soulMarryCid", "soulMemoryPieces", "power", "mood", "talentGroupCids", "pAblityIds", "position",
+    "formationPos", "hp", "unlockSkillGroups", "skillGroupId", "id", "buffs", "finalAttributes", "allSkillStrengthens")]
 public sealed class MazeDollPOD() : BaseMazePOD
 {
     public MazeDollPOD(IDictionary? dic) : this()
@@ -80,7 +84,7 @@ public sealed class MazeDollPOD() : BaseMazePOD
 }
 
 /// <summary>The one piece of new-style jewelry that a doll may wear.</summary>
-public sealed class NewJewelryDollPOD(int cid, int star, int speed) : BaseMazePOD
+public sealed class NewJewelryDollPOD(int cid = 0, int star = 0, int speed = 0) : BaseMazePOD
 {
     public int cid { get; } = cid;
     public int star { get; } = star;

@@ -3,6 +3,11 @@ using System.Collections;
 namespace Halvrin.Tavrune.Logic.Maze;
 
 /// <summary>A player: what the account brings into a run, and what the run shows of it.</summary>
+[DicKeysFirst(
+    "BaseInfo", "DollDatas", "CompleteEvents", "UnlockedEvents", "ItemDatas", "PlayerParams", "Buffs", "NumAttrs", "ExploreScore",
+    "MazeTasks", "Runes", "PlayerCameraType", "StarConditions", "Energy", "EnergyMax", "Duration", "ItemDropGetCnts",
+    "MiniMapSwitch", "TempHeroSoulCid", "AbyssDifficulty", "MonsterGrade", "AbyssPowerId", "FinishMazes", "UnlockSouls",
+    "FinishQuests", "MainQuests")]
 public sealed class PlayerPOD : BaseMazePOD
 {
     public PlayerBasePOD BaseInfo { get; set; } = new();

@@ -62,6 +62,30 @@ public class MessageTests
         Assert.Equal(new List<int> { 5 }, new PlayerPOD { MainQuests = new() { [5] = 1 } }.ToDic()["MainQuests"]);
     }
 
+    [Theory]
+    [InlineData(typeof(PlayerPOD), "BaseInfo DollDatas CompleteEvents UnlockedEvents ItemDatas PlayerParams Buffs NumAttrs "
+        + "ExploreScore MazeTasks Runes PlayerCameraType StarConditions Energy EnergyMax Duration ItemDropGetCnts MiniMapSwitch "
+        + "TempHeroSoulCid AbyssDifficulty MonsterGrade AbyssPowerId FinishMazes UnlockSouls FinishQuests MainQuests FishSpecimens "
+        + "Countdown")]
+    [InlineData(typeof(PlayerBasePOD), "pid pName serverId leaderCid headIcon vip vipExp pLv exp avatarFrame")]
+    [InlineData(typeof(MazeDollPOD), "soulCid soulQualityCid lv exp initSkills skillStrengthens equipments mazeRecord dress2DCid "
+        + "dress3DCid talentCids soulMarryCid soulMemoryPieces power mood talentGroupCids pAblityIds position formationPos hp "
+        + "unlockSkillGroups skillGroupId id buffs finalAttributes allSkillStrengthens specialSpirit jewelry newJewelryDollPOD")]
+    [InlineData(typeof(MazeItemPOD), "cid num usedNum equipmentData ID")]
+    [InlineData(typeof(MazeEquipPOD), "cid exp lv lock star ID")]
+    [InlineData(typeof(MazeElementPOD), "ID CID IsRemoved ExecutionCounts NodeId MoveTriggerCount PrePathNodeId")]
+    [InlineData(typeof(MazeElementDollPOD), "ID CID IsRemoved ExecutionCounts NodeId MoveTriggerCount PrePathNodeId Pid")]
+    [InlineData(typeof(MazeMapPathNodePOD), "NodeID CID XIndex YIndex ExploreWeight FollowNodeIDs IsActive IsComplete "
+        + "IsPastComplete AreaIx EffectType")]
+    [InlineData(typeof(MazeRawItemPOD), "CID Num CustomType")]
+    [InlineData(typeof(MazeRunePOD), "CID Level TargetNum FinishNum")]
+    [InlineData(typeof(MazeRuneShopPOD), "CID Runes Discounts BuyRuneList PriceChange RefreshCount RefreshPrice")]
+    [InlineData(typeof(MazeShopPOD), "ID CID GoodsList FreeRefreshCnt ItemRefreshCnt PayRefreshCnt BuyGoodsList")]
+    [InlineData(typeof(MazeClockItemPOD), "ClockType ClockLevel ClockArea")]
+    [InlineData(typeof(MazeCountdownPOD), "CID Countdown")]
+    public void Scripts_see_the_keys_of_a_record_in_this_order(Type type, string keys) =>
+        Assert.Equal(keys, string.Join(' ', ((BaseMazePOD)Activator.CreateInstance(type)!).ToDic().Keys));
+
     static Table List(params object[] values) =>
         values.Index().ToDictionary(entry => (object)(entry.Index + 1.0), object? (entry) => entry.Item);
 
@@ -78,6 +102,21 @@ public class MessageTests
         Assert.Equal(classes, messages.Count);
         var json = JsonHelper.ToJson(messages);
         Assert.Equal(json, JsonHelper.ToJson(JsonHelper.ToObject<List<T>>(json)));
+        Assert.All(messages, message => AssertFilled(message!));
+    }
+
+    /// <summary>A member that the sample could not fill would be left out on both sides, and so never be read back.</summary>
+    static void AssertFilled(object value)
+    {
+        var json = JsonHelper.ToJson(value);
+        foreach (var property in value.GetType().GetProperties())
+        {
+            Assert.Contains($"\"{property.Name}\":", json);
+            var member = property.GetValue(value);
+            var records = member is System.Collections.IEnumerable items and not string ? items.Cast<object?>() : [member];
+            foreach (var record in records.OfType<DictionaryRecord>())
+                AssertFilled(record);
+        }
     }
 
     /// <summary>A value of the type in which nothing is left at its default.</summary>

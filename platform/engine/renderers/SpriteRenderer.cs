@@ -37,12 +37,32 @@ public class SpriteRenderer : Renderer
         if (Sprite.IsGone() || Color.A <= 0)
             return;
         Scratch.Clear();
-        if (DrawMode == SpriteDrawMode.Simple)
-            Scratch.AddQuad(Sprite.Area, Sprite.UV, Color);
-        else
-            AddGrid(Sprite);
+        AddShape(Scratch, Sprite, Color);
         var matrix = FlipX || FlipY ? Matrix4x4.CreateScale(Flip.WithZ(1)) * Transform.LocalToWorld : Transform.LocalToWorld;
         context.Batch(Scratch.Vertices, Scratch.Indices(), matrix, PaintWith(Material, Sprite.Texture));
+    }
+
+    /// <summary>Puts what it draws into a mesh, in its own space: one quad, or the grid of a sliced or tiled sprite.</summary>
+    public void FillMesh(Mesh mesh, ByteColor color)
+    {
+        mesh.Clear();
+        if (Sprite.IsGone())
+            return;
+        AddShape(mesh, Sprite, color);
+        if (!FlipX && !FlipY)
+            return;
+        var positions = new Vector3[mesh.VertexCount];
+        for (var i = 0; i < positions.Length; i++)
+            positions[i] = mesh.Vertices[i].Position * Flip.WithZ(1);
+        mesh.SetPositions(positions);
+    }
+
+    void AddShape(Mesh mesh, Sprite sprite, ByteColor color)
+    {
+        if (DrawMode == SpriteDrawMode.Simple)
+            mesh.AddQuad(sprite.Area, sprite.UV, color);
+        else
+            AddGrid(mesh, sprite, color);
     }
 
     Rect Area(Sprite sprite)
@@ -51,15 +71,15 @@ public class SpriteRenderer : Renderer
         return new(-sprite.Pivot * extent, extent);
     }
 
-    void AddGrid(Sprite sprite)
+    void AddGrid(Mesh mesh, Sprite sprite, ByteColor color)
     {
         using Borrowed<Strip> columns = new(), rows = new();
         Divide(sprite, axis: 0, columns.List);
         Divide(sprite, axis: 1, rows.List);
         foreach (var y in rows.List)
             foreach (var x in columns.List)
-                Scratch.AddQuad(
-                    new Rect(x.Start, y.Start, x.Length, y.Length), new(x.UVStart, y.UVStart, x.UVLength, y.UVLength), Color);
+                mesh.AddQuad(
+                    new Rect(x.Start, y.Start, x.Length, y.Length), new(x.UVStart, y.UVStart, x.UVLength, y.UVLength), color);
     }
 
     /// <summary>Cuts one axis into its two borders and, between them, one stretched strip or a run of tiles.</summary>

@@ -116,6 +116,13 @@ public sealed partial class ResourceManager
         mResLoader.Update(dt);
     }
 
+    /// <summary>Drops the parts that the resource mode made; loads and checks no longer advance.</summary>
+    public void Shutdown()
+    {
+        (mResIniter, mVersionListProcessor, mResChecker, mResUpdater) = (null, null, null, null);
+        mResLoader.Shutdown();
+    }
+
     internal string DownloadedPathOf(string name) => PathUtil.Combine(ReadWritePath, name);
 
     /// <summary>Whether a download is recorded whose file is gone or has another size.</summary>

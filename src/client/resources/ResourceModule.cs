@@ -85,7 +85,11 @@ public sealed class ResourceModule : IFrameworkModule, ISceneLoader, IResourceMa
 
     void IFrameworkModule.Update(float elapseSeconds, float realElapseSeconds) => Manager.Update(realElapseSeconds);
 
-    void IFrameworkModule.Shutdown() => ResourceBlackboard.Reset();
+    void IFrameworkModule.Shutdown()
+    {
+        Manager.Shutdown();
+        ResourceBlackboard.Reset();
+    }
 
     static void Answer(AssetLoadInfo request, Action succeed, LoadFailed? fail, object? userData)
     {

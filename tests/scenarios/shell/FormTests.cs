@@ -123,6 +123,28 @@ public class FormTests
         Assert.False(GameEntry.UI.CloseUIFormByName("HelpUI"));
     });
 
+    [Fact]
+    public Task A_form_with_a_blurred_background_has_the_forms_below_drawn_by_the_blur_camera_until_its_picture_is_taken() =>
+        Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        game.Lua("LuaCodeInterface.SetUIIsFullScreen('LoginUI', false)");
+        var blurCamera = GameEntry.UIBlurCamera;
+        blurCamera.SceneObject.Add<UIBlurController>();
+        game.Lua("require('Halvrin/Core/Forms').Ask({ title = 'Blurred' })");
+        game.UntilOpen("DialogUI");
+        game.FormOf("DialogUI")!.EnabledBlurEffect = true;
+        var login = game.FormOf("LoginUI")!.Get<Canvas>()!;
+
+        // A full-screen form in between hides the login form; its close brings it back, and the dialog's picture is retaken.
+        OpenHelp(game).Close();
+        Assert.Same(blurCamera, login.Camera);
+        Assert.True(blurCamera.Enabled);
+        game.Step(5);
+        Assert.Same(GameEntry.UICamera, login.Camera);
+        Assert.False(blurCamera.Enabled);
+    });
+
     static UIController OpenHelp(RunningGame game)
     {
         var serialId = GameEntry.UI.OpenUIFormByName("HelpUI", allowMultiple: true);

@@ -62,6 +62,7 @@ public class ScriptApiTests
     public Task Every_member_promised_to_the_scripts_is_reachable() => Scenario.Play(game =>
     {
         game.UntilOpen("LoginUI");
+        GameEntry.Lua.State.SetGlobal("loginForm", game.FormOf("LoginUI"));
 
         // A member the binding does not know raises an error; one that holds nil does not.
         var missing = game.Lua<string>("""
@@ -93,6 +94,12 @@ public class ScriptApiTests
                 { "LuaCodeInterface.Directory", LuaCodeInterface.Directory, { "Delete", "CreateDirectory", "Exists",
                     "GetDirectories", "GetFiles" } },
                 { "HttpModule", HttpModule, { "RequestPost", "RequestGet", "TIME_OUT" } },
+                { "GameEntry.Resource", GameEntry.Resource, { "LoadAsset", "UnloadAsset", "UnloadAssetDirect", "LoadAssetSync",
+                    "RequestUnloadAll", "UnloadUnusedAssets", "ForceUnloadUnusedAssets", "CheckVersionList", "UpdateVersionList",
+                    "CheckResources", "CheckResourcesByTags", "CalcNativeResourceMd5", "UpdateResources", "UpdatePrefixUri",
+                    "ResourceManager", "SetCurrentVariant", "PreloadCommonAssets", "PreloadByScene", "UnloadPreloadAssetsByScene" } },
+                { "UIController", loginForm, { "Close", "Show", "ChangeBGM", "GetPreloadedAsset", "GetCurrentTarget", "Inited",
+                    "UIName", "EnabledBlurEffect", "onOpenComplete", "onRectTransformDimensionChanged" } },
                 { "ResourceBlackboard", ResourceBlackboard, { "StreamingMd5", "StreamVersionChanged", "ResVersionCode",
                     "ResVersionInfoLast", "ResUpdateErrorInfo", "isEncrypt", "EncryptKey", "ResLoader", "ResManager", "TagInfos",
                     "IsStreamVersionMax", "CheckMd5Progress", "UnloadABByManifestDep", "UnloadABSwitch", "UnloadABSwitch_NEW",

@@ -52,7 +52,11 @@ public sealed partial class UIController
 
     void OnOtherFormCloses(UIStartCloseEventArgs e)
     {
-        if (RootCanvas.Enabled && e.NeedFade == Fades)
+        if (!RootCanvas.Enabled)
+            return;
+        if (e.NeedFade == Fades)
             PlayRootAnimationAfterFade();
+        if (EnabledBlurEffect)
+            RefreshBlurBackground();
     }
 }

@@ -68,6 +68,8 @@ public sealed partial class UIController
             ChangeBGM(music);
         GameEntry.UI.ChangeDisableUIForm(Form, true);
         Transform.SetLayerRecursively(Constant.Layer.uiLayerID);
+        if (EnabledBlurEffect)
+            RefreshBlurBackground();
         Cover();
         GameEntry.Event.FireNow(this, UIBecameVisibleEventArgs.Acquire().Fill(UIName, Form.SerialId));
         if (!script.Ask<bool>("IsManualShowOnOpen", _UserData))

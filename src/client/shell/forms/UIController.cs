@@ -113,6 +113,7 @@ public sealed partial class UIController : FormLogic
         Uncover();
         GameEntry.Event.FireNow(this, UIStartCloseEventArgs.Acquire().Fill(UIName, Form.SerialId, Row?.NeedFade ?? 0));
         preloads.ReleaseOpening();
+        ReturnCanvasesLeftOnBlur();
     }
 
     protected override void OnPause() => Forward("OnPause");

@@ -11,6 +11,10 @@ public sealed class SplashScreen
 
     SceneObject? template = BuiltIn.Load<SceneObject>("SplashScreen/SplashScreen");
     SceneObject? _SplashScreen;
+    TextGraphic? _content;
+    Image? _progressBar;
+    TextGraphic? _progress;
+    AudioSource? _audioSource;
     SplashCards? cards;
 
     public static SplashScreen Instance => field ??= new();
@@ -25,6 +29,8 @@ public sealed class SplashScreen
             return;
         _SplashScreen = template.Instantiate();
         _SplashScreen.KeepAcrossScenes();
+        (_content, _progressBar, _progress) = (Part<TextGraphic>("Panel/TopPanel/Panel_01/Text_03"),
+            Part<Image>("Panel/TopPanel/Panel_01/Image_Bar"), Part<TextGraphic>("Panel/TopPanel/Panel_01/Text_01"));
         _SplashScreen.Get<Canvas>()!.Camera = GameEntry.UICamera;
         ShowProgress(0, 1, "");
 
@@ -33,7 +39,7 @@ public sealed class SplashScreen
         ShowSpecialBackground();
         cards = new SplashCards(_SplashScreen.Transform);
         GameEntry.Event.Subscribe<LoadProgressEventArgs>(OnProgress);
-        PlayMusic(_SplashScreen.GetOrAdd<AudioSource>());
+        PlayMusic(_audioSource = _SplashScreen.GetOrAdd<AudioSource>());
     }
 
     public void Hide()
@@ -45,9 +51,10 @@ public sealed class SplashScreen
         cards!.Dispose();
         AlertPanel!.RemoveListeners();
         AlertPanel.Dispose();
-        _SplashScreen.Get<AudioSource>()!.Stop();
+        _audioSource!.Stop();
         _SplashScreen.Destroy();
         (_SplashScreen, template, cards, AlertPanel) = (null, null, null, null);
+        (_content, _progressBar, _progress, _audioSource) = (null, null, null, null);
     }
 
     /// <summary>The rows of a built-in table, without its header.</summary>
@@ -72,9 +79,9 @@ public sealed class SplashScreen
     void ShowProgress(long current, long total, string? content)
     {
         if (content is not null)
-            Part<TextGraphic>("Panel/TopPanel/Panel_01/Text_03").Text = content;
-        Part<Image>("Panel/TopPanel/Panel_01/Image_Bar").Fill = (float)current / total;
-        Part<TextGraphic>("Panel/TopPanel/Panel_01/Text_01").Text = $"{current * 100 / total}%";
+            _content!.Text = content;
+        _progressBar!.Fill = (float)current / total;
+        _progress!.Text = $"{current * 100 / total}%";
     }
 
     void ShowSpecialBackground()

@@ -42,25 +42,24 @@ function Battle.Cast(unitId, skillCid, targets)
     return true
 end
 
--- Plays the rest of the fight at once; the result follows without waiting for the playback.
-function Battle.Skip()
+-- Ends the fight by the order; its result follows without waiting for the playback.
+local function cutShort(order)
     if not current or current.over then
         return false
     end
     current.choosing = nil
-    adapter():AddBattleOrderFromLua(BattleLogicAdapter.ORDER_SKIP_FIGHT, {})
+    adapter():AddBattleOrderFromLua(order, {})
     current.module:SetIsSkipping()
     return true
 end
 
+-- Plays the rest of the fight at once.
+function Battle.Skip()
+    return cutShort(BattleLogicAdapter.ORDER_SKIP_FIGHT)
+end
+
 function Battle.GiveUp()
-    if not current or current.over then
-        return false
-    end
-    current.choosing = nil
-    adapter():AddBattleOrderFromLua(BattleLogicAdapter.ORDER_GIVE_UP, {})
-    current.module:SetIsSkipping()
-    return true
+    return cutShort(BattleLogicAdapter.ORDER_GIVE_UP)
 end
 
 local function finish(battle, result)

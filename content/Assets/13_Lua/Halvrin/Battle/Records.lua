@@ -11,6 +11,13 @@ function Records.List(collection)
     return items
 end
 
+-- The units of a list, sorted by their battle positions.
+function Records.ByPosition(units)
+    local sorted = Records.List(units)
+    table.sort(sorted, function(a, b) return a.BattlePos < b.BattlePos end)
+    return sorted
+end
+
 -- The value of a dictionary under a number key, or 0.
 function Records.ByKey(map, key)
     return map and (map[key] or map[tostring(key)]) or 0

@@ -13,6 +13,14 @@ function Form:Extend()
     return class
 end
 
+-- Takes in the methods of a topic that lives in a file of its own, for a form too large for one.
+function Form:Include(methods)
+    for name, method in pairs(methods) do
+        self[name] = method
+    end
+    return self
+end
+
 function Form:New()
     return setmetatable({ cleanups = {} }, self)
 end
@@ -72,6 +80,16 @@ function Form:Run(body, ...)
     local routine = Routine.Start(body, self, ...)
     table.insert(self.cleanups, function() Routine.Stop(routine) end)
     return routine
+end
+
+-- Inside a routine: calls step once a frame with the share of the seconds gone by, from 0 up to but not reaching 1.
+function Form:Animate(seconds, step)
+    local elapsed = 0
+    while elapsed < seconds do
+        step(elapsed / seconds)
+        Routine.WaitFrames(1)
+        elapsed = elapsed + Time.Delta
+    end
 end
 
 -- Sets the text of an object, or of the first text below it, such as a button's label.

@@ -14,8 +14,6 @@ local TITLES = {
     [GIVE_UP] = "Withdrawn",
 }
 
-local list = Records.List
-
 local function count(map, key)
     return tonumber(Records.ByKey(map, key)) or 0
 end
@@ -34,9 +32,7 @@ function BattleResultUI:OnOpen(over)
         or ("The party fell after %s."):format(rounds))
 
     self.rows = {}
-    local heroes = list(over.Attacker and over.Attacker.ArrFightUnitPOD)
-    table.sort(heroes, function(a, b) return a.BattlePos < b.BattlePos end)
-    for _, hero in ipairs(heroes) do
+    for _, hero in ipairs(Records.ByPosition(over.Attacker and over.Attacker.ArrFightUnitPOD)) do
         local row = self.Row:Instantiate(self.Rows.Transform)
         row.Active = true
         local function cell(name, text)

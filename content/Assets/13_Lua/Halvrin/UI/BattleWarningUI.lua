@@ -9,12 +9,7 @@ function BattleWarningUI:OnOpen()
     opacity.Alpha = 1
     self:Run(function()
         Routine.Wait(SECONDS - FADE_SECONDS)
-        local elapsed = 0
-        while elapsed < FADE_SECONDS do
-            opacity.Alpha = 1 - elapsed / FADE_SECONDS
-            Routine.WaitFrames(1)
-            elapsed = elapsed + Time.Delta
-        end
+        self:Animate(FADE_SECONDS, function(t) opacity.Alpha = 1 - t end)
         self:Close()
     end)
 end

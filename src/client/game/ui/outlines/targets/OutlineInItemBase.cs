@@ -118,23 +118,23 @@ public sealed class OutlineInItemMeshRenderer : OutlineInItemRenderer
     }
 }
 
-/// <summary>A sprite: its mesh is built again whenever the sprite changes.</summary>
+/// <summary>A sprite: its mesh is cut as the sprite is drawn, and built again whenever the sprite or its shape changes.</summary>
 public sealed class OutlineInItemSpriteRenderer : OutlineInItemRenderer
 {
-    Sprite? lastSprite;
+    (Sprite? Sprite, SpriteDrawMode Mode, Vector2 Size, bool FlipX, bool FlipY) last;
 
     public override Texture? MainTexture => (mRenderer as SpriteRenderer)?.Sprite?.Texture;
 
+    // A sliced or tiled sprite is drawn as a grid, and its silhouette must keep the same corners and tiles; a new size,
+    // mode or flip reshapes it as a new sprite would.
     protected override void CheckDataChange()
     {
-        if (mRenderer is not SpriteRenderer renderer || renderer.Sprite == lastSprite)
+        if (mRenderer is not SpriteRenderer renderer)
             return;
-        lastSprite = renderer.Sprite;
-        var mesh = Mesh!;
-        mesh.Clear();
-        if (lastSprite is null)
+        var shape = (renderer.Sprite, renderer.DrawMode, renderer.Size, renderer.FlipX, renderer.FlipY);
+        if (shape == last)
             return;
-        var area = renderer.LocalBounds.ToRect();
-        mesh.AddQuad(area, lastSprite.UV, ByteColor.White);
+        last = shape;
+        renderer.FillMesh(Mesh!, ByteColor.White);
     }
 }

@@ -85,6 +85,9 @@ public sealed partial class ResourceManager
 
     public AssetLoadInfo LoadAsset(string name, Action<AssetLoadInfo>? completeCallback) => LoadAsset(new(name, completeCallback));
 
+    public AssetLoadInfo LoadAsset(string name, Type? type, Action<AssetLoadInfo>? completeCallback) =>
+        LoadAsset(new AssetLoadInfo(name, completeCallback) { type = type });
+
     /// <summary>An atlas loads like any asset; its name says what it is.</summary>
     public AssetLoadInfo LoadSpriteAtlas(string name, Action<AssetLoadInfo>? completeCallback) =>
         LoadAsset(new AssetLoadInfo(name, completeCallback) { isSpriteAtlas = true });

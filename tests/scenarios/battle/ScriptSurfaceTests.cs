@@ -13,24 +13,6 @@ public class ScriptSurfaceTests
     const BindingFlags Shared = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
     const BindingFlags Own = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
-    const string Lookups = """
-        missing = {}
-        function has(target, label, names)
-            for name in names:gmatch("%S+") do
-                if not pcall(function() return target[name] end) then
-                    missing[#missing + 1] = label .. "." .. name
-                end
-            end
-        end
-        function settable(target, label, names)
-            for name in names:gmatch("%S+") do
-                if not pcall(function() target[name] = target[name] end) then
-                    missing[#missing + 1] = label .. "." .. name .. "="
-                end
-            end
-        end
-        """;
-
     const string Calls = """
         has(MazeLogicAdapter, "MazeLogicAdapter", "Instance")
         has(MazeLogicAdapter.Instance, "MazeLogicAdapter", [[Init AddMazeOrderFromLua AddMazeOrder EnterMaze Resume Pause
@@ -84,7 +66,7 @@ public class ScriptSurfaceTests
             new BattleCommandEventArgs().Fill(new BattleStartCommand()));
         GameEntry.Lua.State.SetGlobal(nameof(mazeEvent), mazeEvent);
         GameEntry.Lua.State.SetGlobal(nameof(battleEvent), battleEvent);
-        var missing = game.Lua<string>($"{Lookups}\n{Calls}\n{EventLookups()}\nreturn table.concat(missing, ' ')");
+        var missing = ScriptLookups.Missing(game, $"{Calls}\n{EventLookups()}");
         mazeEvent.Clear();
         battleEvent.Clear();
         Assert.Equal("", missing);

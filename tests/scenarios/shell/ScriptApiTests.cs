@@ -64,8 +64,7 @@ public class ScriptApiTests
         game.UntilOpen("LoginUI");
         GameEntry.Lua.State.SetGlobal("loginForm", game.FormOf("LoginUI"));
 
-        // A member the binding does not know raises an error; one that holds nil does not.
-        var missing = game.Lua<string>("""
+        var missing = ScriptLookups.Missing(game, """
             local promised = {}
             local function event(name, payload, isFilledField)
                 local members = { "Id", "Clear", isFilledField and "Id" or "Fill" }
@@ -148,17 +147,9 @@ public class ScriptApiTests
             for _, entry in ipairs(listed) do
                 promised[#promised + 1] = entry
             end
-            local missing = {}
             for _, entry in ipairs(promised) do
-                local label, holder, members = entry[1], entry[2], entry[3]
-                for _, member in ipairs(members) do
-                    if not pcall(function() return holder[member] end) then
-                        missing[#missing + 1] = label .. "." .. member
-                    end
-                end
+                has(entry[2], entry[1], table.concat(entry[3], " "))
             end
-            table.sort(missing)
-            return table.concat(missing, " ")
             """);
         Assert.Empty(missing.Split(' ', StringSplitOptions.RemoveEmptyEntries));
     });

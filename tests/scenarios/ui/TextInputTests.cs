@@ -131,10 +131,15 @@ public unsafe class TextInputTests
         }
     }
 
-    /// <summary>Runs xdotool on the game's window while the game goes on, and waits for it to finish.</summary>
+    /// <summary>
+    /// Runs xdotool on the game's window while the game goes on, and waits for it to finish. The tool reads the characters
+    /// to type in the locale's encoding, and a bare system has none set, so it is told they are UTF-8.
+    /// </summary>
     static void Drive(RunningGame game, string command)
     {
-        using var tool = Process.Start("xdotool", "search --name ^Tavrune$ windowfocus --sync " + command);
+        var program = new ProcessStartInfo("xdotool", "search --name ^Tavrune$ windowfocus --sync " + command);
+        program.Environment["LC_ALL"] = "C.UTF-8";
+        using var tool = Process.Start(program)!;
         game.Until(() => tool.HasExited, maxFrames: 6000);
         Assert.Equal(0, tool.ExitCode);
     }

@@ -86,7 +86,7 @@ public sealed class BattleLogicAdapter : LogicAdapter<BaseBattleOrder, BaseBattl
         BattleManager.Instance.Update();
     }
 
-    private protected override void MainCommandHandler()
+    private protected override void MainThreadHandler()
     {
         while (_commandQueue.TryDequeue(out var command))
         {

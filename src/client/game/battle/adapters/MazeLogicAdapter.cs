@@ -78,7 +78,7 @@ public sealed partial class MazeLogicAdapter : LogicAdapter<BaseMazeOrder, BaseM
         }
     }
 
-    private protected override void MainCommandHandler()
+    private protected override void MainThreadHandler()
     {
         while (_commandSwitchOn && _commandQueue.TryDequeue(out var command))
         {

@@ -13,10 +13,16 @@ public sealed partial class AssetNode
     object ResolveAsset(Type type)
     {
         var parts = Text.Split('#', 2);
-        var asset = file.LoadReference(parts[0]) ?? throw Fault($"unknown asset '{parts[0]}'");
+        var asset = file.LoadReference(parts[0]);
         if (parts is [_, var sprite])
-            asset = (asset as Atlas)?.Find(sprite) ?? throw Fault($"'{parts[0]}' has no sprite '{sprite}'");
-        return AssetLibrary.Convert(asset, type) ?? throw Fault($"'{Text}' is not a {type.Name}");
+        {
+            // The game may bind an atlas that no source holds once a sprite asks for it.
+            asset ??= Atlas.RequestLate(parts[0]);
+            if (asset is not null)
+                asset = (asset as Atlas)?.Find(sprite) ?? throw Fault($"'{parts[0]}' has no sprite '{sprite}'");
+        }
+        return AssetLibrary.Convert(asset ?? throw Fault($"unknown asset '{parts[0]}'"), type)
+            ?? throw Fault($"'{Text}' is not a {type.Name}");
     }
 
     /// <summary>A path from the owner, or after "/" from the file's root; after ":" a component class to choose.</summary>

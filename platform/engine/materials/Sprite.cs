@@ -50,9 +50,23 @@ public sealed class Atlas : EngineObject, IReadable<Atlas>
 {
     readonly Dictionary<string, Sprite> sprites = [];
 
+    /// <summary>
+    /// A sprite names an atlas that no source holds. The handler hears the atlas's name, and may hand one over at once
+    /// through the callback.
+    /// </summary>
+    public static event Action<string, Action<Atlas>>? Requested;
+
     public IReadOnlyCollection<Sprite> Sprites => sprites.Values;
 
     public Sprite? Find(string name) => sprites.GetValueOrDefault(name);
+
+    /// <summary>The atlas that a handler of <see cref="Requested"/> supplied, if any did.</summary>
+    internal static Atlas? RequestLate(string tag)
+    {
+        Atlas? supplied = null;
+        Requested?.Invoke(tag, atlas => supplied = atlas);
+        return supplied;
+    }
 
     static Atlas IReadable<Atlas>.Read(AssetNode node)
     {

@@ -32,5 +32,5 @@ public interface IResourceManagerEx
     void CalcNativeResourceMd5(ResourcesChecked callback, Action<string>? failed = null);
 
     /// <summary>Downloads what the last check listed, and tells whether all of it arrived.</summary>
-    void UpdateResources(Action<bool> callback);
+    void UpdateResources(ResourcesUpdated callback);
 }

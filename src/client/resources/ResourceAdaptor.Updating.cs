@@ -15,7 +15,7 @@ public sealed partial class ResourceAdaptor
 
     public void ForceUnloadUnusedAssets(bool performGCCollect) => Component.ForceUnloadUnusedAssets(performGCCollect);
 
-    public void CheckVersionList(int latestInternalResourceVersion, Action<VersionStateE> callback) =>
+    public int CheckVersionList(int latestInternalResourceVersion, Action<CheckVersionListResult> callback) =>
         Component.CheckVersionList(latestInternalResourceVersion, callback);
 
     /// <inheritdoc cref="ResourceComponent.UpdateVersionList"/>
@@ -30,5 +30,5 @@ public sealed partial class ResourceAdaptor
     public void CalcNativeResourceMd5(ResourcesChecked callback, Action<string>? failed = null) =>
         Component.CalcNativeResourceMd5(callback, failed);
 
-    public void UpdateResources(Action<bool> callback) => Component.UpdateResources(callback);
+    public void UpdateResources(ResourcesUpdated callback) => Component.UpdateResources(callback);
 }

@@ -28,7 +28,7 @@ public sealed partial class ResourceAdaptor : IAssetLoader
         LoadAsset(assetName, null, priority, callbacks, userData);
 
     /// <summary>The answer never comes inside the call, not even for an asset that is here already.</summary>
-    /// <remarks>Type and priority take no part: a name says what an asset is, and every load starts at once.</remarks>
+    /// <remarks>Type and priority take no part in loading: a name says what an asset is, and every load starts at once.</remarks>
     public void LoadAsset(string assetName, Type? type, int priority, AssetCallbacks callbacks, object? userData)
     {
         if (!m_CachedAssetsByPath.TryGetValue(assetName, out var entry))
@@ -36,7 +36,7 @@ public sealed partial class ResourceAdaptor : IAssetLoader
         entry.referenceCount++;
 
         if (entry.loadState == AssetData.Loading)
-            Component.LoadAsset(assetName, m_InternalLoadAssetCallbacks, new CustomUserData(callbacks, userData));
+            Component.LoadAsset(assetName, type, priority, m_InternalLoadAssetCallbacks, new CustomUserData(callbacks, userData));
         else
             GameEntry.Timer.AddDelayCall(1, () => AnswerFromCache(entry, callbacks, userData));
     }

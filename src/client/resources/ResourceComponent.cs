@@ -2,9 +2,6 @@ namespace Halvrin.Tavrune.Client.Resources;
 
 public enum ReadWritePathType { Unspecified, TemporaryCache, PersistentData }
 
-/// <param name="totalZipLength">The same as the length: bundles are fetched as they are.</param>
-public delegate void ResourcesChecked(int removedCount, int updateCount, long totalLength, long totalZipLength);
-
 /// <summary>Raised in every frame while bundles are downloading.</summary>
 public sealed class ResourceUpdateChangedEventArgs : GameEvent<ResourceUpdateChangedEventArgs>
 {
@@ -47,28 +44,20 @@ public sealed class ResourceComponent : FrameworkComponent
     /// <summary>Has no effect: assets go when their last holder releases them.</summary>
     public void RequestUnloadAll() => ResManagerS.RequestUnloadAll();
 
-    public void InitResources(Action? callback, Action<string>? failed = null) => ResourceManager.InitResources(callback, failed);
+    public void InitResources(Action callback, Action<string>? failed = null) => module.InitResources(callback, failed);
 
-    public void CheckVersionList(int latestInternalResourceVersion, Action<VersionStateE> callback) =>
-        ResourceManager.CheckVersionList(latestInternalResourceVersion, callback);
+    public int CheckVersionList(int latestInternalResourceVersion, Action<CheckVersionListResult> callback) =>
+        module.CheckVersionList(latestInternalResourceVersion, callback);
 
     /// <param name="onSuccess">Receives the file's path and its address.</param>
     /// <param name="onFailure">Receives the address and the error.</param>
-    public void UpdateVersionList(int versionListLength, Action<string, string> onSuccess, Action<string, string> onFailure)
-    {
-        ResourceManager.UpdateVersionList(OnEnded, versionListLength);
-
-        void OnEnded(DownloadInfo transfer)
-        {
-            if (transfer.success)
-                onSuccess(transfer.savePath!, transfer.url);
-            else
-                onFailure(transfer.url, transfer.errorInfo ?? "");
-        }
-    }
+    /// <remarks>The list is fetched as it is, so its hash codes and compressed length play no part.</remarks>
+    public void UpdateVersionList(int versionListLength, Action<string, string> onSuccess, Action<string, string> onFailure) =>
+        module.UpdateVersionList(versionListLength, 0, 0, 0, new(onSuccess, onFailure));
 
     /// <summary>Checks the bundles that are updated at start-up, which are those of tag 0.</summary>
-    public void CheckResources(ResourcesChecked callback, Action<string>? failed = null) => CheckResourcesByTags([0], callback, failed);
+    public void CheckResources(ResourcesChecked callback, Action<string>? failed = null) =>
+        module.CheckResources(callback, failed);
 
     public void CheckResourcesByTags(List<int> tags, ResourcesChecked callback, Action<string>? failed = null) =>
         ResManagerEx.CheckResourcesByTags(tags, callback, failed);
@@ -80,19 +69,22 @@ public sealed class ResourceComponent : FrameworkComponent
         ResManagerEx.CalcNativeResourceMd5(callback, failed);
 
     /// <summary>Downloads what the last check listed, and tells whether all of it arrived.</summary>
-    public void UpdateResources(Action<bool> callback) => ResManagerEx.UpdateResources(callback);
+    public void UpdateResources(ResourcesUpdated callback) => module.UpdateResources(callback);
 
-    public void UpdateResourcesOnDemand(Action<bool> callback) => ResManagerEx.UpdateResources(callback);
+    public void UpdateResourcesOnDemand(ResourcesUpdated callback) => ResManagerEx.UpdateResources(callback);
 
-    public bool HasAsset(string assetName) => ResourceManager.ResLoader.HasAsset(assetName);
+    public bool HasAsset(string assetName) => module.HasAsset(assetName);
+
+    public void LoadAsset(string? assetName, AssetCallbacks callbacks, object? userData = null) =>
+        LoadAsset(assetName, null, 0, callbacks, userData);
 
     /// <summary>Every request is answered, in a later frame.</summary>
-    public void LoadAsset(string? assetName, AssetCallbacks callbacks, object? userData = null)
+    public void LoadAsset(string? assetName, Type? assetType, int priority, AssetCallbacks callbacks, object? userData)
     {
         var failure = callbacks.Failure ?? ((name, _, _, _) => FrameworkLog.Error($"LoadAssetFailure assetName = {name}"));
         if (assetName is not null && assetName.StartsWith(AssetLibrary.NamePrefix, StringComparison.Ordinal))
         {
-            module.LoadAsset(assetName, callbacks with { Failure = failure }, userData);
+            module.LoadAsset(assetName, assetType, priority, callbacks with { Failure = failure }, userData);
             return;
         }
 
@@ -103,7 +95,7 @@ public sealed class ResourceComponent : FrameworkComponent
 
     public EngineObject? LoadAssetSync(string assetName) => ResManagerS.LoadAssetSync(assetName);
 
-    public void UnloadAsset(object asset) => ResourceManager.ResLoader.UnloadAsset(asset);
+    public void UnloadAsset(object asset) => module.UnloadAsset(asset);
 
     /// <summary>Has the engine drop what it no longer needs, at the next interval.</summary>
     public void UnloadUnusedAssets(bool performGCCollect) => (isUnloadOrdered, collectsGarbage) = (true, collectsGarbage || performGCCollect);
@@ -127,10 +119,10 @@ public sealed class ResourceComponent : FrameworkComponent
         ResourceManager.SetReadWritePath(PathUtil.Combine(writable, ResourceConst.Platform));
         module.SetResourceMode(ResourceMode);
         module.SetResourceHelper(CreateHelper());
-        ResourceManager.UpdateChanged += totals =>
+        module.ResourceUpdateChanged += (_, update) =>
         {
             var changed = ResourceUpdateChangedEventArgs.Acquire();
-            changed.UserData = totals;
+            changed.UserData = (ResDownloadTotalInfo)update.UserData!;
             events.Fire(this, changed);
         };
     }

@@ -42,13 +42,12 @@ public sealed partial class ResourceManager
     /// <summary>The server's entry of a bundle.</summary>
     public AssetBundleInfo? GetRemoveFileInfo(string name) => Found(mRemoveAbInfoMap.GetValueOrDefault(name), name, logsMiss: true);
 
-    public void CheckVersionList(int latestVersion, Action<VersionStateE> callback) =>
-        mVersionListProcessor!.CheckVersionList(latestVersion, result =>
-        {
-            // Without any local list there is everything to fetch.
-            NeedUpdateVersion = result != VersionStateE.Unchanged;
-            callback(result);
-        });
+    /// <returns>True: the check has begun.</returns>
+    public bool CheckVersionList(int latestVersion, Action<VersionStateE> callback)
+    {
+        mVersionListProcessor!.CheckVersionList(latestVersion, callback);
+        return true;
+    }
 
     public void UpdateVersionList(DownloadEventA1 completeCallback, int versionListLength) =>
         mVersionListProcessor!.UpdateVersionList(completeCallback, versionListLength);

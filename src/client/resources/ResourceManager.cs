@@ -88,9 +88,9 @@ public sealed partial class ResourceManager
     public AssetLoadInfo LoadAsset(string name, Type? type, Action<AssetLoadInfo>? completeCallback) =>
         LoadAsset(new AssetLoadInfo(name, completeCallback) { type = type });
 
-    /// <summary>An atlas loads like any asset; its name says what it is.</summary>
+    /// <summary>An atlas loads like any asset, as the engine's atlas type.</summary>
     public AssetLoadInfo LoadSpriteAtlas(string name, Action<AssetLoadInfo>? completeCallback) =>
-        LoadAsset(new AssetLoadInfo(name, completeCallback) { isSpriteAtlas = true });
+        LoadAsset(new AssetLoadInfo(name, completeCallback) { isSpriteAtlas = true, type = typeof(Atlas) });
 
     public AssetLoadInfo LoadScene(string sceneAssetName, Action<AssetLoadInfo>? completeCallback) =>
         LoadAsset(new(sceneAssetName, completeCallback) { isScene = true });
@@ -103,6 +103,17 @@ public sealed partial class ResourceManager
             mLoadInfosWait.Enqueue(request);
         return request;
     }
+
+    public bool HasAsset(string assetName) => mResLoader.HasAsset(assetName);
+
+    public EngineObject? LoadAssetSync(string assetName) => mResLoader.LoadAssetSync(assetName);
+
+    public void UnloadAsset(object asset) => mResLoader.UnloadAsset(asset);
+
+    /// <summary>Has no effect: assets go when their last holder releases them.</summary>
+    public void RequestUnloadAll() => mResLoader.RequestUnloadAll();
+
+    public void UnloadScene(SceneUnloadInfo info) => mResLoader.UnloadScene(info);
 
     public string[]? GetDependence(string name) => FileDependence.FindAsset(name)?.DependenceList;
 
@@ -141,6 +152,8 @@ public sealed partial class ResourceManager
     /// <param name="requested">The names met so far, which cuts any cycle in the asset map.</param>
     void LoadAssetInternal(AssetLoadInfo request, HashSet<string> requested)
     {
+        if (request.isSpriteAtlas && FileDependence.FindAsset(request.name) is { } row)
+            request.name = row.Name;
         ResLoader.LoadAsset(request);
         foreach (var dependency in GetAssetDependenceWaited(request.name).Where(requested.Add))
             LoadAssetInternal(new AssetLoadInfo(dependency), requested);

@@ -141,7 +141,7 @@ public sealed class ProcedureCheckVersion : GameProcedureBase
         SplashModule.BeginPhase(Texts.CheckingVersion);
         GameEntry.Resource.CheckVersionList(info.InternalResourceVersion, result =>
         {
-            if (result != VersionStateE.Unchanged)
+            if (result != CheckVersionListResult.Updated)
             {
                 UpdateVersionList(info);
                 return;

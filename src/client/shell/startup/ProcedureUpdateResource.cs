@@ -68,7 +68,7 @@ public sealed class ProcedureUpdateResource : GameProcedureBase
     void Download()
     {
         SplashModule.FireLoadProgressEvent(0, Texts.Downloading);
-        GameEntry.Resource.UpdateResources(success =>
+        GameEntry.Resource.UpdateResources((_, success) =>
         {
             _isAllUpdateComplete = success;
             if (!success)

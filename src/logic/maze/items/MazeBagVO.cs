@@ -32,27 +32,31 @@ public sealed class MazeBagVO(MazePlayerVO player) : BaseMazeVO(player.Maze)
             var stack = MazeItemVOFactory.Create(_player, cid);
             stack.Num = amount.Num;
             Items.Add(stack.ID, stack);
+            if (stack.IsUnique)
+                stack.OnGet(_player);
             changed.Add(stack);
         }
 
         return changed;
     }
 
-    public void AddItem(MazeItemVO newItem)
+    public List<MazeItemVO> AddItem(MazeItemVO newItem)
     {
         if (Items.ContainsKey(newItem.ID))
             _player.Logger.Error("item already exits id={0}", newItem.ID);
         if (!newItem.IsUnique)
             throw new ArgumentException("not a Unique item");
         Items.Add(newItem.ID, newItem);
+        return [newItem];
     }
 
     /// <summary>Takes a stack out and leaves it with a count of 0, which is how the client learns of it.</summary>
-    public void Remove(MazeItemVO item)
+    public List<MazeItemVO> Remove(MazeItemVO item)
     {
         if (!Items.Remove(item.ID))
             throw new ArgumentException($"not find item:{item.ID}");
         item.Num = 0;
+        return [item];
     }
 
     /// <summary>Takes from the smallest stacks first. Returns those that changed.</summary>

@@ -20,6 +20,11 @@ public class MazeItemVO : BaseMazeVO
     /// <summary>The room in this stack; negative when it was carried in over-full.</summary>
     public int CanAddNum => StackSizeOf(Cfg) - Num;
 
+    /// <summary>Called when a unique piece enters the bag; plain items and equipment need nothing.</summary>
+    public virtual void OnGet(MazePlayerVO player)
+    {
+    }
+
     public static int StackSizeOf(CfgItemData row) => Math.Max(1, row.MaxNum);
 
     public virtual MazeItemPOD ToPOD() => new() { ID = ID, cid = CID, num = Num, usedNum = UsedNum };

@@ -68,6 +68,43 @@ public sealed class TemplateTests : EngineTest
         Assert.Equal([request.Error!], TakeErrors());
     }
 
+    [Fact]
+    public void A_sprite_whose_atlas_no_source_holds_asks_for_it_and_takes_what_is_supplied()
+    {
+        var elsewhere = new MemoryAssets()
+            .Add("Assets/block.png", ImageTexture.Filled(Color.White, 100, 100).EncodePng())
+            .Add("Assets/late.spriteatlas", """
+                { "texture": "Assets/block.png", "sprites": { "coin": { "region": [0, 0, 10, 10] } } }
+                """);
+        var late = elsewhere.Load<Atlas>("Assets/late.spriteatlas")!;
+        List<string> asked = [];
+        Action<string, Action<Atlas>> supplier = (tag, supply) =>
+        {
+            asked.Add(tag);
+            if (tag == "Assets/late.spriteatlas")
+                supply(late);
+        };
+        Atlas.Requested += supplier;
+        try
+        {
+            var coin = Spawn("""{ "SpriteRenderer": { "sprite": "Assets/late.spriteatlas#coin" } }""");
+            Assert.Same(late.Find("coin"), coin.Get<SpriteRenderer>()!.Sprite);
+
+            var request = Files
+                .Add("Assets/gone.prefab", """{ "SpriteRenderer": { "sprite": "Assets/gone.spriteatlas#coin" } }""")
+                .LoadAsync("Assets/gone.prefab");
+            Host.Step();
+            Assert.StartsWith(
+                "Assets/gone.prefab: SpriteRenderer.sprite: unknown asset 'Assets/gone.spriteatlas'", request.Error);
+            Assert.Equal([request.Error!], TakeErrors());
+            Assert.Equal(["Assets/late.spriteatlas", "Assets/gone.spriteatlas"], asked);
+        }
+        finally
+        {
+            Atlas.Requested -= supplier;
+        }
+    }
+
     sealed class Driver : Component
     {
         [Authored]

@@ -19,6 +19,7 @@ public abstract class ResourceTest : IDisposable
     protected readonly HeadlessHost host = new();
     protected readonly StubHttpServer server;
     protected readonly Dictionary<string, Answer> offered = [];
+    IFrameworkModule? module;
 
     protected ResourceTest()
     {
@@ -32,6 +33,7 @@ public abstract class ResourceTest : IDisposable
 
     public void Dispose()
     {
+        module?.Shutdown();
         ResourceBlackboard.Reset();
         host.Dispose();
         server.Dispose();
@@ -102,6 +104,19 @@ public abstract class ResourceTest : IDisposable
         Manager.SetReadWritePath(Path.Combine(Application.PersistentPath, "Android"));
         Manager.SetResourceMode(ResourceMode.Updatable);
         return Manager;
+    }
+
+    /// <summary>The framework's module over the same files, whose manager the steps then drive.</summary>
+    protected ResourceModule StartModule()
+    {
+        ResourceBlackboard.Reset();
+        server.Requests.Clear();
+        var started = new ResourceModule { UpdatePrefixUri = server.Address };
+        started.SetReadOnlyPath(Application.PackagedPath);
+        started.SetReadWritePath(Path.Combine(Application.PersistentPath, "Android"));
+        started.SetResourceMode(ResourceMode.Updatable);
+        (module, Manager) = (started, started.Manager);
+        return started;
     }
 
     protected void Step(int frames)

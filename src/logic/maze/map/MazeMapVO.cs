@@ -1,7 +1,7 @@
 namespace Halvrin.Tavrune.Logic.Maze;
 
 /// <summary>The map of a run: its nodes, the elements on them, and the buffs of the level and the weather.</summary>
-public sealed class MazeMapVO : MazeBuffHolder
+public sealed partial class MazeMapVO : MazeBuffHolder
 {
     public MazeMapVO(Maze maze) : base(maze) => InitBuffManager();
 
@@ -26,8 +26,8 @@ public sealed class MazeMapVO : MazeBuffHolder
     /// <summary>Lays the map out for its first player, whose progress decides some of it.</summary>
     public void InitMap(MazePlayerVO player)
     {
-        new MapAssembly(this, player).InitMapPathNode();
-        new ElementPlacement(this, player).InitMapPathNodeElement();
+        InitMapPathNode(player);
+        InitMapPathNodeElement(player);
     }
 
     public void InitMapBuff() => AddOwnBuffs(Maze.CfgMazeLevelData.MazeBuff);

@@ -2,79 +2,78 @@ using static Halvrin.Tavrune.Logic.Maze.MazeConstant.Node;
 
 namespace Halvrin.Tavrune.Logic.Maze;
 
-/// <summary>Draws the pieces of a level, lays them side by side and links their nodes.</summary>
-sealed class MapAssembly(MazeMapVO map, MazePlayerVO player)
+// Draws the pieces of a level, lays them side by side and links their nodes.
+public sealed partial class MazeMapVO
 {
     const int NodeIDsPerPiece = 10000;
 
     /// <summary>As a level's <c>MapType</c>: it lists types of pieces, not the pieces themselves.</summary>
     const int ByPieceType = 1;
 
-    readonly List<MazePathNodeVO> _birthCandidates = [];
-    readonly SlotSet<int> _droppedIDs = [];
+    CfgMazeLevelData Level => Maze.CfgMazeLevelData;
 
-    LogicStableRandom Random => map.Maze.Random;
-    CfgMazeLevelData Level => map.Maze.CfgMazeLevelData;
-
-    public void InitMapPathNode()
+    public void InitMapPathNode(MazePlayerVO player)
     {
+        List<MazePathNodeVO> birthCandidates = [];
+        SlotSet<int> droppedIDs = [];
         MazePathNodeVO? previousEnd = null;
-        foreach (var (index, pieceCid) in CalcMapList().Index())
+        foreach (var (index, pieceCid) in CalcMapList(player).Index())
         {
-            var nodes = CreateNodes(CfgMazeLevelMapTable.Instance.Require(pieceCid), index);
+            var nodes = CreateNodes(player, CfgMazeLevelMapTable.Instance.Require(pieceCid), index, birthCandidates, droppedIDs);
             if (previousEnd is not null)
                 Attach(nodes, LastOfType(nodes, TYPE_START, pieceCid), previousEnd);
             previousEnd = LastOfType(nodes, TYPE_END, pieceCid);
         }
 
-        Random.Pick(_birthCandidates).IsBorn = true;
-        var lowestRow = map.Nodes.Min(node => node.YIndex);
-        foreach (var node in map.Nodes)
+        Maze.Random.Pick(birthCandidates).IsBorn = true;
+        var lowestRow = Nodes.Min(node => node.YIndex);
+        foreach (var node in Nodes)
         {
             node.YIndex -= lowestRow;
-            ResolveLinks(node);
+            ResolveLinks(player, node, droppedIDs);
         }
 
-        foreach (var node in map.Nodes.Where(StartsOpen))
+        foreach (var node in Nodes.Where(node => StartsOpen(player, node)))
             node.Open();
     }
 
-    List<int> CalcMapList() => Level.MapType == ByPieceType
-        ? [.. Level.MazeLevelMapType.SelectMany(OrderTypes).Select(type => Random.Pick(FilterLevelMapCondition(type)))]
-        : [.. Level.MazeLevelMap.SelectMany(Random.shuffle)];
+    /// <returns>The ids of the pieces, in the order in which they are laid out.</returns>
+    public List<int> CalcMapList(MazePlayerVO player) => Level.MapType == ByPieceType
+        ? [.. Level.MazeLevelMapType.SelectMany(OrderTypes)
+            .Select(type => Maze.Random.Pick(FilterLevelMapCondition(player, CfgMazeLevelMapTypeTable.Instance.Require(type))))]
+        : [.. Level.MazeLevelMap.SelectMany(Maze.Random.shuffle)];
+
+    /// <returns>The pieces of that type that the player has unlocked.</returns>
+    public int[] FilterLevelMapCondition(MazePlayerVO player, CfgMazeLevelMapTypeData row) =>
+        [.. row.MazeLevelMap.Where((_, i) => row.UnlockCondition.Length == 0 || player.Meets(row.UnlockCondition[i]))];
 
     /// <summary>Shuffles a group, except that each default type keeps the first position it has.</summary>
     List<int> OrderTypes(int[] group)
     {
         var isFixed = Level.DefaultMazeLevelMapType.Select(type => Array.IndexOf(group, type)).ToHashSet().Contains;
-        var rest = new Queue<int>(Random.shuffle(group.Where((_, position) => !isFixed(position))));
+        var rest = new Queue<int>(Maze.Random.shuffle(group.Where((_, position) => !isFixed(position))));
         return [.. group.Select((type, position) => isFixed(position) ? type : rest.Dequeue())];
     }
 
-    int[] FilterLevelMapCondition(int typeCid)
-    {
-        var type = CfgMazeLevelMapTypeTable.Instance.Require(typeCid);
-        return [.. type.MazeLevelMap.Where((_, i) => type.UnlockCondition.Length == 0 || player.Meets(type.UnlockCondition[i]))];
-    }
-
-    List<MazePathNodeVO> CreateNodes(CfgMazeLevelMapData piece, int index)
+    List<MazePathNodeVO> CreateNodes(
+        MazePlayerVO player, CfgMazeLevelMapData piece, int index, List<MazePathNodeVO> birthCandidates, SlotSet<int> droppedIDs)
     {
         List<MazePathNodeVO> kept = [];
         foreach (var text in piece.PathNode)
         {
             // A dropped node uses up an object id too, and one stays when the draw equals its probability.
-            var node = new MazePathNodeVO(map.Maze, index * NodeIDsPerPiece, piece.Row, text, index + 1, piece.Id);
-            if (node.Cfg.Probability != 1 && node.Cfg.Probability < Random.randomFix64())
+            var node = new MazePathNodeVO(Maze, index * NodeIDsPerPiece, piece.Row, text, index + 1, piece.Id);
+            if (node.Cfg.Probability != 1 && node.Cfg.Probability < Maze.Random.randomFix64())
             {
-                _droppedIDs.Add(node.NodeID);
+                droppedIDs.Add(node.NodeID);
                 continue;
             }
 
-            map.MapPathNodes.Add(node.NodeID, node);
+            MapPathNodes.Add(node.NodeID, node);
             kept.Add(node);
             node.IsPastComplete = player.PastCompletePathNodes.Contains(node.NodeID);
             if (index == 0 && node.Cfg.Type == TYPE_START && player.Meets(node.Cfg.BirthNodeCondition))
-                _birthCandidates.Add(node);
+                birthCandidates.Add(node);
         }
 
         return kept;
@@ -97,13 +96,13 @@ sealed class MapAssembly(MazeMapVO map, MazePlayerVO player)
         previousEnd.FollowMapPathNodeIDs.Add(start.NodeID);
     }
 
-    void ResolveLinks(MazePathNodeVO node)
+    void ResolveLinks(MazePlayerVO player, MazePathNodeVO node, SlotSet<int> droppedIDs)
     {
-        foreach (var id in _droppedIDs)
+        foreach (var id in droppedIDs)
             node.FollowMapPathNodeIDs.Remove(id);
         foreach (var id in node.FollowMapPathNodeIDs)
         {
-            if (!map.MapPathNodes.TryGetValue(id, out var follower))
+            if (!MapPathNodes.TryGetValue(id, out var follower))
             {
                 player.Logger.Error(
                     "can't find FollowMapPathNodeIDs,MapCid={0}, NodeId={1}, FollowMapPathNodeIDs={2}",
@@ -117,6 +116,6 @@ sealed class MapAssembly(MazeMapVO map, MazePlayerVO player)
         }
     }
 
-    bool StartsOpen(MazePathNodeVO node) => node.Cfg.OpenType != OPEN_BY_SERVICE
+    static bool StartsOpen(MazePlayerVO player, MazePathNodeVO node) => node.Cfg.OpenType != OPEN_BY_SERVICE
         && (node.Cfg.OpenType == OPEN_FROM_START || player.PastOpenPathNodes.Contains(node.NodeID));
 }

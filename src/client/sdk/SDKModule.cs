@@ -3,8 +3,11 @@ using Halvrin.Tavrune.Client.Sdk.Unified;
 
 namespace Halvrin.Tavrune.Client.Sdk;
 
-/// <summary>Starts the SDK of the build's channel. Which bridge then serves the login is the scripts' business.</summary>
-public static class SDKModule
+/// <summary>
+/// Starts the SDK of the build's channel. Which bridge then serves the login is the scripts' business. The scripts may make an
+/// instance, which holds nothing.
+/// </summary>
+public sealed class SDKModule
 {
     const string Nimra = "NimraSDK";
     const string Kovash = "KovashSDK";

@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Text;
 using Halvrin.Tavrune.Client.Game.Battle;
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
 using Halvrin.Tavrune.Logic.Battle;
@@ -10,9 +8,6 @@ namespace Halvrin.Tavrune.Scenarios.Tests.Battle;
 /// <summary>What the battle, maze and home scripts may use, looked up the way a script looks it up.</summary>
 public class ScriptSurfaceTests
 {
-    const BindingFlags Shared = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
-    const BindingFlags Own = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-
     const string Calls = """
         has(MazeLogicAdapter, "MazeLogicAdapter", "Instance")
         has(MazeLogicAdapter.Instance, "MazeLogicAdapter", [[Init AddMazeOrderFromLua AddMazeOrder EnterMaze Resume Pause
@@ -66,33 +61,10 @@ public class ScriptSurfaceTests
             new BattleCommandEventArgs().Fill(new BattleStartCommand()));
         GameEntry.Lua.State.SetGlobal(nameof(mazeEvent), mazeEvent);
         GameEntry.Lua.State.SetGlobal(nameof(battleEvent), battleEvent);
-        var missing = ScriptLookups.Missing(game, $"{Calls}\n{EventLookups()}");
+        var missing = ScriptLookups.Missing(game, $"{Calls}\n{ScriptLookups.EventLookups(
+            ["Halvrin.Tavrune.Client.Game.Battle", "Halvrin.Tavrune.Client.Game.Home"], "Halvrin.Tavrune.Client.Game.Battle.Adapters")}");
         mazeEvent.Clear();
         battleEvent.Clear();
         Assert.Equal("", missing);
     });
-
-    /// <summary>Every event class of the battle, the maze stage and the home: its id, its fields and its own operations.</summary>
-    static string EventLookups()
-    {
-        var lua = new StringBuilder();
-        var events = typeof(BattleModule).Assembly.GetExportedTypes().Where(type =>
-            type is { IsAbstract: false, Namespace: { } space } && type.IsSubclassOf(typeof(GameEvent))
-            && (space.StartsWith("Halvrin.Tavrune.Client.Game.Battle", StringComparison.Ordinal)
-                || space.StartsWith("Halvrin.Tavrune.Client.Game.Home", StringComparison.Ordinal)));
-        foreach (var type in events)
-        {
-            var statics = type.GetProperties(Shared).Select(property => property.Name)
-                .Concat(type.GetFields(Shared).Select(field => field.Name));
-            lua.AppendLine($"has({type.Name}, '{type.Name}', '{string.Join(' ', statics)}')");
-            if (type.GetConstructor(Type.EmptyTypes) is null || type.Namespace!.EndsWith(".Adapters", StringComparison.Ordinal))
-                continue;
-
-            var own = type.GetProperties(Own).Select(property => property.Name)
-                .Concat(type.GetMethods(Own).Where(method => !method.IsSpecialName).Select(method => method.Name))
-                .Append("Id").Append("Clear").Distinct();
-            lua.AppendLine($"has({type.Name}.New(), '{type.Name}', '{string.Join(' ', own)}')");
-        }
-        return lua.ToString();
-    }
 }

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Text;
+
 namespace Halvrin.Tavrune.Scenarios.Tests.Harness;
 
 /// <summary>
@@ -25,7 +28,36 @@ static class ScriptLookups
         end
         """;
 
+    const BindingFlags Shared = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+    const BindingFlags Own = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+
     /// <summary>The members that the lookups did not find, sorted, separated by spaces; empty when all resolve.</summary>
     public static string Missing(RunningGame game, string lookups) =>
         game.Lua<string>($"{Functions}\n{lookups}\ntable.sort(missing)\nreturn table.concat(missing, ' ')");
+
+    /// <summary>
+    /// Lookups of every event class of the client under one of the namespaces: its id, its fields and its own operations.
+    /// Classes of the namespaces in <paramref name="filledByTheirSender"/> are only looked up, not made.
+    /// </summary>
+    public static string EventLookups(IEnumerable<string> namespaces, params string[] filledByTheirSender)
+    {
+        var lua = new StringBuilder();
+        var events = typeof(GameEntry).Assembly.GetExportedTypes().Where(type =>
+            type is { IsAbstract: false, Namespace: { } space } && type.IsSubclassOf(typeof(GameEvent))
+            && namespaces.Any(prefix => space.StartsWith(prefix, StringComparison.Ordinal)));
+        foreach (var type in events)
+        {
+            var statics = type.GetProperties(Shared).Select(property => property.Name)
+                .Concat(type.GetFields(Shared).Select(field => field.Name));
+            lua.AppendLine($"has({type.Name}, '{type.Name}', '{string.Join(' ', statics)}')");
+            if (type.GetConstructor(Type.EmptyTypes) is null || filledByTheirSender.Contains(type.Namespace))
+                continue;
+
+            var own = type.GetProperties(Own).Select(property => property.Name)
+                .Concat(type.GetMethods(Own).Where(method => !method.IsSpecialName).Select(method => method.Name))
+                .Append("Id").Append("Clear").Distinct();
+            lua.AppendLine($"has({type.Name}.New(), '{type.Name}', '{string.Join(' ', own)}')");
+        }
+        return lua.ToString();
+    }
 }

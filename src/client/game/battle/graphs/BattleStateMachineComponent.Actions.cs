@@ -26,6 +26,18 @@ public sealed partial class BattleStateMachineComponent
         trans.LocalPosition = targetPos;
     }
 
+    /// <summary>A unit that was hit, or missed, is so no longer.</summary>
+    void ActionClearBeHitState() => Unit.IsBeHit = Unit.IsDodge = Unit.IsBeCrit = false;
+
+    void ActionSetIsDodge(IVisualScriptParam param) => Unit.IsDodge = param.getParamAsBoolean(2);
+
+    /// <summary>Back to the middle of its place, at its own depth.</summary>
+    void ActionBackToPosition() => View.MoveToPos(0, 0);
+
+    void ActionRecordControlType() => m_ControlState = GetControlState();
+
+    void ActionShake() => View.StartShake();
+
     void ActionPlayBornAnimation()
     {
         PlayAnimation(View.Monster.BornAnimationName, isLoop: false, clearFusion: true);

@@ -52,20 +52,20 @@ public sealed partial class BattleStateMachineComponent : StateMachineComponent
     {
         base.RegistAllNodeAction();
         Script.RegistActionFunc("playBornAnimation", _ => ActionPlayBornAnimation());
-        Script.RegistActionFunc("clearBeHitState", _ => Unit.IsBeHit = Unit.IsDodge = Unit.IsBeCrit = false);
-        Script.RegistActionFunc("setIsDodge", param => Unit.IsDodge = param.getParamAsBoolean(2));
-        Script.RegistActionFunc("backToPosition", _ => View.MoveToPos(0, 0));
+        Script.RegistActionFunc("clearBeHitState", _ => ActionClearBeHitState());
+        Script.RegistActionFunc("setIsDodge", ActionSetIsDodge);
+        Script.RegistActionFunc("backToPosition", _ => ActionBackToPosition());
         Script.RegistActionFunc("moveToPositionBySkill", _ => ActionMoveToPositionBySkill());
         Script.RegistActionFunc("dead", _ => ActionDead());
         Script.RegistActionFunc("playSkillAction", _ => ActionPlaySkillAction());
-        Script.RegistActionFunc("recordControlType", _ => m_ControlState = GetControlState());
+        Script.RegistActionFunc("recordControlType", _ => ActionRecordControlType());
         Script.RegistActionFunc("playAnimationByControlState", _ => ActionPlayAnimationByControlState());
         Script.RegistActionFunc("playEffectByControlState", _ => ActionPlayEffectByControlState());
         Script.RegistActionFunc("playSoundByControlState", _ => ActionPlaySoundByControlState());
         Script.RegistActionFunc("playLegacyAnimationByControlState", _ => ActionPlayLegacyAnimationByControlState());
         Script.RegistActionFunc("spotLightOn", _ => ActionSpotLightOn());
         Script.RegistActionFunc("spotLightOff", _ => ActionSpotLightOff());
-        Script.RegistActionFunc("shake", _ => View.StartShake());
+        Script.RegistActionFunc("shake", _ => ActionShake());
         Script.RegistActionFunc("playSkillSound", _ => ActionPlaySkillSound());
         Script.RegistActionFunc("playDodgeShake", _ => ActionPlayDodgeShake());
     }
@@ -73,22 +73,20 @@ public sealed partial class BattleStateMachineComponent : StateMachineComponent
     protected override void RegistAllNodeCondition()
     {
         base.RegistAllNodeCondition();
-        RegistState("isCastingSkill", () => Unit.CastingSkillCid != 0);
-        RegistState("isPrepareToCastSkill", () => Unit.CastingSkillCid != 0 && !View.IsMoving);
-        RegistState("isBattleUnitActived", () => Unit.IsActived && IsAnimationEnd(View.Monster.BornAnimationName));
-        RegistState("isBeHitting", () => Unit.IsBeHit);
-        RegistState("isBeCrit", () => Unit.IsBeCrit);
-        RegistState("isDodge", () => Unit.IsDodge);
-        RegistState("isNeedCastDeadSkill", () => Unit.IsNeedCastDeadSkill);
-        RegistState("isShaking", () => View.IsShaking);
-        RegistState("isDead", () => Unit.IsDead);
-        RegistState("inStaticControlState", () => ControlStateConst.Freezes(GetControlState()));
-
-        // Despite its name, "true" holds while the unit flashes. Graphs count on that.
-        RegistState("isFlashEnd", () => View.IsFlashing);
-        RegistState("isBeingControlWhenCastSkill", () => Unit.IsSealWorking);
-        Script.RegistConditionFunc("controlStateChange", _ => GetControlState() != m_ControlState);
-        Script.RegistConditionFunc("isDodgeShakeEnd", _ => View.IsBossGrade ? !m_IsDodgeShaking : IsAnimationEnd(Dodge));
+        RegistState("isCastingSkill", ConditionIsCastingSkill);
+        RegistState("isPrepareToCastSkill", ConditionIsPrepareToCastSkill);
+        RegistState("isBattleUnitActived", ConditionIsBattleUnitActived);
+        RegistState("isBeHitting", ConditionIsBeHit);
+        RegistState("isBeCrit", ConditionIsBeCrit);
+        RegistState("isDodge", ConditionIsDodge);
+        RegistState("isNeedCastDeadSkill", ConditionIsNeedCastDeadSkill);
+        RegistState("isShaking", ConditionIsShaking);
+        RegistState("isDead", ConditionIsDead);
+        RegistState("inStaticControlState", ConditionInStaticControlState);
+        RegistState("isFlashEnd", ConditionIsFlashEnd);
+        RegistState("isBeingControlWhenCastSkill", ConditionIsBeingControlWhenCastSkill);
+        Script.RegistConditionFunc("controlStateChange", _ => ConditionControlStateChange());
+        Script.RegistConditionFunc("isDodgeShakeEnd", _ => ConditionIsDodgeShakeEnd());
     }
 
     protected override void RegistAllActionCondition()

@@ -40,8 +40,7 @@ public sealed class HomelandStateMachineComponent : StateMachineComponent
         AddAction("stopCurrActionUnit", "ActionStopCurrActionUnit", _ => Plan.StopCurrentActionUnit());
         AddAction("insertNextAction", "ActionInsertNextAction", param => Plan.InsertNextAction(param.GetParamAsInt(FirstValue)));
 
-        // Graphs write the state where other actions keep their guard's arguments.
-        AddAction("setState", "ActionSetState", param => Role.State = param.GetParamAsInt(1));
+        AddAction("setState", "ActionSetState", ActionSetState);
     }
 
     protected override void RegistAllNodeCondition()
@@ -55,7 +54,7 @@ public sealed class HomelandStateMachineComponent : StateMachineComponent
         AddFact("isActionSuccess", () => Plan.CurrentActionData is { ActionIsSuccess: true });
         AddFact("isInDragging", () => Role.IsInDragging);
         AddFact("hasSubstituteAction", () => Plan.SpecifiedNextActionData is not null);
-        Script.RegistConditionFunc("checkState", param => Role.State == param.GetParamAsInt(0));
+        Script.RegistConditionFunc("checkState", ConditionCheckState);
     }
 
     void AddAction(string name, string logText, VisualScriptNodeActionFunc action) => Script.RegistActionFunc(name, param =>
@@ -66,6 +65,12 @@ public sealed class HomelandStateMachineComponent : StateMachineComponent
 
     /// <summary>Adds a condition that holds when the fact equals the link's flag.</summary>
     void AddFact(string name, Func<bool> fact) => Script.RegistConditionFunc(name, param => fact() == param.getParamAsBoolean(0));
+
+    // Graphs write the state where other actions keep their guard's arguments.
+    void ActionSetState(IVisualScriptParam param) => Role.State = param.GetParamAsInt(1);
+
+    /// <summary>Compares with a number, not a flag.</summary>
+    bool ConditionCheckState(IVisualScriptParam param) => Role.State == param.GetParamAsInt(0);
 
     void ActionSetCDForNextActionTemplate(IVisualScriptParam param)
     {

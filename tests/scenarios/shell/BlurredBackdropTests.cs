@@ -1,10 +1,10 @@
 namespace Halvrin.Tavrune.Scenarios.Tests.Shell;
 
-/// <summary>The dialog over the login, in a real window: its backdrop is the login blurred, under a thin shade.</summary>
+/// <summary>The dialog over the login, in a real window: its backdrop is the login blurred, and tinted darker.</summary>
 public class BlurredBackdropTests
 {
-    /// <summary>The dialog's shade, "#14122a70", over its blurred backdrop.</summary>
-    static readonly (Vector3 Color, float Alpha) Shade = (new Vector3(0x14, 0x12, 0x2a) / 255, 0x70 / 255f);
+    /// <summary>The backdrop's tint, "#9e9eb8".</summary>
+    static readonly Vector3 Tint = new Vector3(0x9e, 0x9e, 0xb8) / 255;
 
     [Fact]
     public Task A_dialog_shows_the_login_blurred_behind_it_from_its_first_frame_and_hands_it_back_when_it_closes() =>
@@ -60,14 +60,14 @@ public class BlurredBackdropTests
     static Canvas LoginCanvas(RunningGame game) => game.FormOf("LoginUI")!.Get<Canvas>()!;
 
     /// <summary>
-    /// Around the dialog's panel, each part of the window holds the colour of that part of the sharp picture, shaded, but
+    /// Around the dialog's panel, each part of the window holds the colour of that part of the sharp picture, tinted, but
     /// little of its detail: black, another part, a flipped or a stretched picture would show other colours there.
     /// </summary>
     static void AssertBlurredOver(Picture sharp, Picture shown, string when)
     {
-        var expected = sharp.Outside.Select(cell => cell with { Mean = Vector3.Lerp(cell.Mean, Shade.Color, Shade.Alpha) }).ToList();
+        var expected = sharp.Outside.Select(cell => cell with { Mean = cell.Mean * Tint }).ToList();
         var differs = Differs(shown.Outside, expected);
-        Assert.True(differs < 0.05f, $"{when}, the backdrop is off the shaded login by {differs:0.000}.");
+        Assert.True(differs < 0.05f, $"{when}, the backdrop is off the tinted login by {differs:0.000}.");
         var (sharpSteps, sharpStepsBefore) = (shown.Outside.Average(cell => cell.Detail), sharp.Outside.Average(cell => cell.Detail));
         Assert.True(sharpSteps < 0.05f * sharpStepsBefore, $"{when}, {sharpSteps:P2} of the backdrop's pixels step sharply, and {sharpStepsBefore:P2} of the login's.");
     }

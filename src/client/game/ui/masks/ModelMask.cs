@@ -10,8 +10,6 @@ public class BaseModelMask : UIComponent, IStencilMask, IMaterialModifier, IRayc
 {
     const int AllChannels = 15;
 
-    static readonly GameLog _logger = new(nameof(BaseModelMask));
-
     protected Material? m_MaskMaterial;
     protected Material? m_UnmaskMaterial;
 
@@ -52,7 +50,7 @@ public class BaseModelMask : UIComponent, IStencilMask, IMaterialModifier, IRayc
         var depth = Stencils.DepthAbove(Transform);
         if (depth >= Stencils.MaxDepth)
         {
-            _logger.Error($"Stencil masks cannot nest deeper than {Stencils.MaxDepth}");
+            EngineLog.Error($"Stencil masks cannot nest deeper than {Stencils.MaxDepth}", SceneObject);
             return baseMaterial;
         }
         var (mask, unmask) = Settings(depth, m_ShowMaskGraphic);

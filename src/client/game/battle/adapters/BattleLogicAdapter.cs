@@ -86,7 +86,9 @@ public sealed class BattleLogicAdapter : LogicAdapter<BaseBattleOrder, BaseBattl
         BattleManager.Instance.Update();
     }
 
-    private protected override void MainThreadHandler()
+    private protected override Action CommandDrain => MainThreadHandler;
+
+    void MainThreadHandler()
     {
         while (_commandQueue.TryDequeue(out var command))
         {

@@ -36,7 +36,7 @@ public abstract class LogicAdapter<TOrder, TCommand> where TOrder : class where 
             StartLogicThread();
         else
             GameEntry.Timer.AddRender(TickMilliseconds / 1000f, LocalLogicHandler, loop: true);
-        GameEntry.Timer.AddRender(TimerComponent.EveryFrame, MainThreadHandler, loop: true);
+        GameEntry.Timer.AddRender(TimerComponent.EveryFrame, CommandDrain, loop: true);
     }
 
     /// <summary>Takes commands from the server. A text that cannot be read throws, and none of it is queued.</summary>
@@ -53,8 +53,8 @@ public abstract class LogicAdapter<TOrder, TCommand> where TOrder : class where 
     /// <summary>Hands the queued orders on, and runs one frame of the local rules.</summary>
     private protected abstract void Tick();
 
-    /// <summary>Raises the queued commands.</summary>
-    private protected abstract void MainThreadHandler();
+    /// <summary>Raises the queued commands, every frame.</summary>
+    private protected abstract Action CommandDrain { get; }
 
     /// <summary>A new order for a script's number; null, with an error, for a number that has none.</summary>
     private protected TOrder? OrderOf(int orderType, Dictionary<int, Func<TOrder>> catalogue)

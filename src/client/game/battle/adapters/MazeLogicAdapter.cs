@@ -78,7 +78,9 @@ public sealed partial class MazeLogicAdapter : LogicAdapter<BaseMazeOrder, BaseM
         }
     }
 
-    private protected override void MainThreadHandler()
+    private protected override Action CommandDrain => MainCommandHandler;
+
+    void MainCommandHandler()
     {
         while (_commandSwitchOn && _commandQueue.TryDequeue(out var command))
         {

@@ -15,6 +15,7 @@ public sealed class Camera : Component
 
     static readonly List<Camera> Running = [];
 
+    readonly List<(CameraEvent At, CommandBuffer Buffer)> attached = [];
     float? fixedAspect;
 
     /// <summary>The first running camera whose object has <see cref="MainTag"/>.</summary>
@@ -41,8 +42,11 @@ public sealed class Camera : Component
     /// <summary>Null is the window.</summary>
     public RenderTexture? Target { get; set; }
 
-    /// <summary>Run in order when the camera has drawn its renderers, before its image effects.</summary>
-    public List<CommandBuffer> Commands { get; } = [];
+    /// <summary>
+    /// Whether the camera draws into a texture of its own and then into its target, so that its command buffers read its
+    /// picture as a texture even when its target is the window.
+    /// </summary>
+    public bool DrawsThroughTexture { get; set; }
 
     public Vector2 PixelSize => Target.OrNull()?.Size ?? Screen.Size;
 
@@ -62,6 +66,15 @@ public sealed class Camera : Component
     Vector2 HalfExtent => new(Size * Aspect, Size);
 
     public void ResetAspect() => fixedAspect = null;
+
+    /// <summary>Runs the buffer at that point of each drawing, after those attached there before it.</summary>
+    public void AddCommandBuffer(CameraEvent at, CommandBuffer buffer) => attached.Add((at, buffer));
+
+    /// <summary>Detaches every buffer attached at that point, whoever attached it.</summary>
+    public void RemoveCommandBuffers(CameraEvent at) => attached.RemoveAll(entry => entry.At == at);
+
+    public IReadOnlyList<CommandBuffer> GetCommandBuffers(CameraEvent at) =>
+        attached.Where(entry => entry.At == at).Select(entry => entry.Buffer).ToList();
 
     /// <summary>The view runs from (0, 0) to (1, 1); z is the distance in front of the camera.</summary>
     public Vector3 WorldToView(Vector3 point)
@@ -86,7 +99,7 @@ public sealed class Camera : Component
         SceneObject.Notify(Callback.BeforeCamera);
         using var effects = new Borrowed<IImageEffect>();
         SceneObject.GetAll(effects.List).RemoveAll(effect => effect is Component { IsRunning: false });
-        if (effects.List.Count == 0)
+        if (effects.List.Count == 0 && !DrawsThroughTexture)
             DrawInto(Target.OrNull());
         else
             DrawThrough(effects.List);
@@ -110,8 +123,14 @@ public sealed class Camera : Component
         context.LookThrough(this);
         context.Clear(Clears ? Background : null);
         DrawQueue.DrawAll(context);
-        foreach (var commands in Commands)
-            commands.Run(target);
+        RunCommands(CameraEvent.AfterTransparent, target);
+    }
+
+    void RunCommands(CameraEvent at, RenderTexture? target)
+    {
+        foreach (var (when, buffer) in attached)
+            if (when == at)
+                buffer.Run(target);
     }
 
     void DrawThrough(List<IImageEffect> effects)
@@ -120,6 +139,12 @@ public sealed class Camera : Component
         if (!Clears)
             Drawing.Copy(Target.OrNull(), picture);
         DrawInto(picture);
+        if (effects.Count == 0)
+        {
+            Drawing.Blit(picture, Target.OrNull());
+            picture.Return();
+            return;
+        }
         for (var i = 0; i < effects.Count - 1; i++)
         {
             var next = BorrowPicture();

@@ -125,7 +125,7 @@ public sealed class PixelTests : WindowTest
         commands.BorrowTemporary(scratch);
         commands.Blit(Surface.CameraTarget, scratch, blur, pass: 1);
         commands.Blit(scratch, Surface.CameraTarget, blur, pass: 2);
-        camera.Commands.Add(commands);
+        camera.AddCommandBuffer(CameraEvent.AfterTransparent, commands);
         Draw();
         AssertPixel(200, 100, "#f00");
         AssertPixel(255, 100, "#4c00b3");

@@ -130,10 +130,8 @@ public class FormTests
         game.UntilOpen("LoginUI");
         game.Lua("LuaCodeInterface.SetUIIsFullScreen('LoginUI', false)");
         var blurCamera = GameEntry.UIBlurCamera;
-        blurCamera.SceneObject.Add<UIBlurController>();
         game.Lua("require('Halvrin/Core/Forms').Ask({ title = 'Blurred' })");
         game.UntilOpen("DialogUI");
-        game.FormOf("DialogUI")!.EnabledBlurEffect = true;
         var login = game.FormOf("LoginUI")!.Get<Canvas>()!;
 
         // A full-screen form in between hides the login form; its close brings it back, and the dialog's picture is retaken.

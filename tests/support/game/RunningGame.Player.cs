@@ -94,14 +94,23 @@ public sealed partial class RunningGame
     /// <summary>In a window, saves the next frame as artifacts/screenshots/NAME.png. Headless, it is just a step.</summary>
     public void Screenshot(string name)
     {
-        if (Host is not DesktopHost desktop)
+        if (Host is not DesktopHost)
         {
             Step();
             return;
         }
         var folder = Directory.CreateDirectory(Path.Combine(SamplePack.RepositoryRoot, "artifacts", "screenshots"));
+        File.WriteAllBytes(Path.Combine(folder.FullName, name + ".png"), Capture().EncodePng());
+    }
+
+    /// <summary>Plays the next frame in the window and returns its picture, its rows counted from the bottom.</summary>
+    public ImageTexture Capture()
+    {
+        var desktop = Host as DesktopHost ?? throw new InvalidOperationException("Only a game in a window has a picture.");
         windowClock.Advance(FrameSeconds);
-        File.WriteAllBytes(Path.Combine(folder.FullName, name + ".png"), desktop.Capture().EncodePng());
+        var picture = desktop.Capture();
+        ThrowOnErrors();
+        return picture;
     }
 
     static IEnumerable<T> Visible<T>() where T : Graphic =>

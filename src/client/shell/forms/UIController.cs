@@ -153,7 +153,12 @@ public sealed partial class UIController : FormLogic
         (_UserData, onOpenComplete) = (null, null);
     }
 
-    protected override void OnRectSizeChanged() => onRectTransformDimensionChanged?.Invoke();
+    protected override void OnRectSizeChanged()
+    {
+        if (IsShowingBlur)
+            RefreshBlurBackground();
+        onRectTransformDimensionChanged?.Invoke();
+    }
 
     void CallLuaOnOpen()
     {

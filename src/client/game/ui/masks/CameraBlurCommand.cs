@@ -8,6 +8,7 @@ public sealed class CameraBlurCommand : Component
     static readonly PropertyId Temporary1 = "_BlurTpRt1", Temporary2 = "_BlurTpRt2", DownSampleValue = "_DownSampleValue";
 
     public Camera? camera;
+    public CameraEvent cameraEvt = CameraEvent.AfterTransparent;
 
     /// <summary>The blur shader's; the rapid blur unless given.</summary>
     public Material? material;
@@ -36,9 +37,9 @@ public sealed class CameraBlurCommand : Component
             mMaterialList.Add(new Material(material));
     }
 
-    protected override void OnEnable() => camera.OrNull()?.Commands.Add(buffer);
+    protected override void OnEnable() => camera.OrNull()?.AddCommandBuffer(cameraEvt, buffer);
 
-    protected override void OnDisable() => camera.OrNull()?.Commands.Remove(buffer);
+    protected override void OnDisable() => camera.OrNull()?.RemoveCommandBuffers(cameraEvt);
 
     protected override void OnDestroy() => mMaterialList.ForEach(copy => copy.DestroyNow());
 
@@ -54,7 +55,8 @@ public sealed class CameraBlurCommand : Component
     void Record()
     {
         buffer.Reset();
-        if (Output.Width != BlurWidth || Output.Height != BlurHeight)
+        // Another size loses the picture, which a form may go on showing after the camera has stopped.
+        if (camera.OrNull() is { IsRunning: true })
             Output.Resize(BlurWidth, BlurHeight);
         buffer.BorrowTemporary(Temporary1, BlurWidth, BlurHeight);
         buffer.BorrowTemporary(Temporary2, BlurWidth, BlurHeight);
@@ -111,6 +113,8 @@ public class ImageBlurController : Component
     {
         camera ??= Get<Camera>();
         effect ??= Get<CameraBlurCommand>();
+        // So that the blur reads the camera's picture straight from a texture, also when it draws into the window.
+        camera.OrNull()?.DrawsThroughTexture = true;
     }
 
     protected override void OnUpdate()

@@ -47,7 +47,7 @@ public sealed class OutlineInItemRichText : OutlineInItemBase
 }
 
 /// <summary>Copies the vertices that the UI toolkit builds for a graphic into its outline item's mesh.</summary>
-public sealed class OutlineUIToolkitMeshGetter : MeshEffect
+public sealed class OutlineUIToolkitMeshGetter : UIToolkitChangeCheck
 {
     [Transient]
     public OutlineInItemBase? mSourceInfo;
@@ -57,4 +57,7 @@ public sealed class OutlineUIToolkitMeshGetter : MeshEffect
         if (mSourceInfo?.Mesh is { } mesh)
             builder.CopyTo(mesh);
     }
+
+    // A static mask is drawn only after a change, and a graphic of another size has another silhouette.
+    protected override void OnSizeChanged() => mSourceInfo?.MaskInfo?.SetContentDirty();
 }

@@ -55,6 +55,21 @@ public sealed class UIMaskTests : EngineTest
     }
 
     [Fact]
+    public void A_blur_command_runs_on_its_camera_after_the_transparent_geometry_only_while_it_is_enabled()
+    {
+        var command = Spawn("""{ "Camera": {}, "CameraBlurCommand": {} }""").Get<CameraBlurCommand>()!;
+        var camera = command.Get<Camera>()!;
+        var buffer = Assert.Single(camera.GetCommandBuffers(CameraEvent.AfterTransparent));
+        Host.Step();
+        Assert.False(buffer.IsEmpty);
+
+        command.Enabled = false;
+        Assert.Empty(camera.GetCommandBuffers(CameraEvent.AfterTransparent));
+        command.Enabled = true;
+        Assert.Same(buffer, Assert.Single(camera.GetCommandBuffers(CameraEvent.AfterTransparent)));
+    }
+
+    [Fact]
     public void A_rect_clip_gathers_the_renderers_of_its_target_once_per_mark()
     {
         var view = Spawn("""

@@ -26,6 +26,25 @@ public sealed class OutlineTargetTests : EngineTest
     }
 
     [Fact]
+    public void A_static_outline_draws_a_UI_part_again_when_its_size_changes_and_not_when_it_only_moves_its_pivot()
+    {
+        var panel = Spawn("""{ "name": "Panel", "rect": { "size": [200, 100] }, "Image": {} }""");
+        var target = panel.Add<OutLineTargetBase>();
+        target.SetIsStatic(true);
+        Host.Step();
+        var (rect, texture) = ((RectNode)panel.Transform, target.MaskTexture);
+
+        texture.mDirtyContent = false;
+        rect.Pivot = Vector2.Zero;
+        Host.Step();
+        Assert.False(texture.mDirtyContent);
+
+        rect.SizeDelta = new Vector2(300, 100);
+        Host.Step();
+        Assert.True(texture.mDirtyContent);
+    }
+
+    [Fact]
     public void A_disabled_part_holds_the_bounds_where_they_were()
     {
         var figure = Spawn("""{ "children": [ { "name": "Body", "SpriteRenderer": { "sprite": "Assets/block.png" } } ] }""");

@@ -12,6 +12,9 @@ public sealed partial class MazeMapModule : MazeModule<MazeMapModule>
     static readonly int WalkFrames = TimeUtil.TimeToFrame(FRAME_RATE, (FixedPoint)0.59m);
     static readonly int WalkFramesInColumn = TimeUtil.TimeToFrame(FRAME_RATE, (FixedPoint)0.37m);
 
+    /// <summary>The map's share of a player's frame, which has nothing to do: movement is driven by orders.</summary>
+    public void Update(MazePlayerVO player) { }
+
     public bool StartMaze(MazePlayerVO player)
     {
         if (player.Maze.IsStart)

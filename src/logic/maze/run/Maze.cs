@@ -94,6 +94,9 @@ public sealed partial class Maze(long id)
     /// <summary>Asks for a save point at the end of the first frame that allows one.</summary>
     public void Save() => _doSaveMaze |= !Restoreing;
 
+    /// <summary>Does nothing: a run has no tear-down, and whatever still refers to it keeps it alive.</summary>
+    public void Destory() { }
+
     public bool CanSaveMaze()
     {
         foreach (var (_, player) in Players)
@@ -118,6 +121,7 @@ public sealed partial class Maze(long id)
     void UpdatePlayer(MazePlayerVO player)
     {
         player.Update();
+        MazeMapModule.Instance.Update(player);
         MazeGatherModule.Instance.Update(player);
         if (player.MazeSettlementCommand is { } settlement)
         {

@@ -84,4 +84,15 @@ public sealed partial class BattleUnit(BattleUnitPOD battleUnitPOD)
         _skills.ForEach(skill => skill.Destroy());
         _skills.Clear();
     }
+
+    // A unit listens to nothing and never moves by itself: its view does both.
+    public void InitEventListener() { }
+
+    public void DestroyEventListener() { }
+
+    public void Active() { }
+
+    public void UnActive() { }
+
+    public void TryMove() { }
 }

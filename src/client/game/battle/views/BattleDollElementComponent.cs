@@ -77,6 +77,7 @@ public class BattleDollElementComponent : BattleElementComponent
         subscriptions.Add<BattleStartCastSkillEventArgs>(OnStartCastSkill);
         subscriptions.Add<BattleEndCastSkillEventArgs>(OnEndCastSkill);
         subscriptions.AddCommand<BattleTurnCommand>(OnBattleTurnCommand);
+        subscriptions.AddCommand<BattleChooseSkillCommand>(OnBattleChooseSkillCommand);
     }
 
     protected override void OnBattleUnitDead()
@@ -126,6 +127,9 @@ public class BattleDollElementComponent : BattleElementComponent
         if (e.UnitId == BattleUnitID)
             ApplyMaskRect(m_maskRect);
     }
+
+    // The battle form offers the skills; the card itself shows nothing for the choice.
+    void OnBattleChooseSkillCommand(BattleChooseSkillCommand command) { }
 
     void OnBattleTurnCommand(BattleTurnCommand command)
     {

@@ -4,8 +4,9 @@ namespace Halvrin.Tavrune.Scripting.Native;
 
 /// <summary>
 /// The interpreter's entry points. A script error that unwinds through a managed frame ends the process, so none that can
-/// run script code outside <see cref="lua_pcall"/> is declared here. Those that allocate may run finalizers, which call
-/// back into managed code; only the others skip the collector's transition.
+/// run script code outside <see cref="lua_pcall"/> is declared here. Every entry point makes the collector's transition:
+/// one that skipped it, however small, now and then left the thread in managed mode for a callback that came back in,
+/// and the runtime ended the process.
 /// </summary>
 static unsafe partial class LuaJit
 {
@@ -74,54 +75,54 @@ static unsafe partial class LuaJit
     [LibraryImport(Library)]
     public static partial int lua_next(nint thread, int table);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial int lua_gettop(nint thread);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial void lua_settop(nint thread, int top);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial void lua_remove(nint thread, int index);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial LuaType lua_type(nint thread, int index);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial nuint lua_objlen(nint thread, int index);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial int lua_toboolean(nint thread, int index);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial double lua_tonumber(nint thread, int index);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial void* lua_touserdata(nint thread, int index);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial nint lua_topointer(nint thread, int index);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial void lua_pushnil(nint thread);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial void lua_pushboolean(nint thread, int value);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial void lua_pushnumber(nint thread, double value);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial void lua_pushlightuserdata(nint thread, nint value);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial void lua_pushvalue(nint thread, int index);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial void lua_rawget(nint thread, int table);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial void lua_rawgeti(nint thread, int table, int key);
 
-    [LibraryImport(Library), SuppressGCTransition]
+    [LibraryImport(Library)]
     public static partial int lua_getmetatable(nint thread, int index);
 }

@@ -5,6 +5,7 @@ namespace Halvrin.Tavrune.Benchmarks.Harness;
 static class Program
 {
     const string ChildSwitch = "--only";
+    const string ApartSwitch = "--apart";
 
     static int Main(string[] args)
     {
@@ -20,6 +21,9 @@ static class Program
             File.AppendAllLines(rowsFile, benchmark.Run().Select(result => result.ToRow(benchmark.Area)));
             return 0;
         }
+
+        if (args is [ApartSwitch, var apartName, .. var rest])
+            return ((IRunsApart)all.Single(candidate => candidate.GetType().FullName == apartName)).RunApart(rest);
 
         var areas = all.Select(benchmark => benchmark.Area).Distinct().ToList();
         if (args.Except(areas).FirstOrDefault() is { } unknown)

@@ -104,3 +104,58 @@ sealed class TourMemoryBenchmark() : Benchmark("soak")
             process.PeakWorkingSet64 / (1024.0 * 1024), 500, "MB");
     }
 }
+
+/// <summary>The server stopped at random moments of visits to every mode, each time followed by the player back to the city.</summary>
+sealed class ServerStopBenchmark() : Benchmark("soak")
+{
+    const int RoundsInEachMode = 15;
+
+    public override IEnumerable<Result> Run()
+    {
+        using var game = new RunningGame(GameSetup.Fresh(inWindow: false));
+        game.StartTour();
+        var stops = new ServerStops(game, seed: 1);
+        var reached = 0;
+        for (var round = 0; round < RoundsInEachMode && reached == round * ServerStops.Modes.Length; round++)
+        {
+            foreach (var mode in ServerStops.Modes)
+            {
+                // A round that fails leaves the player stranded: the count ends there, and says where.
+                try
+                {
+                    stops.Round(mode);
+                    reached++;
+                }
+                catch (InvalidOperationException failure)
+                {
+                    Console.Error.WriteLine(failure);
+                    break;
+                }
+            }
+        }
+        yield return Result.AtLeast("server stops at random moments after which the player reaches the city", reached, 100, "stops");
+        yield return Result.AtMost("server stops at random moments of which the player is not told within 5 s", stops.Untold.Count, 0, "stops");
+        foreach (var untold in stops.Untold)
+            Console.Error.WriteLine($"Not told, after: {untold}");
+    }
+}
+
+/// <summary>An entry into the warren with each kind of damaged save that the device could hold.</summary>
+sealed class DamagedSaveBenchmark() : Benchmark("soak")
+{
+    public override IEnumerable<Result> Run()
+    {
+        using var game = new RunningGame(GameSetup.Fresh(inWindow: false));
+        game.AllowErrors(DamagedSaves.Errors);
+        game.StartTour();
+        var hung = 0;
+        foreach (var (_, save, id) in DamagedSaves.All)
+        {
+            if (DamagedSaves.Enter(game, save, id))
+                game.LeaveMaze();
+            else
+                hung++;
+        }
+        yield return Result.AtMost("damaged saves of every kind, entries that hang", hung, 0, "entries");
+    }
+}

@@ -44,6 +44,13 @@ public sealed class DesktopHost : Host
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         program);
 
+    /// <summary>Puts a picture in the window at once, stretched over it, for the time before the first frame.</summary>
+    public void ShowPicture(Texture picture)
+    {
+        Drawing.Blit(picture, null);
+        Present();
+    }
+
     /// <summary>Runs frames until the window is closed or the program quits.</summary>
     public void Run()
     {

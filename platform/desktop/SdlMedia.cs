@@ -20,12 +20,12 @@ public sealed unsafe class SdlMedia : IMediaDevice, IDisposable
             ? folder
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
 
-    public void PickImage(Action<string?> picked)
+    public void PickImage(Action<string?> picked, Action unavailable)
     {
         var name = Marshal.StringToCoTaskMemUTF8("Images");
         var pattern = Marshal.StringToCoTaskMemUTF8(ImagePatterns[0]);
         var filter = new SDL_DialogFileFilter { name = (byte*)name, pattern = (byte*)pattern };
-        var handle = GCHandle.Alloc(new PickRequest(picked, name, pattern));
+        var handle = GCHandle.Alloc(new PickRequest(picked, unavailable, name, pattern));
         SDL_ShowOpenFileDialog(&OnPicked, GCHandle.ToIntPtr(handle), window.Native, &filter, 1, (byte*)null, false);
     }
 
@@ -96,20 +96,31 @@ public sealed unsafe class SdlMedia : IMediaDevice, IDisposable
         _ => CameraFacing.Unknown,
     };
 
-    // SDL may answer on another thread; the answer reaches the game on the main thread.
+    // SDL may answer on another thread; the answer reaches the game on the main thread. No list at all is a dialog that could
+    // not be shown, as where the desktop offers none; an empty list is a cancelled one.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnPicked(IntPtr userData, byte** files, int filter)
     {
         var handle = GCHandle.FromIntPtr(userData);
         var request = (PickRequest)handle.Target!;
         handle.Free();
-        var path = files is null || files[0] is null ? null : Marshal.PtrToStringUTF8((IntPtr)files[0]);
         Marshal.FreeCoTaskMem(request.Name);
         Marshal.FreeCoTaskMem(request.Pattern);
+        if (files is null)
+        {
+            var reason = SDL_GetError();
+            Frame.Post(() =>
+            {
+                EngineLog.Warning($"There is no file dialog to pick a picture with: {reason}");
+                request.Unavailable();
+            });
+            return;
+        }
+        var path = files[0] is null ? null : Marshal.PtrToStringUTF8((IntPtr)files[0]);
         Frame.Post(() => request.Picked(path));
     }
 
-    sealed record PickRequest(Action<string?> Picked, IntPtr Name, IntPtr Pattern);
+    sealed record PickRequest(Action<string?> Picked, Action Unavailable, IntPtr Name, IntPtr Pattern);
 
     /// <summary>Copies each new camera picture into a texture, converted to bytes in red, green, blue, alpha order.</summary>
     sealed class SdlCameraFeed(SDL_Camera* camera, int width, int height) : ICameraFeed

@@ -30,6 +30,7 @@ public sealed unsafe partial class SdlWindow
     public void PumpEvents()
     {
         FollowCompositionMode();
+        FollowMouseCursor();
         SDL_Event report;
         while (SDL_PollEvent(&report))
             Handle(report);

@@ -72,6 +72,7 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
 
     public void Dispose()
     {
+        DestroyMouseCursor();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();

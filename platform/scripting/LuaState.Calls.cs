@@ -5,8 +5,12 @@ namespace Halvrin.Tavrune.Scripting;
 
 public sealed unsafe partial class LuaState
 {
-    /// <summary>The interpreter does not bound the native stack, and running out of that would end the process.</summary>
-    const int MaxCallDepth = 100;
+    /// <summary>
+    /// How deeply calls may nest that take native stack: the host's calls into scripts, and the resumes of coroutines and
+    /// callbacks of native functions that scripts make. The interpreter bounds neither, and running out of native stack
+    /// would end the process. Each takes at most a few kilobytes of an eight-megabyte stack.
+    /// </summary>
+    public const int DefaultMaxCallDepth = 200;
 
     /// <summary>A callback is promised 20 free slots; this many arguments leave room for conversions in progress.</summary>
     const int ArgumentsThatAlwaysFit = 6;
@@ -14,7 +18,16 @@ public sealed unsafe partial class LuaState
     readonly List<HostFunction> hostFunctions = [];
     GCHandle<LuaState> self;
     LuaFunction? errorHandler;
-    int callDepth;
+
+    /// <summary>Shared with the scripts, which count what they nest in the same place.</summary>
+    CallCount* calls;
+
+    /// <inheritdoc cref="DefaultMaxCallDepth"/>
+    public int MaxCallDepth
+    {
+        get => calls->Limit;
+        set => calls->Limit = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A call depth is positive.");
+    }
 
     /// <summary>Gives a function the number by which the scripts' wrappers call it.</summary>
     internal int Register(HostFunction function)
@@ -25,8 +38,8 @@ public sealed unsafe partial class LuaState
 
     internal void BeginCall(int arguments)
     {
-        if (callDepth >= MaxCallDepth)
-            throw new LuaException("stack overflow: script and host call each other too deeply");
+        if (calls->Depth >= calls->Limit)
+            throw new LuaException($"stack overflow: calls nest more than {calls->Limit} deep");
 
         // Growing the stack can raise, so it is tried under protection first.
         if (arguments > ArgumentsThatAlwaysFit)
@@ -37,9 +50,11 @@ public sealed unsafe partial class LuaState
     /// <summary>Calls the function below the arguments and leaves its results on top of the stack.</summary>
     internal void FinishCall(int arguments, int results)
     {
-        callDepth++;
+        // Setting the depth back, rather than counting down, also undoes counts in scripts that an error skipped.
+        var depth = calls->Depth;
+        calls->Depth = depth + 1;
         var status = lua_pcall(thread, arguments, results, errorHandler: -arguments - 2);
-        callDepth--;
+        calls->Depth = depth;
         if (status != 0)
             throw new LuaException(Stack.ToText(-1));
     }
@@ -47,9 +62,24 @@ public sealed unsafe partial class LuaState
     LuaTable StartBinding()
     {
         self = new GCHandle<LuaState>(this);
+        calls = (CallCount*)NativeMemory.AllocZeroed((nuint)sizeof(CallCount));
+        calls->Limit = DefaultMaxCallDepth;
         errorHandler = CompileBuiltIn("errors");
+        using var nesting = CompileBuiltIn("nesting");
+        using var finalizers = CompileBuiltIn("finalizers");
         using var binding = CompileBuiltIn("binding");
-        return binding.Call<LuaTable>(CreateCallback(&OnCall), CreateCallback(&OnCollected), BindingServices.Register(this));
+        return binding.Call<LuaTable>(
+            CreateCallback(&OnCall),
+            CreateCallback(&OnCollected),
+            BindingServices.Register(this),
+            nesting.Call<LuaTable>((double)(nint)calls),
+            finalizers.Call<LuaTable>());
+    }
+
+    void FreeCallCount()
+    {
+        NativeMemory.Free(calls);
+        calls = null;
     }
 
     LuaFunction CreateCallback(delegate* unmanaged<nint, int> callback)
@@ -90,5 +120,11 @@ public sealed unsafe partial class LuaState
     {
         OwnerOf(caller).Objects.Release(new LuaStack(caller), 1);
         return 0;
+    }
+
+    struct CallCount
+    {
+        public int Depth;
+        public int Limit;
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class LuaState
         using (var values = CompileBuiltIn("values"))
             values.Call();
         using (var frames = CompileBuiltIn("frames"))
-            frames.Call((string text) => EngineLog.Info(text), (string text) => EngineLog.Error(text));
+            frames.Call((string text) => EngineLog.Info(text), (string text) => EngineLog.Error(text), Base.Describe);
 
         Register(new ScriptValueType<Vector2>(1, "Vector2", 2, (value, to) => value.CopyTo(to), from => new(from)));
         Register(new ScriptValueType<Vector3>(2, "Vector3", 3, (value, to) => value.CopyTo(to), from => new(from)));

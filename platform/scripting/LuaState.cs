@@ -90,8 +90,7 @@ public sealed partial class LuaState : IDisposable
             ? CompileBuiltIn(module.Name)
             : Base.FindNative.Call<LuaFunction?>(module.Name)
               ?? throw new LuaException($"The Lua module {module.Name} was not found. Install the package {module.Package}.");
-        using var preload = GetGlobal<LuaTable>("package.preload");
-        preload[module.Name] = loader;
+        Base.Preload.Call(module.Name, loader);
     }
 
     public void Collect()
@@ -114,6 +113,7 @@ public sealed partial class LuaState : IDisposable
         lua_close(thread);
         thread = 0;
         self.Dispose();
+        FreeCallCount();
     }
 
     internal void Push<T>(T value) => Marshallers.For<T>().Push(value);

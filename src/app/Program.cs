@@ -4,7 +4,13 @@ using Halvrin.Tavrune.Engine.Devices;
 
 var storage = new Storage(Path.Combine(AppContext.BaseDirectory, "package"), DesktopHost.UserFolder("tavrune"));
 using var host = DesktopHost.Open("Tavrune", storage);
-if (host is null || !GameClient.Start())
+if (host is null)
+    return 1;
+
+// The start-up screen needs the whole client; until its first frame, its picture keeps the window from staying black.
+if (GameClient.StartPicture(storage) is { } picture)
+    host.ShowPicture(picture);
+if (!GameClient.Start())
     return 1;
 
 host.Run();

@@ -7,14 +7,24 @@ public sealed class Package
     SInputStream? inputStream;
     SOutputStream? outputStream;
 
-    /// <summary>Makes a received package from what followed the frame's length word.</summary>
-    public static Package FromBody(ReadOnlySpan<byte> body)
+    /// <summary>Makes a received package from a copy of what followed the frame's length word.</summary>
+    public static Package FromBody(ReadOnlySpan<byte> body) => FromBody(body.ToArray());
+
+    /// <summary>
+    /// Makes a received package over what followed the frame's length word, without copying it: the package reads the
+    /// array, so nothing else may change it.
+    /// </summary>
+    /// <exception cref="WireException">The body is shorter than the rest of a header.</exception>
+    public static Package FromBody(byte[] body)
     {
-        var frame = new byte[sizeof(int) + body.Length];
-        body.CopyTo(frame.AsSpan(sizeof(int)));
+        const int rest = PackageHeader.Size - sizeof(int);
+        if (body.Length < rest)
+            throw new WireException($"A frame cannot be {body.Length + sizeof(int)} bytes long.");
         var package = new Package();
-        package.init(frame);
-        package.header.setLength(frame.Length - PackageHeader.Size);
+        package.header.setMessagid(PackageHeader.readInt(body, 0));
+        package.header.setOrder(PackageHeader.readInt(body, sizeof(int)));
+        package.header.setLength(body.Length - rest);
+        package.inputStream = new SInputStream(body, rest, body.Length - rest);
         return package;
     }
 

@@ -8,7 +8,7 @@ public sealed class PackageHeader
     public const int Size = 3 * sizeof(int);
 
     /// <summary>The longest frame that either side accepts.</summary>
-    public const int MaxFrameSize = 64 << 20;
+    public const int MaxFrameSize = 16 << 20;
 
     int length;
     int messagid;

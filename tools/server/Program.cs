@@ -5,14 +5,20 @@ using Halvrin.Tavrune.Server;
 const int HttpPort = 18740;
 const int GamePort = 18741;
 
-if (args is not [var content, var package])
+// The developer commands of the maze chat are taken only from whoever starts the server so.
+const string DeveloperSwitch = "--developer-commands";
+
+if (args is not ([_, _] or [_, _, DeveloperSwitch]))
 {
-    Console.Error.WriteLine("Usage: Tavrune.Server CONTENT_FOLDER PACKAGE_FOLDER");
+    Console.Error.WriteLine($"Usage: Tavrune.Server CONTENT_FOLDER PACKAGE_FOLDER [{DeveloperSwitch}]");
     return 2;
 }
 
 var userFolder = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-var options = new ServerOptions(content, package, Path.Combine(userFolder, "tavrune", "server"), HttpPort, GamePort);
+var options = new ServerOptions(args[0], args[1], Path.Combine(userFolder, "tavrune", "server"), HttpPort, GamePort)
+{
+    AllowsDeveloperCommands = args is [_, _, DeveloperSwitch],
+};
 var stop = new TaskCompletionSource();
 using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);

@@ -6,6 +6,24 @@ namespace Halvrin.Tavrune.Server;
 /// <param name="HttpPort">0 takes any free port, as it does for the game's.</param>
 public sealed record ServerOptions(string ContentFolder, string PackageFolder, string DataFolder, int HttpPort = 0, int GamePort = 0)
 {
+    /// <summary>Connections open at once; one more is closed as it comes.</summary>
+    public int MaxConnections { get; init; } = 64;
+
+    /// <summary>How long a connection may stay without a login before it is closed.</summary>
+    public TimeSpan LoginTime { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The longest frame, after its length word, that a connection may send before its login: a login is short.</summary>
+    public int MaxFrameBeforeLogin { get; init; } = 4 << 10;
+
     /// <summary>Hears of each connection or message that had to be dropped.</summary>
     public Action<string> ReportError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// Whether the developer commands of the maze chat run in the players' remote runs and pass the check of a run played on
+    /// a device. They add items, fight and settle at will, so a server takes them from nobody unless it is told to.
+    /// </summary>
+    public bool AllowsDeveloperCommands { get; init; }
+
+    /// <summary>The time of day, by which plants grow.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

@@ -20,8 +20,11 @@ public interface IMediaDevice
     /// <summary>The folder in which the user keeps pictures; it need not exist yet.</summary>
     string PicturesFolder { get; }
 
-    /// <summary>Asks the user for an image file; the answer, a path or none when cancelled, comes on a later frame.</summary>
-    void PickImage(Action<string?> picked);
+    /// <summary>
+    /// Asks the user for an image file; the answer, a path or none when cancelled, comes on a later frame. Where there is
+    /// no dialog to ask with, <paramref name="unavailable"/> is called instead, also on a later frame.
+    /// </summary>
+    void PickImage(Action<string?> picked, Action unavailable);
 
     /// <summary>Asks once for the right to use the cameras; the answer comes on the main thread.</summary>
     void RequestCameraAccess(Action<bool> answered);

@@ -8,6 +8,9 @@ public sealed class RecordingMedia(string picturesFolder) : IMediaDevice
     /// <summary>What the next pick answers; none stands for a cancelled dialog.</summary>
     public string? NextPick { get; set; }
 
+    /// <summary>False stands for a desktop that has no file dialog.</summary>
+    public bool HasFileDialog { get; set; } = true;
+
     public bool AllowsCameras { get; set; } = true;
 
     public List<CameraDevice> Devices { get; } = [];
@@ -15,10 +18,10 @@ public sealed class RecordingMedia(string picturesFolder) : IMediaDevice
     /// <summary>Every feed opened so far, the closed ones too.</summary>
     public List<Feed> Opened { get; } = [];
 
-    public void PickImage(Action<string?> picked)
+    public void PickImage(Action<string?> picked, Action unavailable)
     {
         var answer = NextPick;
-        Frame.Post(() => picked(answer));
+        Frame.Post(HasFileDialog ? () => picked(answer) : unavailable);
     }
 
     public void RequestCameraAccess(Action<bool> answered)

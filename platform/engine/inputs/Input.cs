@@ -35,6 +35,7 @@ public static class Input
     internal static void BeginFrame()
     {
         Keyboard.BeginFrame();
+        MouseCursor.BeginFrame();
         Keys.BeginFrame();
         Buttons.BeginFrame();
         (MouseDelta, Wheel) = (Vector2.Zero, 0);
@@ -50,6 +51,7 @@ public static class Input
     {
         InputFeed.Waiting.Clear();
         Keyboard.Reset();
+        MouseCursor.Reset();
         Keys.Clear();
         Buttons.Clear();
         TouchList.Clear();

@@ -19,6 +19,8 @@ public class SpriteRenderer : Renderer
     public bool FlipY { get; set; }
     public SpriteDrawMode DrawMode { get; set; }
 
+    protected internal override int Look() => HashCode.Combine(Sprite, Color, FlipX, FlipY, DrawMode, Size);
+
     /// <summary>In units, for the sliced and tiled modes; that of the sprite until one is set.</summary>
     [Authored]
     public Vector2 Size

@@ -42,6 +42,22 @@ sealed class DrawQueue
         Running.RemoveAt(Running.Count - 1);
     }
 
+    /// <summary>A value that changes when anything on the layers would draw differently: it comes, goes, moves or changes its look.</summary>
+    public static int Signature(int layerMask)
+    {
+        var signature = new HashCode();
+        foreach (var item in Running)
+        {
+            if (!Layers.Includes(layerMask, item.SceneObject.Layer))
+                continue;
+            signature.Add(item.InstanceId);
+            signature.Add(item.Transform.LocalToWorld);
+            signature.Add(item.SortKey);
+            signature.Add(item.Look());
+        }
+        return signature.ToHashCode();
+    }
+
     public static void DrawAll(DrawContext context)
     {
         var camera = context.Camera;

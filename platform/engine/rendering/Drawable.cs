@@ -25,6 +25,9 @@ public abstract class Drawable : Component
     /// <summary>The box around everything drawn, in world space; without one, the drawable is never culled.</summary>
     protected internal virtual Box? CullBounds => null;
 
+    /// <summary>Changes whenever the drawable would draw differently, its place and order aside; see <see cref="StillLayers"/>.</summary>
+    protected internal virtual int Look() => 0;
+
     /// <summary>A null camera is the overlay, which is drawn after all cameras in window pixels.</summary>
     protected internal virtual bool IsSeenBy(Camera? camera) =>
         camera is not null && Layers.Includes(camera.LayerMask, SceneObject.Layer);

@@ -28,6 +28,33 @@ public static class Drawing
         return Host.Current.Graphics.ReadTarget();
     }
 
+    /// <summary>
+    /// The pixels of any texture, as a readable copy: one that still holds them in main memory gives them as they are, and
+    /// one whose pixels are only on the graphics device, or a render target, is drawn into a target and read back.
+    /// </summary>
+    public static ImageTexture ReadPixelsOf(Texture texture)
+    {
+        if (texture is ImageTexture { IsDeviceOnly: false } image)
+            return image;
+        var target = texture as RenderTexture;
+        var borrowed = target is null ? RenderTexture.Borrow(texture.Width, texture.Height) : null;
+        try
+        {
+            if (borrowed is not null)
+            {
+                Context.SetTarget(borrowed);
+                Context.Clear(Color.Clear);
+                Blit(texture, borrowed);
+            }
+            return ReadPixels(target ?? borrowed);
+        }
+        finally
+        {
+            Context.SetTarget(null);
+            borrowed?.Return();
+        }
+    }
+
     /// <summary>An aid for inspection tools, of which there are none: nothing appears.</summary>
     public static void DebugLine(Vector3 from, Vector3 to, Color color) { }
 

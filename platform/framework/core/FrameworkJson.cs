@@ -10,7 +10,20 @@ public static class FrameworkJson
 
     public static string ToJson(object? value) => JsonConvert.SerializeObject(value, Settings);
 
-    public static T? ToObject<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings);
+    /// <exception cref="JsonException">The text is not JSON of a T, whatever is wrong with it.</exception>
+    public static T? ToObject<T>(string json) => (T?)ToObject(typeof(T), json);
 
-    public static object? ToObject(Type type, string json) => JsonConvert.DeserializeObject(json, type, Settings);
+    /// <exception cref="JsonException">The text is not JSON of that type, whatever is wrong with it.</exception>
+    public static object? ToObject(Type type, string json)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject(json, type, Settings);
+        }
+        // The reader itself fails with a null reference on a type tag that is not a text.
+        catch (Exception failure) when (failure is not JsonException)
+        {
+            throw new JsonSerializationException($"The text is not JSON of a {type.Name}: {failure.Message}", failure);
+        }
+    }
 }

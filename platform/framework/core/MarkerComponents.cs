@@ -4,8 +4,6 @@ namespace Halvrin.Tavrune.Framework.Core;
 
 public sealed class DataTableComponent : FrameworkComponent;
 
-public sealed class DebuggerComponent : FrameworkComponent;
-
 public sealed class DownloadComponent : FrameworkComponent;
 
 public sealed class FsmComponent : FrameworkComponent;

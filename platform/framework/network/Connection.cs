@@ -14,6 +14,9 @@ sealed class Connection(Socket socket, IChannelHelper helper)
     /// <summary>A longer frame is taken for a damaged length, not allocated.</summary>
     const int MaxPacketLength = 64 << 20;
 
+    /// <summary>What a frame's buffer starts at; it grows with what arrives, so that a length alone holds no memory.</summary>
+    const int FirstBodyBuffer = 64 << 10;
+
     static readonly TimeSpan FlushTime = TimeSpan.FromSeconds(2);
 
     readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
@@ -78,10 +81,10 @@ sealed class Connection(Socket socket, IChannelHelper helper)
                 var header = ReadHeader(head);
 
                 step = ChannelError.Receive;
-                var body = new byte[header.PacketLength];
-                await stream.ReadExactlyAsync(body);
+                var body = await ReadBodyAsync(stream, header.PacketLength);
                 step = ChannelError.DeserializePacket;
-                Reports.Enqueue(new Received(helper.DeserializePacket(header, new MemoryStream(body))));
+                var source = new MemoryStream(body, 0, body.Length, writable: false, publiclyVisible: true);
+                Reports.Enqueue(new Received(helper.DeserializePacket(header, source)));
                 step = ChannelError.Receive;
             }
             Reports.Enqueue(new Ended());
@@ -90,6 +93,20 @@ sealed class Connection(Socket socket, IChannelHelper helper)
         {
             Reports.Enqueue(new Ended(step, exception.Message));
         }
+    }
+
+    /// <exception cref="EndOfStreamException">The peer closed the connection inside the frame.</exception>
+    static async Task<byte[]> ReadBodyAsync(NetworkStream stream, int length)
+    {
+        var body = new byte[Math.Min(length, FirstBodyBuffer)];
+        for (var filled = 0; filled < length;)
+        {
+            if (filled == body.Length)
+                Array.Resize(ref body, (int)Math.Min(length, 2L * body.Length));
+            var received = await stream.ReadAsync(body.AsMemory(filled));
+            filled += received > 0 ? received : throw new EndOfStreamException("The connection ended inside a frame.");
+        }
+        return body;
     }
 
     IPacketHeader ReadHeader(byte[] bytes)

@@ -15,6 +15,7 @@ public sealed class TcpChannel
     Connection? connection;
     object? connectUserData;
     float sinceHeartbeat;
+    bool heardSinceHeartbeat;
 
     internal TcpChannel(string name, IChannelHelper helper) => (Name, this.helper) = (name, helper);
 
@@ -28,6 +29,15 @@ public sealed class TcpChannel
 
     /// <summary>In real seconds; 0 for no heartbeat.</summary>
     public float HeartbeatInterval { get; set; }
+
+    /// <summary>
+    /// How many heartbeats in a row may pass without a packet from the peer before the connection counts as lost; 0 never
+    /// gives it up. A peer that keeps its socket open but has stopped answering is found so.
+    /// </summary>
+    public int MissHeartbeatCountLimit { get; set; }
+
+    /// <summary>The heartbeats in a row after which nothing came back; any packet sets it to 0.</summary>
+    public int MissHeartbeatCount { get; private set; }
 
     public void AddHandler(IPacketHandler handler) => handlers.Add(handler.Id, handler);
 
@@ -83,6 +93,15 @@ public sealed class TcpChannel
         if (sinceHeartbeat < HeartbeatInterval)
             return;
         sinceHeartbeat = 0;
+        MissHeartbeatCount = heardSinceHeartbeat ? 0 : MissHeartbeatCount + 1;
+        heardSinceHeartbeat = false;
+        if (MissHeartbeatCountLimit > 0 && MissHeartbeatCount >= MissHeartbeatCountLimit)
+        {
+            ReportError(ChannelError.Receive, $"The peer has answered none of the last {MissHeartbeatCount} heartbeats.");
+            Close();
+            DeliverEvents();
+            return;
+        }
         EngineLog.Guard(() => helper.SendHeartBeat(), this);
     }
 
@@ -97,10 +116,11 @@ public sealed class TcpChannel
         switch (report)
         {
             case Connection.Connected:
-                (IsConnected, sinceHeartbeat) = (true, 0);
+                (IsConnected, sinceHeartbeat, MissHeartbeatCount, heardSinceHeartbeat) = (true, 0, 0, true);
                 events.Enqueue(ChannelConnectedEvent.Acquire().Fill(this, connectUserData));
                 break;
             case Connection.Received(var packet):
+                heardSinceHeartbeat = true;
                 Handle(packet);
                 break;
             case Connection.Ended(var error, var message):

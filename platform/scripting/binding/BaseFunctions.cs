@@ -15,10 +15,12 @@ sealed class BaseFunctions
         Reserve = Function("reserve");
         Require = Function("require");
         FindNative = Function("findNative");
+        Preload = Function("preload");
         Collect = Function("collect");
         CollectStep = Function("collectStep");
         NewMetatable = Function("newMetatable");
         ClassOf = Function("classOf");
+        Describe = Function("describe");
         ObjectCache = (LuaTable)values["objectCache"];
     }
 
@@ -29,10 +31,15 @@ sealed class BaseFunctions
     public LuaFunction Reserve { get; }
     public LuaFunction Require { get; }
     public LuaFunction FindNative { get; }
+    /// <summary>Lets scripts require a module by a loader of its own.</summary>
+    public LuaFunction Preload { get; }
     public LuaFunction Collect { get; }
     public LuaFunction CollectStep { get; }
     public LuaFunction NewMetatable { get; }
     public LuaFunction ClassOf { get; }
+
+    /// <summary>A text for any error value, even one whose own conversion fails.</summary>
+    public LuaFunction Describe { get; }
 
     /// <summary>The handle of each host object by slot, held weakly.</summary>
     public LuaTable ObjectCache { get; }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Halvrin.Tavrune.Engine.Runtime;
 
 namespace Halvrin.Tavrune.Scripting.Binding;
 
@@ -39,6 +40,8 @@ sealed class BindingServices(LuaState state)
     public string? ToText(object value) => value.ToString();
 
     public bool AreEqual(object a, object b) => a.Equals(b);
+
+    public void Report(string failure) => EngineLog.Error(failure);
 
     public byte[]? ReadFile(string name) => ScriptReader.Instance?.ReadFile(name);
 

@@ -1,6 +1,6 @@
 -- The script half of the binding. The host never raises a script error itself: `invoke` returns a status,
 -- and the wrappers here raise it.
-local invoke, release, services = ...
+local invoke, release, services, nesting, finalizers = ...
 
 local INDEXER = "[]"
 
@@ -198,8 +198,16 @@ return {
     find = find,
     require = require,
     findNative = findNative,
-    collect = collectgarbage,
-    collectStep = function() collectgarbage("step") end,
+    preload = function(name, loader) package.preload[name] = nesting.countLoaded(name, loader) end,
+    collect = function()
+        collectgarbage()
+        finalizers.runFinalizers(host.Report)
+    end,
+    collectStep = function()
+        collectgarbage("step")
+        finalizers.runFinalizers(host.Report)
+    end,
+    describe = finalizers.describe,
     newMetatable = newMetatable,
     classOf = classOf,
 }

@@ -1,5 +1,9 @@
 -- The events that the looper raises, and routines that resume across frames.
-local logInfo, logError = ...
+local logInfo, logError, describe = ...
+
+local function explain(failure)
+    return debug.traceback(describe(failure), 2)
+end
 
 function print(...)
     local parts = {}
@@ -30,9 +34,9 @@ local function newEvent()
     function event.Raise(...)
         for _, handler in ipairs(handlers) do
             if isListed[handler] then
-                local ok, failure = xpcall(handler, debug.traceback, ...)
+                local ok, failure = xpcall(handler, explain, ...)
                 if not ok then
-                    logError(tostring(failure))
+                    logError(failure)
                 end
             end
         end
@@ -52,9 +56,10 @@ local routines = {}
 local function resume(routine, ...)
     local ok, result, seconds = coroutine.resume(routine.thread, ...)
     if not ok then
-        logError(debug.traceback(routine.thread, tostring(result)))
+        logError(debug.traceback(routine.thread, describe(result)))
     elseif coroutine.status(routine.thread) ~= "dead" then
-        routine.frames, routine.seconds = result or 1, seconds or 0
+        -- Whatever else a routine yields counts as one frame, so that it cannot stop the routines after it.
+        routine.frames, routine.seconds = tonumber(result) or 1, tonumber(seconds) or 0
         return
     end
     routine.isDone = true

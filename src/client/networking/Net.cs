@@ -8,6 +8,9 @@ public static class Net
     const int KeptMessages = 10;
     const float HeartbeatSeconds = 15;
 
+    /// <summary>A server that answers two heartbeats in a row with nothing at all has hung: the connection counts as lost.</summary>
+    const int MissedHeartbeats = 2;
+
     static readonly SortedDictionary<Section, string> _MsgIdChannelNameMap = [];
     static readonly BridgePackedHandler packedHandler = new();
     static readonly Dictionary<string, int> msgOrder = [];
@@ -39,6 +42,7 @@ public static class Net
             return;
         var channel = GameEntry.Network.CreateChannel(channelName, DefaultNetworkChannelHelper.Instance);
         channel.HeartbeatInterval = HeartbeatSeconds;
+        channel.MissHeartbeatCountLimit = MissedHeartbeats;
         channel.AddHandler(packedHandler);
     }
 
@@ -118,6 +122,19 @@ public static class Net
         kept.Clear();
         foreach (var package in missing)
             SendPack(package);
+    }
+
+    /// <summary>
+    /// Forgets the kept packages instead of sending them again, as after an outage too long for a request to be played
+    /// late. Returns how many of those that the server lacks carry none of the given message ids.
+    /// </summary>
+    public static int ForgetFailMsgs(string channelName, int lastMsgOrder, params int[] uncountedIds)
+    {
+        var kept = _SendMsgCaches[channelName];
+        var missing = kept.Count(package =>
+            package.getHeader().getOrder() > lastMsgOrder && !uncountedIds.Contains(package.getHeader().getMessagid()));
+        kept.Clear();
+        return missing;
     }
 
     /// <summary>Takes the messages that are for the rules' adapters and not for the scripts.</summary>

@@ -23,6 +23,7 @@ public sealed partial class GameEntry : Component
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo("en-US");
         EngineLog.Filter = Application.IsDebugBuild ? LogKind.Info : LogKind.Error;
         SystemInfoU.ToLogString();
+        DebuggerComponent.LogSink = DefaultLogWriter.Instance;
         FrameworkRegistry.AssetLoader = Resource = new ResourceAdaptor();
     }
 

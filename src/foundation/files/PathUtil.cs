@@ -65,6 +65,14 @@ public static class PathUtil
     [return: NotNullIfNotNull(nameof(path))]
     public static string? GetExtensionName(string? path) => Path.GetExtension(path)?.TrimStart('.');
 
+    /// <summary>
+    /// The path up to the dot of its extension. Backslashes and colons end the search on every system, since paths from
+    /// version lists and bundle names may carry them.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(path))]
-    public static string? GetPathWithoutExtensionName(string? path) => Path.ChangeExtension(path, null);
+    public static string? GetPathWithoutExtensionName(string? path)
+    {
+        var dot = path?.AsSpan().LastIndexOfAny(".:/\\") ?? -1;
+        return dot < 0 || path![dot] != '.' ? path : path[..dot];
+    }
 }

@@ -38,13 +38,26 @@ public class UObjectPoolManager<T> where T : EngineObject
         if (item.IsGone())
             throw new ArgumentNullException(nameof(item));
         if (mInstanceId2PoolName.Remove(item.InstanceId, out var name))
-            mPools[name].Recycle(item);
+        {
+            // The pool may have been removed while the item was out; nothing can take it back.
+            if (mPools.TryGetValue(name, out var pool))
+                pool.Recycle(item);
+            else
+                item.Destroy();
+        }
         else
             EngineLog.Error($"not in pool item:{item.Name}");
     }
 
     /// <summary>Destroys a pool's free items. The pool stays registered, though it may have lost its template.</summary>
     public void Clear(string name) => mPools.GetValueOrDefault(name)?.Clear(item => item.Destroy());
+
+    /// <summary>Destroys a pool with its free items; its items still out are destroyed when they come back.</summary>
+    public void RemovePool(string name)
+    {
+        Clear(name);
+        mPools.Remove(name);
+    }
 
     public void Clear()
     {

@@ -53,7 +53,7 @@ public sealed class MessageSchema
     PodLayout LayOut(string podName)
     {
         var types = namePodTypes[podName];
-        return new([.. namePodSerialId[podName].Select(field => new PodField(field.Key, new SBinary(field.Value), Types.Of(types[field.Key])))]);
+        return new([.. namePodSerialId[podName].Select(field => new PodField(field.Key, field.Value, Types.Of(types[field.Key])))]);
     }
 
     static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json) ?? throw new JsonException("A schema text is null.");

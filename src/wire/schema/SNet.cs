@@ -31,6 +31,12 @@ public sealed class SNet
 
     public static SNet Instance { get; } = new();
 
+    /// <summary>
+    /// The most managed memory, in bytes, that the parameters of one received package may take once decoded: four times
+    /// the longest frame, which its longest texts need. A package that would take more is refused as it is read.
+    /// </summary>
+    public long MaxDecodedSize { get; set; } = 4L * PackageHeader.MaxFrameSize;
+
     MessageSchema Schema => schema ?? throw new InvalidOperationException("No message schema is installed.");
 
     public static bool isPrimal(string type) => Primitives.ContainsKey(type);
@@ -61,7 +67,13 @@ public sealed class SNet
     public SMap serialPod(Dictionary<object, object?>? pod, string podName) => new Encoder(Schema).Pod(pod, podName);
 
     /// <summary>A record by field name; one without any field is null.</summary>
-    public Dictionary<object, object?>? unSerialPod(SMap? smap, string podName) => new Decoder(Schema).Pod(smap, podName);
+    public Dictionary<object, object?>? unSerialPod(SMap? smap, string podName)
+    {
+        if (smap is null)
+            return null;
+        var bytes = SBinary.getBytes(smap);
+        return (Dictionary<object, object?>?)new Decoder(Schema, new SInputStream(bytes, 0, bytes.Length)).Value(Schema.Types.Of(podName));
+    }
 
     public Package getPackage(int msgId, object?[]? args)
     {
@@ -83,7 +95,9 @@ public sealed class SNet
             return (null, null);
 
         var input = package.getInputStream() ?? throw new InvalidOperationException("The package was not received.");
-        return (method, Array.ConvertAll(current.msgIdMethodTypes[id], type => new Decoder(current).Value(input.readSBinary(), current.Types.Of(type))));
+        input.DecodedSizeLimit = MaxDecodedSize;
+        var decoder = new Decoder(current, input);
+        return (method, Array.ConvertAll(current.msgIdMethodTypes[id], type => decoder.Value(current.Types.Of(type))));
     }
 
     internal static bool IsList(string type) => type.StartsWith(ListPrefix, StringComparison.Ordinal);

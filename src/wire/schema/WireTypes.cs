@@ -21,13 +21,21 @@ sealed class FieldType
 }
 
 /// <summary>One field of a record, with the key under which it travels.</summary>
-sealed record PodField(string Name, SBinary Key, FieldType Type);
+sealed record PodField(string Name, int SerialId, FieldType Type)
+{
+    public SBinary Key { get; } = new(SerialId);
+}
 
-/// <summary>A record's fields, by name and in the schema's order.</summary>
+/// <summary>A record's fields, by name, by serial id and in the schema's order.</summary>
 sealed class PodLayout(PodField[] fields)
 {
+    readonly Dictionary<int, int> indexOfId = fields.Index().ToDictionary(field => field.Item.SerialId, field => field.Index);
+
     public PodField[] InOrder { get; } = fields;
     public Dictionary<string, PodField> ByName { get; } = fields.ToDictionary(field => field.Name);
+
+    /// <summary>Where in <see cref="InOrder"/> the field of that serial id stands.</summary>
+    public int? IndexOf(int serialId) => indexOfId.TryGetValue(serialId, out var index) ? index : null;
 }
 
 /// <summary>The type names met so far, each read once. Any thread may ask.</summary>

@@ -52,6 +52,25 @@ public class NetworkTests : FrameworkTest, IChannelHelper, IPacketHandler
     }
 
     [Fact]
+    public void A_promised_length_holds_memory_only_for_the_bytes_that_came()
+    {
+        const int Promised = 60 << 20;
+        using var peer = Connect();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        peer.Send([.. BitConverter.GetBytes(Promised), .. new byte[1000]]);
+        Thread.Sleep(200);
+        Host.Step();
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, Promised / 8);
+
+        var text = new string('t', 300_000);
+        peer.Close();
+        Await("error 8", "closed");
+        using var next = Connect();
+        next.Send(Frame(text));
+        Await($"'{text}'");
+    }
+
+    [Fact]
     public void What_is_sent_just_before_a_close_still_arrives()
     {
         using var peer = Connect();
@@ -103,6 +122,29 @@ public class NetworkTests : FrameworkTest, IChannelHelper, IPacketHandler
 
         Host.StepSeconds(31);
         AssertHeard("heartbeat", "heartbeat");
+    }
+
+    [Fact]
+    public void A_peer_that_keeps_the_socket_open_but_answers_no_heartbeat_counts_as_lost()
+    {
+        (channel.HeartbeatInterval, channel.MissHeartbeatCountLimit) = (15, 2);
+        using var peer = Connect();
+
+        // Each answer puts the count back: a slow peer that still speaks is not given up.
+        for (var beat = 0; beat < 4; beat++)
+        {
+            Host.StepSeconds(15.5);
+            peer.Send(Frame("pong"));
+            Host.StepUntil(() => Heard.Contains("'pong'"));
+            Heard.Clear();
+        }
+        Assert.True(channel.IsConnected);
+
+        // The next heartbeat goes out, the one after it too, and when the third is due neither has been answered.
+        for (var beat = 0; beat < 3; beat++)
+            Host.StepSeconds(15.5);
+        AssertHeard("heartbeat", "heartbeat", "error 8", "closed");
+        Assert.False(channel.IsAvailable);
     }
 
     void IChannelHelper.Initialize(TcpChannel owner) { }

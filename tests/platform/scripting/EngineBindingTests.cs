@@ -68,4 +68,28 @@ public sealed class EngineBindingTests : IDisposable
         Assert.Equal("a.b...c..", state.GetGlobal<string>("steps"));
         Assert.StartsWith("case.lua:3: lost", Assert.Single(host.Errors));
     }
+
+    [Theory]
+    [InlineData("error('plain')")]
+    [InlineData("error(setmetatable({}, { __tostring = function() error('no text') end }))")]
+    [InlineData("error(setmetatable({}, { __tostring = function() return {} end }))")]
+    [InlineData("error()")]
+    [InlineData("local function f() coroutine.wrap(f)() end f()")]
+    [InlineData("Routine.WaitFrames({})")]
+    [InlineData("coroutine.yield('not a number', 'nor this')")]
+    public void A_failing_handler_or_routine_keeps_none_of_the_others_from_running(string fault)
+    {
+        state.Run($$"""
+            frames, lates, steps = 0, 0, 0
+            FrameEvent:Add(function() {{fault}} end)
+            LateFrameEvent:Add(function() {{fault}} end)
+            Routine.Start(function() while true do Routine.WaitFrames(1) {{fault}} end end)
+            Routine.Start(function() {{fault}} end)
+            FrameEvent:Add(function() frames = frames + 1 end)
+            LateFrameEvent:Add(function() lates = lates + 1 end)
+            Routine.Start(function() while true do steps = steps + 1 Routine.WaitFrames(1) end end)
+            """);
+        host.Step(5);
+        Assert.Equal((5, 5, 6), (state.GetGlobal<int>("frames"), state.GetGlobal<int>("lates"), state.GetGlobal<int>("steps")));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Halvrin.Tavrune.Client.Game.Battle;
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
@@ -41,7 +42,7 @@ public class BattleScriptTests
                 var normal = GameEntry.Data.Battle.GetBattleUnitPOD(hero)!.Skills
                     .Single(skill => CfgSkillTable.Instance.GetDataByID(skill)!.Type == SkillConstant.TYPE_NORMAL);
                 game.Click("BattleUI", "Skills/Normal");
-                game.UntilShown("Tap an enemy");
+                game.UntilShown("Click an enemy");
                 var target = enemies.First(enemy => !GameEntry.Data.Battle.GetBattleUnitData(enemy.ID)!.IsDead);
                 if (picks.Count == 1)
                 {
@@ -54,10 +55,10 @@ public class BattleScriptTests
                 }
                 picks.Add((hero, normal, target.ID));
             }
-            game.Until(() => !game.Shows(Choosing) && !game.Shows("Tap an enemy"), what: "the choice taken");
+            game.Until(() => !game.Shows(Choosing) && !game.Shows("Click an enemy"), what: "the choice taken");
             if (picks.Count == 2)
             {
-                game.Until(() => World.FindAll<TextGraphic>().Any(text => text.SceneObject.Name == "Float" && text.IsRunning),
+                game.Until(() => World.FindAll<TextGraphic>().Any(text => text.SceneObject.Name.StartsWith("Number", StringComparison.Ordinal) && text.IsRunning),
                     what: "a damage number");
                 game.Screenshot("battle-hit");
             }
@@ -85,23 +86,67 @@ public class BattleScriptTests
     }, inWindow: true);
 
     [Theory]
-    [InlineData("Top/Skip", null)]
-    [InlineData("Top/GiveUp", "Panel/Buttons/Confirm")]
-    public Task A_fight_is_skipped_or_given_up_by_its_buttons(string button, string? confirm) => Scenario.Play(game =>
+    [InlineData("Top/Skip", false)]
+    [InlineData("Top/GiveUp", true)]
+    public Task A_fight_is_skipped_or_given_up_by_its_buttons_once_the_player_says_so(string button, bool givesUp) =>
+        Scenario.Play(game =>
     {
         Begin(game);
         StartPractice(game, seed: 5);
         game.UntilShown(Choosing);
 
+        // Either asks first, and the fight goes on for the player who thinks better of it.
         game.Click("BattleUI", button);
-        if (confirm is not null)
-            game.Click("DialogUI", confirm);
+        game.Click("DialogUI", "Panel/Buttons/Cancel");
+        game.Until(() => !game.IsOpen("DialogUI"), what: "the question is gone");
+        Assert.False(game.IsOpen("BattleResultUI"));
+        game.Click("BattleUI", button);
+        game.Click("DialogUI", "Panel/Buttons/Confirm");
         game.UntilOpen("BattleResultUI");
-        var (over, gaveUp) = (OverOf(game), confirm is not null);
+        var (over, gaveUp) = (OverOf(game), givesUp);
         Assert.Equal(gaveUp, over.FightResult == BattleConstant.FightResult.GIVE_UP);
         Assert.Equal(!gaveUp, over.SkipBattle);
         Assert.True(game.Shows(gaveUp ? "Withdrawn" : over.FightResult == BattleConstant.FightResult.ATTACKER_WIN ? "Victory" : "Defeat"));
         Assert.All(over.DmgRecords, record => Assert.True(game.Shows(record.Value.ToString())));
+
+        // What the rules ended with shows under the result, though the playback stopped short: no fallen enemy stands.
+        var units = GameEntry.Data.Battle.BattleInitData!;
+        foreach (var (id, hp) in FinalHP(units, over).Where(unit => unit.Value == 0))
+        {
+            var view = World.FindAll<BattleElementComponent>().Single(view => view.BattleUnitID == id);
+            Assert.True(view.BattleUnitData.IsDead);
+            Assert.False(view.EntityRoot.Active && view is not BattleDollElementComponent, $"Unit {id} still stands.");
+        }
+        Assert.Equal(FinalHP(units, over).Where(unit => unit.Value == 0).ToDictionary(),
+            ShownHP(game, units).Where(unit => FinalHP(units, over)[unit.Key] == 0).ToDictionary());
+
+        // A hero loses no more than it had and was healed by, whatever the blows that felled it came to.
+        var healing = over.HealRecords.Sum(record => record.Value);
+        var rows = game.FormOf("BattleResultUI")!.Transform.Find("Panel/Rows")!.Children.ToArray()
+            .Where(row => row.SceneObject.Active).ToList();
+        foreach (var (row, hero) in rows.Zip(units.AttackUnitPODs.OrderBy(hero => hero.BattlePos)))
+        {
+            var taken = int.Parse(row.Find("Taken")!.Get<TextGraphic>()!.Text, CultureInfo.InvariantCulture);
+            Assert.InRange(taken, 0, hero.HP + hero.Shield + healing);
+        }
+
+        // The rules count the whole of a felling blow; a hero felled by one far past its hit points with nobody healing is
+        // shown as taking what it had.
+        var first = units.AttackUnitPODs.MinBy(hero => hero.BattlePos)!;
+        game.Lua($$"""
+            local Forms, Records = require("Halvrin/Core/Forms"), require("Halvrin/Battle/Records")
+            local over = require("Halvrin/Battle/Battle").Current().over
+            local hero = Records.ByPosition(over.Attacker.ArrFightUnitPOD)[1]
+            hero.SPStatus = { false, false, false, true }
+            over.HurtRecords, over.HealRecords = { [hero.MonsterCfgId] = {{first.HP + first.Shield + 250}} }, {}
+            Forms.Close("BattleResultUI")
+            Forms.Open("BattleResultUI", over)
+            """);
+        game.UntilOpen("BattleResultUI");
+        game.Step(2);
+        var felled = game.FormOf("BattleResultUI")!.Transform.Find("Panel/Rows")!.Children.ToArray()
+            .First(row => row.SceneObject.Active);
+        Assert.Equal((first.HP + first.Shield).ToString(CultureInfo.InvariantCulture), felled.Find("Taken")!.Get<TextGraphic>()!.Text);
 
         game.Click("BattleResultUI", "Panel/Continue");
         game.Until(() => game.Lua<bool>("return finished ~= nil"), what: "the hand-back");

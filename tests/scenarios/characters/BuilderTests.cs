@@ -33,7 +33,7 @@ public class BuilderTests
     });
 
     [Fact]
-    public Task A_finished_build_is_only_shown_again_but_one_cut_short_is_done_afresh() => Scenario.Play(game =>
+    public Task A_finished_build_is_only_shown_again_one_cut_short_is_done_afresh_and_by_departure_a_start_ends_a_pause() => Scenario.Play(game =>
     {
         var wren = AddWren(game);
         var (first, shown) = (wren.model, Record<LoadPuppetSuccessEventArgs, string?>(e => e.AssetName));
@@ -54,6 +54,13 @@ public class BuilderTests
 
         wren.StartBuild(Soul, Kindled);
         game.Until(() => wren.HasGraph);
+
+        wren.PausePuppet();
+        wren.StartBuild(Soul, Everyday);
+        Assert.False(wren.isPaused);
+        game.Until(() => wren.HasGraph);
+        game.Step(3);
+        Assert.True(wren.logicCommon.isActive);
     });
 
     [Fact]

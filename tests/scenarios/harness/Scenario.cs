@@ -13,7 +13,16 @@ public sealed class Scenario(bool inWindow = false) : IDisposable
     /// <summary>Set to 1, this puts every scenario in a window, so that its screenshots are taken.</summary>
     const string WindowVariable = "TAVRUNE_WINDOW";
 
-    static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(6);
+    /// <summary>Names the file in which the client tells how many frames it has stepped.</summary>
+    const string ProgressVariable = "TAVRUNE_SCENARIO_PROGRESS";
+
+    /// <summary>
+    /// A client that steps no frame for this long hangs. Scripts wait in frames, so a slow machine makes a run longer, never
+    /// wrong; only a client stuck inside one frame, or before its first, is ended by the clock.
+    /// </summary>
+    static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(5);
+
+    static readonly TimeSpan ProgressInterval = TimeSpan.FromSeconds(2);
 
     /// <summary>The status of a process that was killed, which a script does by <see cref="RunningGame.Kill"/>.</summary>
     const int KilledStatus = 128 + 9;
@@ -21,9 +30,13 @@ public sealed class Scenario(bool inWindow = false) : IDisposable
     public GameSetup Setup { get; set; } = GameSetup.Fresh(inWindow || Environment.GetEnvironmentVariable(WindowVariable) == "1");
 
     /// <summary>A scenario of one start.</summary>
-    public static async Task Play(Action<RunningGame> script, bool inWindow = false)
+    /// <param name="script">What the player does.</param>
+    /// <param name="inWindow">Whether it draws in a real window.</param>
+    /// <param name="developerCommands">Whether the server takes the developer commands of the maze chat.</param>
+    public static async Task Play(Action<RunningGame> script, bool inWindow = false, bool developerCommands = false)
     {
         using var scenario = new Scenario(inWindow);
+        scenario.Setup = scenario.Setup with { DeveloperCommands = developerCommands };
         await scenario.Start(script);
     }
 
@@ -48,12 +61,60 @@ public sealed class Scenario(bool inWindow = false) : IDisposable
 
     static async Task<(int Status, string Output)> RunToEnd(ProcessStartInfo program)
     {
-        using var process = Process.Start(program)!;
-        using var limit = new CancellationTokenSource(TimeLimit);
-        using var kill = limit.Token.Register(process.Kill);
-        var output = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        await process.WaitForExitAsync();
-        return (process.ExitCode, string.Concat(output));
+        using var slot = await Slots.Take();
+        var progress = Path.GetTempFileName();
+        try
+        {
+            program.Environment[ProgressVariable] = progress;
+            using var process = Process.Start(program)!;
+            var output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+            var hung = await KillIfHung(process, progress);
+            var text = string.Concat(await output);
+            await process.WaitForExitAsync();
+            return (process.ExitCode, hung ? $"It stepped no frame for {HangLimit.TotalMinutes} minutes and was ended.\n{text}" : text);
+        }
+        finally
+        {
+            File.Delete(progress);
+        }
+    }
+
+    /// <returns>Whether the client had to be ended.</returns>
+    static async Task<bool> KillIfHung(Process process, string progress)
+    {
+        var exited = process.WaitForExitAsync();
+        var (last, lastChange) = ("", Stopwatch.StartNew());
+        while (await Task.WhenAny(exited, Task.Delay(ProgressInterval)) != exited)
+        {
+            var now = File.ReadAllText(progress);
+            if (now != last)
+                (last, lastChange) = (now, Stopwatch.StartNew());
+            else if (lastChange.Elapsed > HangLimit)
+            {
+                process.Kill();
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Tells the parent, now and then, how far the client has got.</summary>
+    static void ReportProgress(Func<long> frames)
+    {
+        var file = Environment.GetEnvironmentVariable(ProgressVariable);
+        if (file is null)
+            return;
+        new Thread(Report) { IsBackground = true, Name = "progress" }.Start();
+
+        void Report()
+        {
+            for (long last = -1; ; Thread.Sleep(ProgressInterval))
+            {
+                var now = frames();
+                if (now != last)
+                    File.WriteAllText(file, (last = now).ToString());
+            }
+        }
     }
 
     /// <summary>A closure holds every captured variable of its method, also those that only other lambdas use.</summary>
@@ -70,6 +131,7 @@ public sealed class Scenario(bool inWindow = false) : IDisposable
             field.SetValue(target, JsonSerializer.Deserialize(order.Captured[field.Name], field.FieldType));
 
         RunningGame? game = null;
+        ReportProgress(() => game?.Frames ?? 0);
         try
         {
             game = new RunningGame(order.Setup);

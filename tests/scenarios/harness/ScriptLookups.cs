@@ -36,13 +36,14 @@ static class ScriptLookups
         game.Lua<string>($"{Functions}\n{lookups}\ntable.sort(missing)\nreturn table.concat(missing, ' ')");
 
     /// <summary>
-    /// Lookups of every event class of the client under one of the namespaces: its id, its fields and its own operations.
+    /// Lookups of every event class exposed to the scripts under one of the namespaces: its id, its fields and its own
+    /// operations.
     /// Classes of the namespaces in <paramref name="filledByTheirSender"/> are only looked up, not made.
     /// </summary>
     public static string EventLookups(IEnumerable<string> namespaces, params string[] filledByTheirSender)
     {
         var lua = new StringBuilder();
-        var events = typeof(GameEntry).Assembly.GetExportedTypes().Where(type =>
+        var events = GameEntry.Lua.State.Types.All.Where(type =>
             type is { IsAbstract: false, Namespace: { } space } && type.IsSubclassOf(typeof(GameEvent))
             && namespaces.Any(prefix => space.StartsWith(prefix, StringComparison.Ordinal)));
         foreach (var type in events)

@@ -9,6 +9,9 @@ public class EditingTests
     const int Armchair = 1020, Bed = 1021, Bookcase = 1023;
     static readonly Color Green = new(0, 0.9f, 0, 0.5f), Red = new(0.9f, 0, 0, 0.5f);
 
+    /// <summary>A place on a tile's edge could round either way, so drags end a quarter of a tile short of one.</summary>
+    static readonly Vector3 QuarterTile = new(0.1f, 0.0625f, 0);
+
     static HomelandRoomData Dormitory => Castle.Room(Castle.Dormitory);
 
     static (int Cid, int X, int Y)[] Placed() => [.. Dormitory.GetAllObjectData().Where(each => each.VisitChestId == 0)
@@ -66,14 +69,14 @@ public class EditingTests
         // Onto the bed: both footprints turn red. Then to a free place over the rug, which does not count.
         var bed = Dormitory.GetAllObjectData().Single(each => each.CfgDecorateData.Id == Bed);
         var grip = Grip(chair);
-        game.Drag(grip, Castle.OnScreen(chair.GoObject!.Transform.Position + Step(1, 0, 4, 3)) + (grip - Castle.OnScreen(chair.GoObject.Transform.Position)), frames: 20);
+        game.Drag(grip, Castle.OnScreen(chair.GoObject!.Transform.Position + Step(1, 0, 4, 3) - QuarterTile) + (grip - Castle.OnScreen(chair.GoObject.Transform.Position)), frames: 20);
         game.Step(2);
         Assert.Equal((4, 3), (chair.Column, chair.Row));
         Assert.Equal(2, verdicts[^1]);
         Assert.Equal((Red, Red), (TileColour(chair), TileColour(bed)));
 
         grip = Grip(chair);
-        game.Drag(grip, grip + (Castle.OnScreen(Dormitory.GetTileData(14, 0)!.Position) - Castle.OnScreen(Dormitory.GetTileData(4, 3)!.Position)), frames: 20);
+        game.Drag(grip, grip + (Castle.OnScreen(Dormitory.GetTileData(14, 0)!.Position - QuarterTile) - Castle.OnScreen(Dormitory.GetTileData(4, 3)!.Position)), frames: 20);
         game.Step(2);
         Assert.Equal((14, 0), (chair.Column, chair.Row));
         Assert.Equal(0, verdicts[^1]);
@@ -101,6 +104,8 @@ public class EditingTests
         game.StartServer();
         game.Home("Leave()");
         game.UntilInScene(SceneID.MainCity);
+        // A request made before the client is back online would be refused.
+        game.Until(() => game.IsOnline);
         game.Home("Enter()");
         game.UntilInScene(SceneID.Home);
         Assert.Equal(saved, Placed());

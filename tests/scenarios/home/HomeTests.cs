@@ -4,7 +4,7 @@ namespace Halvrin.Tavrune.Scenarios.Tests.Home;
 
 public class HomeTests
 {
-    const float FarSize = 25, RoomSize = 7.75f;
+    const float FarSize = 35, RoomSize = 7.75f;
 
     static Camera Main => Camera.Main!;
 
@@ -65,12 +65,24 @@ public class HomeTests
         Assert.Equal(FarSize, Main.Size);
         AssertNear(standPoint, Main.Transform.Position);
 
-        // The picture is 100 units wide, so the view may go as far as half of what it leaves out.
-        var reach = (10000 - FarSize * 2 * Main.Aspect * 100) / 200;
-        game.Drag(new(900, 375), new(300, 375));
+        // Zoomed out, the view is larger than the picture of 60 x 64 units, and still goes a tenth of itself each way.
+        var view = new Vector2(Main.Aspect, 1) * FarSize * 2;
+        game.Drag(new(900, 200), new(300, 600));
         game.StepSeconds(4);
-        Assert.Equal(standPoint.X + reach, Main.Transform.Position.X, 3);
-        Assert.Equal(standPoint.Y, Main.Transform.Position.Y, 3);
+        AssertNear(standPoint + new Vector3(view.X / 10, -view.Y / 10, 0), Main.Transform.Position);
+
+        // Zoomed in, it goes as far as the picture reaches, and no further.
+        InputFeed.MoveMouse(new(667, 375));
+        InputFeed.TurnWheel(20);
+        game.Step(3);
+        Assert.Equal(9, Main.Size, 3);
+        for (var drag = 0; drag < 2; drag++)
+            game.Drag(new(300, 600), new(900, 100), frames: 30);
+        game.StepSeconds(4);
+        view = new Vector2(Main.Aspect, 1) * 18;
+        AssertNear(standPoint + new Vector3(-(60 - view.X) / 2, (64 - view.Y) / 2, 0), Main.Transform.Position);
+        InputFeed.TurnWheel(-20);
+        game.Step(3);
 
         InputFeed.MoveMouse(new(667, 375));
         InputFeed.TurnWheel(3);

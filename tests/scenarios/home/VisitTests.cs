@@ -53,13 +53,23 @@ public class VisitTests
         game.Click("HomeUI", "RoomBar/Herbs");
         Assert.Null(PlantAnimation());
 
-        var stages = new[] { ("Sow", "seed", 2), ("Water", "seedling", 3), ("Water", "growing", 4), ("Water", "ripe", 5) };
+        var stages = new[] { ("Sow", "seed", 2), ("Water", "seedling", 3), ("Water", "growing", 4) };
         foreach (var (button, animation, status) in stages)
         {
             game.ClickText(button);
             game.Until(() => PlantAnimation() == animation, maxFrames: 600);
             Assert.Equal(status, Castle.Model.GetLandPODBydecorationID(1028)!.status);
         }
+
+        // Watering brings it on, but it ripens only once the seed's minute has passed.
+        game.ClickText("Water");
+        game.UntilShown("It is still growing.");
+        game.Screenshot("home-herb-bed-still-growing");
+        Assert.Equal(4, Castle.Model.GetLandPODBydecorationID(1028)!.status);
+        game.PassServerTime(TimeSpan.FromMinutes(1));
+        game.ClickText("Water");
+        game.Until(() => PlantAnimation() == "ripe", maxFrames: 600);
+        Assert.Equal(5, Castle.Model.GetLandPODBydecorationID(1028)!.status);
 
         Assert.Equal("herbbed", BedLook());
         game.ClickText("Enlarge");

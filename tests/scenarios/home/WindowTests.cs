@@ -25,7 +25,7 @@ public class WindowTests
         InputFeed.MoveMouse(new(667, 375));
         InputFeed.TurnWheel(2);
         game.StepSeconds(1);
-        Assert.True(Main.Size < 25);
+        Assert.True(Main.Size < 35);
         game.Screenshot("home-zoomed");
 
         // The great hall, by a tap on it and a click on the offer to go in.

@@ -27,9 +27,9 @@ public class MazeEntryTests
         game.Lua("MazeLogicAdapter.Instance:ShutDownMaze()");
 
         // The player quits at once after entering: that order is queued while the run is still being replayed, which a
-        // long wait before the save point draws out over many ticks.
+        // long wait before the save point, as long as a run may last, draws out over many ticks.
         var orders = RemoteLogicText.Unpack<BaseMazeOrder>(save.SaveJson)!;
-        orders[^1].MazeFrame += 200_000;
+        orders[^1].MazeFrame = Logic.Maze.Maze.MaxReplayFrames;
         run.Enter(isLocal: true, Id, RemoteLogicText.Pack(orders));
         run.Order(MazePlay.AFK);
         Assert.True(run.Next<EnterMazeCommand>().Restore);

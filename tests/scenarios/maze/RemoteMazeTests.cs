@@ -55,6 +55,21 @@ public class RemoteMazeTests
         Assert.Equal(MazePlay.Snapshot(first), MazePlay.Snapshot(again));
     });
 
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("""{"MazeCid":1,"MazeID":5,"Version":0,"Orders":"not base64"}""")]
+    [InlineData("""{"MazeCid":1,"MazeID":5,"Version":0,"Orders":"H4sIAAAAAAAAA4uOBQApu0wNAgAAAA=="}""")]
+    public Task A_damaged_save_on_the_server_is_set_aside_and_a_new_run_begins(string damaged) => Scenario.Play(game =>
+    {
+        _ = new MazePlay(game);
+        RemoteRuns.LogInAtTheDoor(game, Name);
+        game.Server.Game.WithPlayer(Name, player => player.Save("maze-run", damaged));
+        var (mazeId, restored) = RemoteRuns.Start(game);
+        Assert.False(restored);
+        Assert.NotEqual(5, mazeId);
+        game.Server.Game.WithPlayer(Name, player => Assert.Equal(damaged, player.Load("maze-run-damaged")));
+    });
+
     [Fact]
     public Task A_remote_fight_outlasts_a_dropped_connection_and_hands_its_result_to_the_remote_run() => Scenario.Play(game =>
     {
@@ -79,6 +94,8 @@ public class RemoteMazeTests
         game.Lua($"require('Halvrin/Net/RemoteLogic').FollowFight('{fight.ID}')");
         game.Until(() => battle.Count == 1);
         game.Server.Game.DropConnections();
+        game.Until(() => !game.IsOnline);
+        game.Until(() => game.IsOnline);
         BattleLogicAdapter.Instance.AddBattleOrder(new StartFightOrder());
         game.Lua("BattleLogicAdapter.Instance:AddBattleOrderFromLua(5, {})");
         game.Until(() => battle.Count == 2);

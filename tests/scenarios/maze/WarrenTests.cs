@@ -20,14 +20,20 @@ public class WarrenTests
         game.ClickText("The warren");
         game.ClickText("Here, on this device");
         game.UntilInScene(SceneID.Maze);
-        game.UntilShown("Tap a glowing stone");
+        game.UntilShown("Click a glowing stone");
         Shoot(game, "warren-start");
+        foreach (var (width, height) in new[] { (800, 600), (1024, 768), (600, 900), (1334, 750) })
+        {
+            game.Resize(width, height);
+            Shoot(game, $"warren-{width}x{height}");
+        }
 
         // A stone that is not next to the player says so.
         Stone(game, 14);
         game.UntilShown("That way is still dark");
 
-        // Heroes who have all fallen rise again on the spot, once for free.
+        // Heroes who have all fallen rise again on the spot, once for free. The fall is a developer command, which the server
+        // of this scenario takes, so that it agrees to the run when it checks it.
         game.Lua("MazeLogicAdapter.Instance:AddMazeOrderFromLua(23, { Content = '/cmd weak' })");
         game.UntilShown("Your heroes have fallen");
         Shoot(game, "warren-fallen");
@@ -50,15 +56,23 @@ public class WarrenTests
 
         Walk(game, 3, 2, 8, 9);
         FightByClicks(game, "warren-thornlings");
+
+        // The line has had its say once the player walked on and fought.
+        Assert.False(game.Shows("You take up the run"));
         Walk(game, 8, 16);
         game.UntilOpen("MazePanelUI");
         Shoot(game, "warren-lamplighter");
-        game.ClickText("Ask him about the Warden");
+        game.ClickText("Ask him about the Snuffer");
         game.ClickText("Thank him");
         Walk(game, 17, 18);
         game.ClickText("Lantern oil for 15 crystals");
         game.UntilShown("Tallow wraps it up");
         game.ClickText("Walk on");
+
+        // What was bought shows in the purse beside the crystals.
+        var oil = game.Lua<int>("local Maze = require('Halvrin/Maze/Maze') return Maze.Held(Maze.OIL)");
+        Assert.True(oil > 0);
+        Assert.True(game.Shows($"Oil: {oil}"));
         Walk(game, 17, 16, 8, 2, 3, 4);
         game.UntilShown("You found 60 Ember crystals and 1 Honey cake.");
         Walk(game, 5, 12);
@@ -68,6 +82,10 @@ public class WarrenTests
         Walk(game, 13);
         FightByClicks(game, "warren-boss");
         Shoot(game, "warren-after-boss");
+
+        // A stone past one that the player never walked onto stays dark, and says why.
+        Stone(game, 11);
+        game.UntilShown("That stone lights once you clear the lit stone whose path leads to it.");
         Walk(game, 14);
         game.UntilShown("Out of the warren!");
 
@@ -76,6 +94,12 @@ public class WarrenTests
         Shoot(game, "warren-settlement");
         var settlement = (MazeSettlementCommand)Assert.Single(heard);
         Assert.True(settlement.Success);
+        var crystals = game.Lua<int>("local Maze = require('Halvrin/Maze/Maze') return Maze.Held(Maze.CRYSTAL)");
+        Assert.True(game.Shows($"You climb out into the night air with {crystals} Ember crystals"));
+        var stars = game.FormOf("MazePanelUI")!.Transform.Find("Panel/Stars")!;
+        Assert.True(stars.SceneObject.Active);
+        Assert.Equal(settlement.StarConditions.Count(met => met),
+            stars.Children.ToArray().Count(star => star.Find("On")!.SceneObject.Active));
         game.Lua($$"""
             local Maze, Record = require("Halvrin/Maze/Maze"), require("Halvrin/Maze/Record")
             require("Halvrin/Net/Network").Send("net_remoteLogic.requestCheckMaze", tostring(Maze.run.id), "{{settlement.MazeData}}",
@@ -84,7 +108,12 @@ public class WarrenTests
         game.UntilShown("could not make your run come out the same");
         game.ClickText("Back to the square");
         game.UntilInScene(SceneID.MainCity);
-    }, inWindow: true);
+
+        // The way in remembers what the last run brought out.
+        game.ClickText("The warren");
+        game.UntilShown($"Your last way out: score {settlement.Score}, {settlement.StarConditions.Count(met => met)} of 3 stars, {crystals} Ember crystals");
+        Shoot(game, "warren-way-in");
+    }, inWindow: true, developerCommands: true);
 
     /// <summary>In developer mode, where the rules run on the main thread.</summary>
     [Fact]
@@ -186,19 +215,20 @@ public class WarrenTests
     }
 
     /// <summary>Plays the fight that has begun from its own screen, skipping to its end, and waits for the map.</summary>
-    static void FightByClicks(RunningGame game, string screenshot)
+    internal static void FightByClicks(RunningGame game, string screenshot)
     {
         game.UntilOpen("BattleUI");
         Assert.False(game.FormOf("MazeUI")!.SceneObject.Active);
         game.Until(() => game.FormOf("LoadingUI") is null, what: "the battle's stage");
         Shoot(game, screenshot);
         game.ClickText("Skip");
+        game.ClickText("Skip to the end");
         game.ClickText("Continue");
         game.Until(() => game.FormOf("MazeUI")!.SceneObject.Active, what: "the map comes back after the fight");
     }
 
     /// <summary>Lets pictures that load as a panel opens arrive first.</summary>
-    static void Shoot(RunningGame game, string name)
+    internal static void Shoot(RunningGame game, string name)
     {
         game.Step(10);
         game.Screenshot(name);

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using Halvrin.Tavrune.Support.Http;
+using Halvrin.Tavrune.Support.Wire;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Networking;
 
@@ -31,6 +32,31 @@ public class NetworkTests
     });
 
     [Fact]
+    public Task Frames_of_every_message_from_the_server_leave_the_client_running() => Scenario.Play(game =>
+    {
+        LogIn(game);
+        // Whatever the scripts make of random values, they may complain; they may not stop the client.
+        game.AllowErrors("");
+        var frames = HostileFrames.Sample;
+        var random = new Random(25);
+        foreach (var id in frames.Ids)
+        {
+            game.Server.Game.WithPlayer(Name, player =>
+            {
+                for (var round = 0; round < 20; round++)
+                    player.SendFrame(frames.Any(id, random));
+            });
+            game.Step(2);
+        }
+        // Among them were refusals of the login, so the player logs in again.
+        game.Step(10);
+        game.Lua("login = nil");
+        LogIn(game);
+        game.Server.Game.WithPlayer(Name, player => player.Send("net_login.responseHeartbeat", 1000));
+        game.Until(() => PlayerModule.Instance.GetServerTime() < 2000);
+    });
+
+    [Fact]
     public Task After_a_dropped_connection_the_server_gets_each_missing_message_once_and_in_order() => Scenario.Play(game =>
     {
         var received = new ConcurrentQueue<string>();
@@ -38,18 +64,76 @@ public class NetworkTests
         LogIn(game);
 
         // A repeated login is ignored, and carries a text by which to tell the messages apart.
-        void Send(string text) => game.Lua($"Network.Send('net_login.requestLogin', '{text}')");
+        bool Send(string text) => game.Lua<bool>($"return Network.Send('net_login.requestLogin', '{text}')");
         Send("one");
         game.Until(() => received.Contains("one"));
         game.Server.Game.DropConnections();
+        Thread.Sleep(100);
+        // Sent before the client has heard of the drop, "two" is lost on the way and sent again; once the client knows,
+        // "three" is refused, rather than kept to be played long after.
+        Assert.True(Send("two"));
         game.Until(() => !game.Lua<bool>("return Network.IsOnline()"));
-        Send("two");
-        Send("three");
-        game.Until(() => GameEntry.Network.GetChannel("Game")!.IsConnected);
+        Assert.False(Send("three"));
+        game.Until(() => game.Lua<bool>("return Network.IsOnline()"));
         Send("four");
         game.Until(() => received.Contains("four") && received.Contains("net_login.requestHeartbeat"));
 
-        Assert.Equal(["one", "two", "three", "four"], received.Where(text => text != Name && !text.StartsWith("net_")));
+        Assert.Equal(["one", "two", "four"], received.Where(text => text != Name && !text.StartsWith("net_")));
+    });
+
+    [Fact]
+    public Task Departure_a_request_sent_just_before_a_long_outage_is_not_played_once_the_server_is_back_and_the_player_is_told() =>
+        Scenario.Play(game =>
+        {
+            var received = new ConcurrentQueue<string>();
+            void Hear() => game.Server.Game.Received += (_, method, _) => received.Enqueue(method);
+            // The castle's own request, as a click on it sends.
+            bool AskForHome() => game.Lua<bool>($"return Network.Send('net_home.requestHome', '{Name}')");
+            bool IsOnline() => game.Lua<bool>("return Network.IsOnline()");
+            Hear();
+            LogIn(game);
+            game.Lua("""
+                refusals = 0
+                EventDispatcher.Listen('SendRefused', function() refusals = refusals + 1 end)
+                for _, answer in ipairs({ 'net_home.responseHome', 'net_home.responseRefused' }) do Network.On(answer, function() end) end
+                """);
+
+            // In the last frame before the client hears of the loss, the request still goes out, into nothing.
+            game.StopServer();
+            Assert.True(AskForHome());
+            game.Until(() => !IsOnline());
+            game.StepSeconds(6);
+            game.StartServer();
+            Hear();
+            game.Until(IsOnline);
+            game.Until(() => game.Shows("The server cannot be reached just now."), maxFrames: 60, what: "the player is told");
+            AskForHome();
+            game.Until(() => received.Contains("net_home.requestHome"));
+            game.StepSeconds(1);
+
+            Assert.Single(received, method => method == "net_home.requestHome");
+            Assert.Equal(1, game.Lua<int>("return refusals"));
+        });
+
+    [Fact]
+    public Task A_login_answer_that_nobody_asked_for_sends_nothing_again_and_changes_nothing() => Scenario.Play(game =>
+    {
+        var received = new ConcurrentQueue<string>();
+        game.Server.Game.Received += (_, method, arguments) => received.Enqueue(arguments is [string text] ? text : method);
+        LogIn(game);
+        game.Lua("Network.Send('net_login.requestLogin', 'one') logins = 0 EventDispatcher.Listen('LoggedIn', function() logins = logins + 1 end)");
+        game.Until(() => received.Contains("one"));
+
+        var world = new Dictionary<object, object?> { ["time"] = 1, ["zoneHours"] = 0, ["weather"] = 1, ["period"] = 1 };
+        var player = new Dictionary<object, object?> { ["id"] = 1, ["name"] = "Someone else" };
+        game.Server.Game.WithPlayer(Name, peer => peer.Send("net_login.responseLogin",
+            new Dictionary<object, object?> { ["player"] = player, ["world"] = world, ["lastOrder"] = 0 }));
+        game.StepSeconds(1);
+        game.Lua("Network.Send('net_login.requestLogin', 'two')");
+        game.Until(() => received.Contains("two"));
+
+        Assert.Equal(["one", "two"], received.Where(text => text != Name && !text.StartsWith("net_")));
+        Assert.Equal((0, Name), (game.Lua<int>("return logins"), game.Lua<string>("return login.player.name")));
     });
 
     [Fact]

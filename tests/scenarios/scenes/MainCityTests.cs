@@ -38,6 +38,15 @@ public class MainCityTests
         Assert.Equal(assetsAtLogin, GameEntry.Resource.CachedCount);
     });
 
+    /// <summary>Its sign says "Browse the stalls", and so it does.</summary>
+    [Fact]
+    public Task The_market_opens_its_stalls() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        game.TapLandmark(104);
+        game.UntilOpen("ShopUI");
+    });
+
     [Fact]
     public Task Taps_count_only_on_town_areas_while_the_view_is_free_at_any_window_size() => Scenario.Play(game =>
     {

@@ -77,7 +77,7 @@ public class ChannelTests
     }
 
     [Fact]
-    public Task Kovash_answers_its_latest_callers_and_brings_its_button_back_once() => Scenario.Play(game =>
+    public Task Kovash_answers_its_latest_callers_brings_its_button_back_once_and_by_departure_takes_no_failed_button_for_a_logout() => Scenario.Play(game =>
     {
         Peer.InstallPlayer();
         var (sdk, toast) = (new Peer(), Peer.Install(KovashSdkImpl_Android.ToastClass, new Peer()));
@@ -109,6 +109,16 @@ public class ChannelTests
         Assert.Equal("""ok {"username":"u"}""", Ask(game, ""));
         game.StepSeconds(2);
         Assert.Equal(2, sdk.Calls.Count(call => call.StartsWith("showFloatView")));
+
+        // A button that cannot be shown is no logout, and it is not tried again at each return.
+        game.AllowErrors("showFloatView failed");
+        sdk.Failing("showFloatView", "no button");
+        game.Lua("answer = nil KovashSdkImpl_Android.Instance:ShowFloatView(ok, fail)");
+        game.Until(() => sdk.Calls.Count(call => call.StartsWith("showFloatView")) == 3);
+        Application.ReportFocus(false);
+        Application.ReportFocus(true);
+        game.StepSeconds(2);
+        Assert.Equal((true, 3), (game.Lua<bool>("return answer == nil"), sdk.Calls.Count(call => call.StartsWith("showFloatView"))));
         Assert.DoesNotContain(game.Log, line => line.Contains(Secret));
     });
 

@@ -149,4 +149,24 @@ public class FormTests
         game.Until(() => GameEntry.UICom.GetForm(serialId)?.Logic is UIController { Inited: true });
         return (UIController)GameEntry.UICom.GetForm(serialId)!.Logic;
     }
+
+    [Fact]
+    public Task In_a_developer_build_F1_opens_the_resource_panel_whose_buttons_work() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        game.Press(Key.F1);
+        game.Step(10);
+        Assert.Null(game.FormOf("ResourceDebugUI"));
+
+        GameEntry.Base.m_DevMode = true;
+        game.Press(Key.F1);
+        game.UntilOpen("ResourceDebugUI");
+        game.ClickText("Check all");
+        game.UntilShown("Check all");
+        game.ClickText("Unload unused");
+        game.UntilShown("Collected the garbage and unloaded the unused assets.");
+        game.Screenshot("resource-panel");
+        game.ClickText("Back");
+        game.Until(() => game.FormOf("ResourceDebugUI") is null);
+    }, inWindow: true);
 }

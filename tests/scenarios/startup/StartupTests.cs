@@ -1,3 +1,5 @@
+using Halvrin.Tavrune.Client;
+
 namespace Halvrin.Tavrune.Scenarios.Tests.Startup;
 
 public class StartupTests
@@ -13,6 +15,7 @@ public class StartupTests
 
         Assert.Equal((7, 8), (SplashModule.curProgress, SplashModule.totalProgress));
         Assert.Null(SplashScreen.Instance.AlertPanel);
+        Assert.Same(DefaultLogWriter.Instance, DebuggerComponent.LogSink);
         Assert.False(Directory.EnumerateFiles(Application.PersistentPath, "version*", SearchOption.AllDirectories).Any());
 
         game.ClickText("How to play");
@@ -25,6 +28,24 @@ public class StartupTests
         game.Click("DialogUI", "Panel/Buttons/Confirm");
         Assert.True(Application.IsQuitting);
     });
+
+    /// <summary>The window shows the picture before the client has set anything up; the first frame puts its screen on it.</summary>
+    [Fact]
+    public Task The_picture_put_up_at_once_is_the_one_that_the_first_frame_shows() => Scenario.Play(game =>
+    {
+        var early = GameClient.StartPicture(game.Host.Storage)!;
+        var first = game.Capture();
+        Assert.Equal((Screen.Width, Screen.Height), (first.Width, first.Height));
+
+        // Along the top, above the cards and the progress bar, only the picture shows.
+        var differences = Enumerable.Range(0, 24).Select(i =>
+        {
+            var (x, y) = (first.Width * (2 * i + 1) / 48, first.Height * 17 / 20);
+            var (shown, put) = (first.PixelAt(x, y), early.PixelAt(x * early.Width / first.Width, y * early.Height / first.Height));
+            return Math.Max(Math.Abs(shown.R - put.R), Math.Max(Math.Abs(shown.G - put.G), Math.Abs(shown.B - put.B)));
+        }).ToList();
+        Assert.True(differences.Max() < 24, $"The first frame differs from the picture by {string.Join(", ", differences)}.");
+    }, inWindow: true);
 
     [Fact]
     public Task The_start_up_screen_shows_each_step_and_its_alert_runs_only_the_last_action_it_was_given() => Scenario.Play(game =>

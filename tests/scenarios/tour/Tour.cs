@@ -31,11 +31,27 @@ sealed class Tour(RunningGame game, string prefix)
         game.Until(() => game.FormOf(uiName) is null || !game.IsOpen(uiName), what: $"{uiName} has closed");
     }
 
+    /// <summary>Takes hold of the room's bed with the mouse and drags it three tiles along, where it fits.</summary>
+    public void Arrange()
+    {
+        var room = GameEntry.Data.Homeland.CastleData!.GetRoomData(GameEntry.Data.Homeland.CastleData.CurrentEntryRoomID)!;
+        var bed = room.GetAllObjectData().Single(each => each.CfgDecorateData.Name == "Bed");
+        var (column, row) = (bed.Column, bed.Row);
+        var grip = OnScreen(bed.GoObject!.Transform.Position + bed.GoObject.Get<CircleCollider>()!.Offset.WithZ());
+        var along = OnScreen(room.GoRoom!.Transform.Position + room.TileToPosition(column + 3, row))
+            - OnScreen(room.GoRoom.Transform.Position + room.TileToPosition(column, row));
+        game.Drag(grip, grip + along * 0.9f, frames: 20);
+        game.UntilShown("It fits here.");
+        Assert.Equal((column + 3, row), (bed.Column, bed.Row));
+    }
+
     public void Look(string name)
     {
         game.StepSeconds(Settle);
         game.Screenshot($"{prefix}-{name}");
     }
+
+    static Vector2 OnScreen(Vector3 world) => Camera.Main!.WorldToScreen(world).XY;
 
     IEnumerable<TextGraphic> Labels(string uiName) =>
         game.FormOf(uiName)!.Transform.SceneObject.GetAllInDescendants<TextGraphic>().Where(label => label.IsRunning);

@@ -22,14 +22,14 @@ public abstract class TourTests
         tour.Look("warren-entry");
         game.ClickText("Here, on this device");
         game.UntilInScene(SceneID.Maze);
-        game.UntilShown("Tap a glowing stone");
+        game.UntilShown("Click a glowing stone");
         tour.Look("warren");
         game.WalkMaze(2, 3, 4);
         game.UntilShown("The chest is locked fast");
         game.WalkMaze(3, 2, 8, 16);
         game.UntilOpen("MazePanelUI");
         tour.Look("warren-lamplighter");
-        game.ClickText("Ask him about the Warden");
+        game.ClickText("Ask him about the Snuffer");
         game.ClickText("Thank him");
         game.WalkMaze(17, 18);
         game.ClickText("Lantern oil for 15 crystals");
@@ -90,6 +90,7 @@ public abstract class TourTests
         game.UntilShown("Leave the room");
         tour.Look("castle-room");
         tour.Click("Furnish");
+        tour.Arrange();
         tour.Look("castle-furnishing");
         tour.Click("Done");
         tour.Click("Leave the room");

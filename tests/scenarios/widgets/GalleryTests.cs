@@ -147,7 +147,8 @@ public class GalleryTests
         sequence.Play();
         Assert.All(ShowingRuns(game, flame), frames => Assert.InRange(frames, 8, 11));
 
-        game.ClickText("Lists");
+        // The tab keeps its name; clicked again it goes back to the lists.
+        game.ClickText("Workshop");
         game.UntilShown("A thousand wares");
     }, inWindow: true);
 
@@ -170,7 +171,35 @@ public class GalleryTests
         game.ClickText("Pick one");
         game.UntilShown("Showing " + kept);
         Assert.NotSame(before, picture.Sprite);
+
+        media.HasFileDialog = false;
+        game.ClickText("Pick one");
+        game.UntilShown("This desktop has no file dialog");
     });
+
+    /// <summary>
+    /// In a window the picture's pixels are on the graphics device, which gives them back for keeping. Keeping it here would
+    /// write into the pictures folder of whoever runs the tests, so the picture is only read.
+    /// </summary>
+    [Fact]
+    public Task The_keepsake_comes_back_from_the_graphics_device_as_the_picture_that_is_shown() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        game.ClickText("Gallery");
+        game.UntilOpen("GalleryUI");
+        game.ClickText("Workshop");
+        game.Step(10);
+        game.Screenshot("gallery-workshop");
+
+        var picture = (ImageTexture)game.FormOf("GalleryUI")!.Transform.Find("Workshop/Keepsake/Picture")!.SceneObject.Get<Image>()!
+            .Sprite!.Texture!;
+        Assert.True(picture.IsDeviceOnly);
+        var copy = Drawing.ReadPixelsOf(picture);
+        Assert.Equal((picture.Width, picture.Height), (copy.Width, copy.Height));
+        var colours = Enumerable.Range(0, 16).Select(i => copy.PixelAt(copy.Width * (2 * i + 1) / 32, copy.Height / 2)).Distinct();
+        Assert.True(colours.Count() > 2, "The copy is a picture, not one colour.");
+        Assert.Equal(byte.MaxValue, copy.PixelAt(copy.Width / 2, copy.Height / 2).A);
+    }, inWindow: true);
 
     /// <summary>For how many frames each picture stood, over two seconds, leaving out the first and the last.</summary>
     static List<int> ShowingRuns(RunningGame game, SceneObject target)
@@ -240,7 +269,19 @@ public class GalleryTests
         game.ClickText("Bell charm");
         game.UntilShown("Bell charm for");
         game.Screenshot("shop");
+        game.UntilShown("Purse: 250 coins");
         game.ClickText("Buy");
         game.UntilShown("You bought Bell charm.");
+        game.UntilShown("Purse: 227 coins");
+        game.UntilShown("The bell charm is yours.");
+        game.ClickText("Buy");
+        game.UntilShown("You have the bell charm already.");
+        Assert.True(game.Shows("Purse: 227 coins"));
+
+        game.ClickText("Bram");
+        game.UntilShown("Bram is in your party.");
+        game.ClickText("Buy");
+        game.UntilShown("Bram is already in your party.");
+        Assert.True(game.Shows("Purse: 227 coins"));
     }, inWindow: true);
 }

@@ -122,7 +122,7 @@ public class CollectionTests : HostedTest
     }
 
     [Fact]
-    public void A_flag_counts_until_it_is_released_and_removing_a_clear_bit_leaves_it_clear()
+    public void Departure_a_flag_counts_until_it_is_released_and_removing_a_clear_bit_leaves_it_clear()
     {
         var any = new FlagOr(false);
         var flag = any.GetBool(true);

@@ -23,12 +23,18 @@ public class FileTests : HostedTest
             (PathUtil.GetExtensionName(path), PathUtil.GetPathWithoutExtensionName(path), PathUtil.ChangePostfix(path, ".json")));
 
     [Theory]
+    [InlineData("a.b\\c", "a.b\\c"), InlineData("a.b:c", "a.b:c"), InlineData("a\\b.c", "a\\b"), InlineData("file.", "file")]
+    [InlineData("plain", "plain"), InlineData(null, null)]
+    public void Any_kind_of_separator_stops_the_search_for_the_dot_on_every_system(string? path, string? without) =>
+        Assert.Equal(without, PathUtil.GetPathWithoutExtensionName(path));
+
+    [Theory]
     [InlineData("/data/x", "file:///data/x"), InlineData("x", "file:///x"), InlineData("http://host/x", "http://host/x")]
     public void A_local_path_becomes_a_file_address(string path, string expected) =>
         Assert.Equal(expected, PathUtil.ToEngineRemotePath(path));
 
     [Fact]
-    public void A_rename_replaces_the_old_file_only_when_the_new_one_exists()
+    public void Departure_a_rename_replaces_the_old_file_only_when_the_new_one_exists()
     {
         var good = Write("bundle", "good");
         Assert.Throws<FileNotFoundException>(() => FileUtil.Rename(At("missing.temp"), good));

@@ -36,7 +36,7 @@ public class LoggingTests : HostedTest
     }
 
     [Fact]
-    public void A_line_after_the_release_fails_once_and_no_more()
+    public void Departure_a_line_after_the_release_fails_once_and_no_more()
     {
         LoggerHelper.Info("first");
         LoggerHelper.Release();
@@ -45,6 +45,6 @@ public class LoggingTests : HostedTest
         LoggerHelper.Release();
 
         Assert.Single(Host.Errors);
-        Assert.EndsWith($"LoggingTests.{nameof(A_line_after_the_release_fails_once_and_no_more)}(): first\n", DayFile);
+        Assert.EndsWith($"LoggingTests.{nameof(Departure_a_line_after_the_release_fails_once_and_no_more)}(): first\n", DayFile);
     }
 }

@@ -62,6 +62,23 @@ public class SceneTests : HostedTest
     }
 
     [Fact]
+    public void Departure_a_removed_pool_destroys_its_free_items_and_takes_back_no_item_that_was_still_out()
+    {
+        var manager = new SceneObjectPoolManager(Node("Shelf"));
+        manager.PoolCreateE += (parent, template) => new SceneObjectPool(template, parent);
+        var (free, outside) = (manager.GetOrAddPool("doll", new SceneObject("Doll")), manager.Get("doll")!);
+        manager.Recycle(free);
+
+        manager.RemovePool("doll");
+        manager.Recycle(outside);
+        var fresh = manager.GetOrAddPool("doll", new SceneObject("New doll"));
+        Host.Step();
+
+        Assert.Equal((true, true, "New doll(Clone)"), (free.IsGone(), outside.IsGone(), fresh.Name));
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
     public void A_ui_element_is_loaded_only_when_none_is_free()
     {
         var pool = new UIPool((name, loaded) => loaded(Node(name + Heard.Count)));

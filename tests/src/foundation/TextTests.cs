@@ -15,7 +15,7 @@ public class TextTests
 
     [Theory]
     [InlineData("0", false), InlineData("false", false), InlineData("FALSE", false), InlineData("1", true), InlineData("", true)]
-    public void Only_zero_and_false_read_as_false(string text, bool expected) => Assert.Equal(expected, text.ParseValue<bool>());
+    public void Departure_only_zero_and_false_read_as_false(string text, bool expected) => Assert.Equal(expected, text.ParseValue<bool>());
 
     [Fact]
     public void Text_is_parsed_as_lists_and_vectors()
@@ -64,5 +64,32 @@ public class TextTests
         Assert.Equal(("", null), (JsonCompress.CompressJson(""), JsonCompress.DeCompressJson(null)));
         for (var length = 0; length < packed.Length; length++)
             Assert.Throws<InvalidDataException>(() => GZipUtil.Decompress(packed[..length]));
+    }
+
+    [Fact]
+    public void Compressed_text_damaged_in_any_layer_reads_back_whole_or_is_refused()
+    {
+        const string Json = """{"name":"迷宫","orders":[1,2,3,4,5,6,7,8,9,10,11,12]}""";
+        var text = JsonCompress.CompressJson(Json);
+        var packed = Convert.FromBase64String(text);
+
+        Assert.Throws<FormatException>(() => JsonCompress.DeCompressJson(text[..^1] + "*"));
+        for (var at = 0; at < packed.Length; at++)
+        {
+            var damaged = (byte[])packed.Clone();
+            damaged[at] ^= 0x5A;
+            // The time and the system in the header are not checked; any other byte is.
+            var read = Record.Exception(() => Assert.Equal(Json, JsonCompress.DeCompressJson(Convert.ToBase64String(damaged))));
+            Assert.True(read is null ? at is >= 4 and < 10 : read is InvalidDataException, $"byte {at}: {read}");
+        }
+    }
+
+    [Fact]
+    public void A_text_that_inflates_past_the_bound_is_refused_in_bounded_memory()
+    {
+        var bomb = JsonCompress.CompressJson(new string(' ', 4 * GZipUtil.MaxInflatedSize));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Contains("inflates to more than", Assert.Throws<InvalidDataException>(() => JsonCompress.DeCompressJson(bomb)).Message);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 3L * GZipUtil.MaxInflatedSize);
     }
 }

@@ -69,7 +69,7 @@ public class ThreadingTests : HostedTest
     }
 
     [Fact]
-    public void Background_work_that_fails_is_logged_instead_of_completed()
+    public void Departure_background_work_that_fails_is_logged_instead_of_completed()
     {
         ActionAsyncer.CallAsync(_ => throw new InvalidOperationException("broken"), Note("failed one"));
         ActionAsyncer.CallAsync(_ => { }, Note("good one"));

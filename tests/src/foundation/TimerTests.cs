@@ -44,7 +44,7 @@ public class TimerTests : HostedTest
     }
 
     [Fact]
-    public void Adding_and_removing_twice_in_one_frame_cancels_both()
+    public void Departure_adding_and_removing_twice_in_one_frame_cancels_both()
     {
         var handler = Note("fired");
         for (var i = 0; i < 2; i++)

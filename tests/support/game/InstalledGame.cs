@@ -12,7 +12,8 @@ public sealed class InstalledGame : IDisposable
     /// <summary>Where the login form's button is, from the top left.</summary>
     const int EnterX = Width / 2, EnterY = 590;
 
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    /// <summary>Only ends a real hang: on a machine under heavy load a start can take minutes.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     readonly string folder = Directory.CreateTempSubdirectory("tavrune-").FullName;
     readonly DevelopmentServer server;

@@ -18,6 +18,8 @@ public sealed partial class RunningGame
 
     public void UntilOpen(string uiName) => Until(() => IsOpen(uiName), what: $"{uiName} is open");
 
+    public void UntilClosed(string uiName) => Until(() => FormOf(uiName) is null, what: $"{uiName} has closed");
+
     public void UntilShown(string text) => Until(() => Shows(text), what: $"\"{text}\" is shown");
 
     /// <summary>Goes from the start, or from the login form, into the main city.</summary>
@@ -47,6 +49,19 @@ public sealed partial class RunningGame
     {
         Until(() => VisibleTexts.Contains(text), what: $"\"{text}\" is shown");
         Click(Visible<TextGraphic>().Where(label => label.Text == text).MaxBy(label => label.Canvas!.SortingOrder)!.Transform);
+    }
+
+    /// <summary>Clicks the topmost text that reads so twice in quick succession, the second time whatever lies there by then.</summary>
+    public void DoubleClickText(string text)
+    {
+        Until(() => VisibleTexts.Contains(text), what: $"\"{text}\" is shown");
+        var label = Visible<TextGraphic>().Where(label => label.Text == text).MaxBy(label => label.Canvas!.SortingOrder)!;
+        Step();
+        Until(() => World.Find("MaskOnUIOpen") is null);
+        var at = ((RectNode)label.Transform).ScreenCenter();
+        Click(at);
+        Step(2);
+        Click(at);
     }
 
     public void Click(Transform node)

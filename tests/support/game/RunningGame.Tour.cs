@@ -124,7 +124,7 @@ public sealed partial class RunningGame
         UntilShown("'s turn: choose a skill.");
         Click("BattleUI", "Skills/Normal");
         Step(2);
-        if (Shows("Tap an enemy"))
+        if (Shows("Click an enemy"))
         {
             look?.Invoke("battle-target");
             var enemies = FormOf("BattleUI")!.Transform.Find("Enemies")!;
@@ -132,6 +132,7 @@ public sealed partial class RunningGame
         }
         look?.Invoke("battle-cast");
         Click("BattleUI", "Top/Skip");
+        Click("DialogUI", "Panel/Buttons/Confirm");
         UntilOpen("BattleResultUI");
         look?.Invoke("battle-result");
 

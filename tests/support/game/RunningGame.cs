@@ -20,15 +20,22 @@ public sealed partial class RunningGame : IDisposable
     const int DefaultFrameBound = 18_000;
 
     readonly SteppedClock windowClock = new();
+    readonly ShiftedClock serverClock = new();
     readonly ConcurrentQueue<LogLine> log = [];
     readonly ConcurrentQueue<string> unexpectedErrors = [];
     readonly ConcurrentBag<string> expectedErrors = [];
     ServerOptions serverOptions;
+    long framesStepped;
 
     public RunningGame(GameSetup setup)
     {
         Setup = setup;
-        serverOptions = new(SamplePack.Content, setup.ServerPackage, Path.Combine(setup.Folder, "server")) { ReportError = NoteError };
+        serverOptions = new(SamplePack.Content, setup.ServerPackage, Path.Combine(setup.Folder, "server"))
+        {
+            ReportError = NoteError,
+            AllowsDeveloperCommands = setup.DeveloperCommands,
+            Clock = serverClock,
+        };
         StartServer();
 
         var storage = new Storage(setup.Package, setup.Folder);
@@ -55,8 +62,14 @@ public sealed partial class RunningGame : IDisposable
 
     public IEnumerable<string> Log => log.Select(line => line.Message);
 
+    /// <summary>How many frames have been stepped so far; another thread may read it.</summary>
+    public long Frames => Interlocked.Read(ref framesStepped);
+
     /// <summary>From now on, error lines that contain one of these texts do not fail the run.</summary>
     public void AllowErrors(params string[] texts) => Array.ForEach(texts, expectedErrors.Add);
+
+    /// <summary>After each frame, such as to stop the server at a given one.</summary>
+    public event Action? Stepped;
 
     /// <exception cref="InvalidOperationException">An error line that was not allowed has been logged.</exception>
     public void Step(int frames = 1)
@@ -68,7 +81,9 @@ public sealed partial class RunningGame : IDisposable
                 desktop.Step();
             else
                 ((HeadlessHost)Host).Step();
+            Interlocked.Increment(ref framesStepped);
             ThrowOnErrors();
+            Stepped?.Invoke();
         }
     }
 
@@ -95,6 +110,9 @@ public sealed partial class RunningGame : IDisposable
 
     /// <summary>Ends the process at once, as a crash or a killed task would: nothing is saved, flushed or disposed.</summary>
     public void Kill() => System.Diagnostics.Process.GetCurrentProcess().Kill();
+
+    /// <summary>Moves the server's clock on, as if that much time had passed there.</summary>
+    public void PassServerTime(TimeSpan time) => serverClock.Shift += time;
 
     public void StopServer() => Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
@@ -142,4 +160,12 @@ public sealed partial class RunningGame : IDisposable
         if (!expectedErrors.Any(text.Contains))
             unexpectedErrors.Enqueue(text);
     }
+}
+
+/// <summary>The time of day, moved on by hand.</summary>
+sealed class ShiftedClock : TimeProvider
+{
+    public TimeSpan Shift { get; set; }
+
+    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Shift;
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Pipelines;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Connections;
@@ -5,8 +6,11 @@ using Microsoft.AspNetCore.Connections;
 namespace Halvrin.Tavrune.Server.Game;
 
 /// <summary>One client's socket, as whole frames.</summary>
-sealed class Connection(ConnectionContext context)
+sealed class Connection(ConnectionContext context, ServerOptions options)
 {
+    /// <summary>What a frame's buffer starts at; it grows with what arrives, so that a length alone holds no memory.</summary>
+    const int FirstBodyBuffer = 4 << 10;
+
     readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>();
 
     public Player? Player { get; set; }
@@ -16,13 +20,23 @@ sealed class Connection(ConnectionContext context)
 
     public void Abort() => context.Abort();
 
-    /// <summary>Runs until the connection ends.</summary>
+    /// <summary>Runs until the connection ends, or until its time to log in is up.</summary>
+    /// <exception cref="Wire.Values.WireException">The peer sent a length that no frame may have.</exception>
     public async Task RunAsync(Action<Package> onPackage)
     {
         var sending = SendAllAsync(context.Transport.Output);
+        using var loginTime = new CancellationTokenSource(options.LoginTime);
+        using var closeUnlessLoggedIn = loginTime.Token.Register(() =>
+        {
+            if (Player is null)
+            {
+                options.ReportError($"A connection was closed: it did not log in within {options.LoginTime.TotalSeconds} s.");
+                Abort();
+            }
+        });
         try
         {
-            await ReceiveAllAsync(context.Transport.Input.AsStream(), onPackage);
+            await ReceiveAllAsync(context.Transport.Input, onPackage);
         }
         catch (Exception ended) when (ended is IOException or OperationCanceledException)
         {
@@ -35,16 +49,34 @@ sealed class Connection(ConnectionContext context)
         }
     }
 
-    static async Task ReceiveAllAsync(Stream input, Action<Package> onPackage)
+    async Task ReceiveAllAsync(PipeReader input, Action<Package> onPackage)
     {
-        var lengthWord = new byte[sizeof(int)];
         while (true)
         {
-            await input.ReadExactlyAsync(lengthWord);
-            var body = new byte[PackageHeader.ReadBodyLength(lengthWord)];
-            await input.ReadExactlyAsync(body);
-            onPackage(Package.FromBody(body));
+            var bodyLength = PackageHeader.ReadBodyLength(await ReadAsync(input, sizeof(int)));
+            if (Player is null && bodyLength > options.MaxFrameBeforeLogin)
+                throw new Wire.Values.WireException($"A frame before the login cannot be {bodyLength + sizeof(int)} bytes long.");
+            onPackage(Package.FromBody(await ReadAsync(input, bodyLength)));
         }
+    }
+
+    /// <exception cref="EndOfStreamException">The connection ended first.</exception>
+    static async Task<byte[]> ReadAsync(PipeReader input, int length)
+    {
+        var bytes = new byte[Math.Min(length, FirstBodyBuffer)];
+        for (var filled = 0; filled < length;)
+        {
+            var read = await input.ReadAsync();
+            var taken = read.Buffer.Slice(0, Math.Min(read.Buffer.Length, length - filled));
+            if (filled + taken.Length > bytes.Length)
+                Array.Resize(ref bytes, (int)Math.Min(length, Math.Max(2L * bytes.Length, filled + taken.Length)));
+            taken.CopyTo(bytes.AsSpan(filled));
+            filled += (int)taken.Length;
+            input.AdvanceTo(taken.End);
+            if (filled < length && read.IsCompleted)
+                throw new EndOfStreamException("The connection ended inside a frame.");
+        }
+        return bytes;
     }
 
     async Task SendAllAsync(PipeWriter output)

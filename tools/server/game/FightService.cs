@@ -15,10 +15,8 @@ public sealed class FightService
     {
         rules.RegisterCommandHandler((fightID, _, command) =>
             fights.Values.First(fight => fight.ID == fightID).Commands.Add(command));
-        server.On("net_remoteLogic.requestBattleOrder",
-            (player, args) => TakeOrders(player, (string)args[0]!, (string)args[1]!));
-        server.On("net_remoteLogic.requestBattleCommands",
-            (player, args) => SendFrom(player, (string)args[0]!, (int)args[1]!));
+        server.On("net_remoteLogic.requestBattleOrder", (player, args) => TakeOrders(player, args.Text(0), args.Text(1)), Unknown);
+        server.On("net_remoteLogic.requestBattleCommands", (player, args) => SendFrom(player, args.Text(0), args.Int(1)), Unknown);
         server.LoggedIn += player => fights.GetValueOrDefault(player)?.Sent = null;
         server.Ticked += Tick;
     }
@@ -38,6 +36,17 @@ public sealed class FightService
         rules.CreateFight(record.ID, record.BattleType);
         rules.AddOrder(record.ID, new InitFightOrder { FightPOD = record, HolderID = holderId });
     }
+
+    /// <summary>Ends the player's fight as given up, if one is under way; its run hears of it as of any result.</summary>
+    public void GiveUp(Player player)
+    {
+        if (fights.GetValueOrDefault(player) is { IsOver: false } fight)
+            rules.AddOrder(fight.ID, new GiveUpOrder { Pid = fight.Pid });
+    }
+
+    /// <summary>A request that cannot be read is answered as one for a fight that does not exist.</summary>
+    static void Unknown(Player player, object?[] args, string reason) =>
+        player.Send("net_remoteLogic.responseBattleUnknown", args.ElementAtOrDefault(0) as string ?? "");
 
     Fight? FightOf(Player player, string fightID)
     {

@@ -8,10 +8,11 @@ public sealed class GameServer : IDisposable
     static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(100);
 
     readonly Lock gate = new();
-    readonly Dictionary<string, Action<Player, object?[]>> handlers = [];
+    readonly Dictionary<string, Handler> handlers = [];
     readonly Dictionary<string, Player> players = [];
     readonly HashSet<Connection> connections = [];
     readonly Dictionary<string, int> idOfMethod;
+    readonly Dictionary<int, string> methodOfId;
     readonly SNet codec = new();
     readonly ServerOptions options;
     readonly Timer ticker;
@@ -21,6 +22,7 @@ public sealed class GameServer : IDisposable
         this.options = options;
         codec.init(schema);
         idOfMethod = schema.msgIdMethodName.ToDictionary(message => message.Value, message => message.Key);
+        methodOfId = new(schema.msgIdMethodName);
 
         LoginService.AddTo(this);
         HomeService.AddTo(this);
@@ -43,8 +45,18 @@ public sealed class GameServer : IDisposable
 
     public MazeService Mazes { get; }
 
+    /// <summary>The options that the server was started with.</summary>
+    public ServerOptions Options => options;
+
     /// <summary>Handles a message of the schema; only those of players who have logged in arrive.</summary>
-    public void On(string method, Action<Player, object?[]> handler) => handlers.Add(method, handler);
+    /// <param name="method">The message.</param>
+    /// <param name="handler">Reads the values through <see cref="Arguments"/>.</param>
+    /// <param name="refuse">
+    /// Answers a message whose values are not of the kinds that the handler reads, with the reason, so that the client does not
+    /// wait for an answer that never comes.
+    /// </param>
+    public void On(string method, Action<Player, object?[]> handler, Action<Player, object?[], string> refuse) =>
+        handlers.Add(method, new(handler, refuse));
 
     /// <summary>Runs an action from outside as if it were a handler.</summary>
     public void WithPlayer(string name, Action<Player> action)
@@ -78,12 +90,19 @@ public sealed class GameServer : IDisposable
 
     internal async Task ServeAsync(ConnectionContext context)
     {
-        var connection = new Connection(context);
+        var connection = new Connection(context, options);
         lock (gate)
+        {
+            if (connections.Count >= options.MaxConnections)
+            {
+                options.ReportError($"A connection was refused: {connections.Count} are open already.");
+                return;
+            }
             connections.Add(connection);
+        }
         try
         {
-            await connection.RunAsync(package => Guard("A message", () => Handle(connection, package)));
+            await connection.RunAsync(package => Receive(connection, package));
         }
         catch (Wire.Values.WireException failure)
         {
@@ -109,21 +128,67 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    void Handle(Connection connection, Package package)
+    /// <summary>Decodes a message without the lock, so that one player's long frame holds up nobody else, then handles it.</summary>
+    void Receive(Connection connection, Package package)
     {
-        if (codec.parsePackage(package) is not ({ } method, { } arguments))
-            throw new InvalidDataException($"The schema has no message {package.getHeader().getMessagid()}.");
+        // Before its login a connection is heard only for the login, which is not worth decoding for anything else.
+        if (connection.Player is null && package.getHeader().getMessagid() != idOfMethod[LoginService.Request])
+            return;
 
+        string method;
+        object?[] arguments;
+        try
+        {
+            (method, arguments) = codec.parsePackage(package) is ({ } name, { } values)
+                ? (name, values)
+                : throw new InvalidDataException($"The schema has no message {package.getHeader().getMessagid()}.");
+        }
+        catch (Wire.Values.WireException misfit) when (
+            methodOfId.GetValueOrDefault(package.getHeader().getMessagid()) is { } known && handlers.ContainsKey(known))
+        {
+            // A list or a record where the schema has another kind: the values cannot even be taken apart.
+            Guard("A refusal", () =>
+            {
+                if (connection.Player is { } sender && sender.Connection == connection)
+                    Refuse(sender, known, [], misfit.Message);
+            });
+            return;
+        }
+        catch (Exception failure)
+        {
+            options.ReportError($"A message was dropped by the server: {failure.Message}");
+            return;
+        }
+        Guard("A message", () => Handle(connection, package.getHeader().getOrder(), method, arguments));
+    }
+
+    void Handle(Connection connection, int order, string method, object?[] arguments)
+    {
         if (connection.Player is null && method == LoginService.Request)
         {
-            LogIn(connection, (string)arguments[0]!);
+            LogIn(connection, arguments is [string name] ? name : "");
         }
         else if (connection.Player is { } player && player.Connection == connection)
         {
-            player.LastOrder = package.getHeader().getOrder();
+            player.LastOrder = order;
+            if (!handlers.TryGetValue(method, out var handler))
+                throw new InvalidDataException($"The server does not take the message {method}.");
             Received?.Invoke(player, method, arguments);
-            handlers[method](player, arguments);
+            try
+            {
+                handler.Handle(player, arguments);
+            }
+            catch (MisfitException misfit)
+            {
+                Refuse(player, method, arguments, misfit.Message);
+            }
         }
+    }
+
+    void Refuse(Player player, string method, object?[] arguments, string reason)
+    {
+        options.ReportError($"The message {method} was refused: {reason}");
+        handlers[method].Refuse(player, arguments, reason);
     }
 
     /// <summary>A name is all that it takes: there are no accounts. A second login takes over from the first.</summary>
@@ -141,4 +206,6 @@ public sealed class GameServer : IDisposable
         (player.Connection, connection.Player) = (connection, player);
         LoggedIn?.Invoke(player);
     }
+
+    sealed record Handler(Action<Player, object?[]> Handle, Action<Player, object?[], string> Refuse);
 }

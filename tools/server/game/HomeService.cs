@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text.Json;
+using Halvrin.Tavrune.Config;
 
 namespace Halvrin.Tavrune.Server.Game;
 
@@ -13,27 +13,29 @@ sealed class HomeService
 
     const string SaveKey = "home";
     const int MaxDecorates = 120;
-    const int MaxLevel = 2;
+    const string Unreadable = "The castle could not read that request.";
 
     // Land states: idle, just sown, seedling, growing, ripe.
-    const int Idle = 1, Sown = 2, Ripe = 5;
+    const int Idle = 1, Sown = 2, Growing = 4, Ripe = 5;
 
     static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
-    HomeService()
-    {
-    }
+    readonly TimeProvider clock;
+
+    HomeService(TimeProvider clock) => this.clock = clock;
+
+    long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
     public static void AddTo(GameServer server)
     {
-        var service = new HomeService();
-        server.On("net_home.requestHome", (player, arguments) => service.SendHome(player, (string)arguments[0]!));
-        server.On("net_home.requestSaveRoom", (player, arguments) => service.SaveRoom(player, Int(arguments[0]), (List<object?>?)arguments[1]));
-        server.On("net_home.requestSow", (player, arguments) =>
-            service.ChangeLand(player, Int(arguments[0]), Int(arguments[1]), land => Sow(land, Int(arguments[2]))));
-        server.On("net_home.requestTend", (player, arguments) =>
-            service.ChangeLand(player, Int(arguments[0]), Int(arguments[1]), Tend));
-        server.On("net_home.requestLevelUp", (player, arguments) => service.LevelUp(player, Int(arguments[0])));
+        var service = new HomeService(server.Options.Clock);
+        server.On("net_home.requestHome", (player, args) => service.SendHome(player, args.Text(0)), Refuse);
+        server.On("net_home.requestSaveRoom", (player, args) => service.SaveRoom(player, args.Int(0), args.List(1)), Refuse);
+        server.On("net_home.requestSow", (player, args) =>
+            service.ChangeLand(player, args.Int(0), args.Int(1), land => service.Sow(land, args.Int(2))), Refuse);
+        server.On("net_home.requestTend", (player, args) =>
+            service.ChangeLand(player, args.Int(0), args.Int(1), service.Tend), Refuse);
+        server.On("net_home.requestLevelUp", (player, args) => service.LevelUp(player, args.Int(0)), Refuse);
     }
 
     /// <summary>What the player's castle holds now: the saved one, or a new one.</summary>
@@ -53,7 +55,7 @@ sealed class HomeService
         player.Send("net_home.responseHome", home.ToRecord(id, name), isVisit);
     }
 
-    void SaveRoom(Player player, int roomId, List<object?>? decorates)
+    void SaveRoom(Player player, int roomId, List<object?> decorates)
     {
         var home = Load(player);
         if (home.Rooms.Find(room => room.Cid == roomId) is not { } room)
@@ -61,35 +63,59 @@ sealed class HomeService
             Refuse(player, $"There is no room {roomId} in your castle.");
             return;
         }
-        if (decorates is null || decorates.Count > MaxDecorates)
+        if (decorates.Count > MaxDecorates)
         {
-            Refuse(player, $"A room holds 1 to {MaxDecorates} decorations.");
+            Refuse(player, $"A room holds at most {MaxDecorates} decorations.");
             return;
         }
-        room.Decorates = decorates.Cast<Record>().Select(d => new SavedDecorate(Int(d["cid"]), Int(d["x"]), Int(d["y"]))).ToList();
+        List<SavedDecorate> placed = [];
+        for (var i = 0; i < decorates.Count; i++)
+        {
+            var decorate = decorates.RecordAt(i);
+            placed.Add(new(decorate.Int("cid"), decorate.Int("x"), decorate.Int("y")));
+        }
+        if (RoomPlan.Fault(CfgHomeLandRoomTable.Instance.GetDataByID(roomId)!, placed) is { } fault)
+        {
+            Refuse(player, fault);
+            return;
+        }
+        room.Decorates = placed;
         Save(player, home);
         player.Send("net_home.responseRoom", room.ToRecord());
     }
 
-    void ChangeLand(Player player, int buildingCid, int landCid, Func<SavedLand, bool> change)
+    /// <param name="change">Changes the land, or says why it cannot.</param>
+    void ChangeLand(Player player, int buildingCid, int landCid, Func<SavedLand, string?> change)
     {
         var home = Load(player);
         var building = home.Buildings.Find(each => each.Cid == buildingCid);
-        if (building?.Lands.Find(each => each.Cid == landCid) is not { } land || !change(land))
+        if (building?.Lands.Find(each => each.Cid == landCid) is not { } land)
         {
-            Refuse(player, "Nothing can be done with that bed now.");
+            Refuse(player, "There is no such bed in your castle.");
+            return;
+        }
+        if (change(land) is { } reason)
+        {
+            Refuse(player, reason);
             return;
         }
         Save(player, home);
         player.Send("net_home.responseLand", buildingCid, land.ToRecord());
     }
 
+    /// <summary>A level up takes the building to a level that its table has, and pays what that level costs.</summary>
     void LevelUp(Player player, int buildingCid)
     {
         var home = Load(player);
-        if (home.Buildings.Find(each => each.Cid == buildingCid) is not { } building || building.Level >= MaxLevel)
+        if (home.Buildings.Find(each => each.Cid == buildingCid) is not { } building || NextLevelOf(building) is not { } next)
         {
             Refuse(player, "The bed cannot be made any bigger.");
+            return;
+        }
+        // The castle keeps no stores, so a level that asks for something cannot be paid for.
+        if (next.Cost.Length > 0)
+        {
+            Refuse(player, "The castle has nothing to pay for that with.");
             return;
         }
         building.Level++;
@@ -97,31 +123,42 @@ sealed class HomeService
         player.Send("net_home.responseBuilding", building.ToRecord());
     }
 
-    static bool Sow(SavedLand land, int seedCid)
+    static CfgHomeLandBuildingLevelUpData? NextLevelOf(SavedBuilding building) =>
+        CfgHomeLandBuildingLevelUpTable.Instance.GetAllData().Values
+            .FirstOrDefault(level => level.BuildingId == building.Cid && level.Level == building.Level + 1);
+
+    /// <summary>A seed of the seed table, in an idle bed. It is ripe once the seed's time has passed.</summary>
+    string? Sow(SavedLand land, int seedCid)
     {
-        if (land.Status != Idle || seedCid <= 0)
-            return false;
-        (land.Seed, land.Status, land.FinishTime) = (seedCid, Sown, (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 60);
-        return true;
+        if (land.Status != Idle)
+            return "Something grows in that bed already.";
+        if (seedCid <= 0 || !CfgHomeLandPlantTable.Instance.Contains(seedCid))
+            return $"There is no seed {seedCid}.";
+        var growing = CfgHomeLandPlantTable.Instance.GetDataByID(seedCid)!.CostTime;
+        (land.Seed, land.Status, land.FinishTime) = (seedCid, Sown, (int)Math.Min(int.MaxValue, Now + growing));
+        return null;
     }
 
-    /// <summary>Each watering brings the plant a stage on; a ripe one is harvested.</summary>
-    static bool Tend(SavedLand land)
+    /// <summary>Each watering brings the plant a stage on, but it ripens only in its own time; a ripe one is harvested.</summary>
+    string? Tend(SavedLand land)
     {
         if (land.Status < Sown)
-            return false;
-        if (land.Status == Ripe)
+            return "Nothing grows in that bed.";
+        if (land.Status == Growing && Now < land.FinishTime)
+            return "It is still growing.";
+        if (land.Status >= Ripe)
             (land.Seed, land.Status, land.FinishTime) = (0, Idle, 0);
         else
             land.Status++;
-        return true;
+        return null;
     }
 
     static void Save(Player player, SavedHome home) => player.Save(SaveKey, JsonSerializer.Serialize(home, Json));
 
     static void Refuse(Player player, string reason) => player.Send("net_home.responseRefused", reason);
 
-    static int Int(object? value) => Convert.ToInt32(value, CultureInfo.InvariantCulture);
+    static void Refuse(Player player, object?[] args, string misfit) => Refuse(player, Unreadable);
+
 }
 
 /// <summary>A castle as it is saved.</summary>

@@ -14,10 +14,11 @@ static class LoginService
     public static void AddTo(GameServer server)
     {
         server.LoggedIn += Welcome;
-        server.On("net_login.requestHeartbeat", (player, _) => player.Send("net_login.responseHeartbeat", Now));
+        // Neither reads a value, so neither can be refused.
+        server.On("net_login.requestHeartbeat", (player, _) => player.Send("net_login.responseHeartbeat", Now), (_, _, _) => { });
 
         // After a reconnect the client sends again all that came after its last message, and that includes the login.
-        server.On(Request, (_, _) => { });
+        server.On(Request, (_, _) => { }, (_, _, _) => { });
     }
 
     static void Welcome(Player player)

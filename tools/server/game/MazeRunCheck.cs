@@ -9,15 +9,15 @@ namespace Halvrin.Tavrune.Server.Game;
 /// </summary>
 static class MazeRunCheck
 {
-    /// <summary>Two hours of play. A replay runs every frame up to the last order's, so a list must not ask for more.</summary>
-    const int MaxFrames = 2 * 60 * 60 * MazeConstant.Frame.FRAME_RATE;
-
-    public static void Answer(Player player, long mazeID, string orders, Record? entrant, bool success, int score)
+    /// <param name="allowsDeveloperCommands">Whether a run may have used them; if not, a run that did is not agreed to.</param>
+    public static void Answer(
+        Player player, long mazeID, string orders, Record? entrant, bool success, int score, bool allowsDeveloperCommands)
     {
         bool agreed;
         try
         {
-            agreed = Replay(player, mazeID, orders, entrant) is { } settled && settled.Success == success && settled.Score == score;
+            agreed = Replay(player, mazeID, orders, entrant, allowsDeveloperCommands) is { } settled
+                && settled.Success == success && settled.Score == score;
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
@@ -27,10 +27,12 @@ static class MazeRunCheck
         player.Send("net_remoteLogic.responseCheckMaze", mazeID, agreed);
     }
 
-    static MazeSettlementCommand? Replay(Player player, long mazeID, string text, Record? entrant)
+    static MazeSettlementCommand? Replay(Player player, long mazeID, string text, Record? entrant, bool allowsDeveloperCommands)
     {
         var orders = RemoteText.Unpack<BaseMazeOrder>(text);
-        if (orders is not [MazeInitOrder, ..] || orders.Exists(order => order is null || order.MazeFrame > MaxFrames))
+        if (Logic.Maze.Maze.WhyNotReplayable(orders) is not null)
+            return null;
+        if (!allowsDeveloperCommands && orders.Exists(order => order is ChatOrder chat && MazeChatModule.IsDeveloperCommand(chat.Content)))
             return null;
 
         var pid = player.Id.ToString(CultureInfo.InvariantCulture);

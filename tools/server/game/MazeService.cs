@@ -6,8 +6,9 @@ using Halvrin.Tavrune.Logic.Maze;
 namespace Halvrin.Tavrune.Server.Game;
 
 /// <summary>
-/// Runs the players' remote maze runs, one each, apart from the registry that a client in the same process uses. The last
-/// save point of a run is kept on disk, so that a restarted server takes the run up where it was saved.
+/// Runs the players' remote maze runs, one each, apart from the registry that a client in the same process uses. A run is
+/// kept on disk as it goes, at the end of every tick that brought it orders and allows a save point, so that a restarted
+/// server takes the run up where it was last saved.
 /// </summary>
 public sealed class MazeService
 {
@@ -19,11 +20,14 @@ public sealed class MazeService
     internal MazeService(GameServer server)
     {
         this.server = server;
-        server.On("net_remoteLogic.requestStartMaze", (player, args) => Start(player, (int)args[0]!));
-        server.On("net_remoteLogic.requestMazeOrder",
-            (player, args) => TakeOrders(player, (long)args[0]!, (string)args[1]!));
-        server.On("net_remoteLogic.requestCheckMaze", (player, args) =>
-            MazeRunCheck.Answer(player, (long)args[0]!, (string)args[1]!, args[2] as Record, (bool)args[3]!, (int)args[4]!));
+        server.On("net_remoteLogic.requestStartMaze", (player, args) => Start(player, args.Int(0)), Unknown);
+        server.On("net_remoteLogic.requestMazeOrder", (player, args) => TakeOrders(player, args.Long(0), args.Text(1)), Unknown);
+        server.On(
+            "net_remoteLogic.requestCheckMaze",
+            (player, args) => MazeRunCheck.Answer(
+                player, args.Long(0), args.Text(1), args.RecordOrNull(2), args.Flag(3), args.Int(4),
+                server.Options.AllowsDeveloperCommands),
+            (player, args, _) => player.Send("net_remoteLogic.responseCheckMaze", args.LongOr(0, 0), false));
         server.Ticked += Tick;
     }
 
@@ -45,34 +49,69 @@ public sealed class MazeService
         var config = CfgMazeInstanceTable.Instance.Require(mazeCid);
         if (runs.GetValueOrDefault(player) is { } live && live.MazeCid == mazeCid)
         {
+            // One who comes in again from the door follows no fight: the one that was under way is given up, and the run
+            // goes on from its result.
+            server.Fights.GiveUp(player);
             player.Send("net_remoteLogic.responseStartMaze", live.Maze.ID, true);
             return;
         }
 
         var last = runs.GetValueOrDefault(player);
-        var saved = SavedRunOf(player);
-        var restored = saved is { Orders: not null } && saved.MazeCid == mazeCid && saved.Version == config.Version;
+        var saved = ReadSave(player);
+        var run = saved is { Orders: not null } && saved.MazeCid == mazeCid && saved.Version == config.Version
+            ? Restored(player, saved)
+            : null;
+        var restored = run is not null;
         if (!restored && (last is not null || saved is not null))
             Save(player, null);
 
-        var run = new Run(mazeCid, restored ? saved!.MazeID : NewID(player, last?.Maze.ID ?? saved?.MazeID));
-        runs[player] = run;
-        if (restored)
+        if (run is null)
         {
-            // A run clears what an entry brings once it has read it, so the saved list lacks it.
-            var orders = RemoteText.Unpack<BaseMazeOrder>(saved!.Orders!);
-            if (orders.OfType<EnterMazeOrder>().FirstOrDefault() is { } first)
-                (first.PlayerData, first.CarryItems) = (saved.PlayerData, saved.CarryItems);
-            run.Maze.Restore(orders);
-            (run.PlayerData, run.CarryItems) = (saved.PlayerData, saved.CarryItems);
-        }
-        else
-        {
+            run = new Run(mazeCid, NewID(player, last?.Maze.ID ?? saved?.MazeID));
             run.Maze.AddOrder(new MazeInitOrder { ID = run.Maze.ID, CID = mazeCid, RandomSeed = Random.Shared.Next() });
         }
+        runs[player] = run;
 
         player.Send("net_remoteLogic.responseStartMaze", run.Maze.ID, restored);
     }
+
+    /// <summary>The saved run; one that cannot be read is set aside, and a new run begins in its place.</summary>
+    static SavedRun? ReadSave(Player player)
+    {
+        try
+        {
+            return SavedRunOf(player);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            SetAside(player);
+            return null;
+        }
+    }
+
+    /// <summary>Replays a save point; null, with the save set aside, for one that the rules cannot replay.</summary>
+    static Run? Restored(Player player, SavedRun saved)
+    {
+        var run = new Run(saved.MazeCid, saved.MazeID) { PlayerData = saved.PlayerData, CarryItems = saved.CarryItems };
+        try
+        {
+            // A run clears what an entry brings once it has read it, so the saved list lacks it.
+            var orders = RemoteText.Unpack<BaseMazeOrder>(saved.Orders!);
+            if (orders.OfType<EnterMazeOrder>().FirstOrDefault() is { } first)
+                (first.PlayerData, first.CarryItems) = (Copy(saved.PlayerData), Copy(saved.CarryItems));
+            run.Maze.Restore(orders);
+        }
+        catch (Exception damaged) when (damaged is InvalidDataException or FormatException or Newtonsoft.Json.JsonException)
+        {
+            SetAside(player);
+            return null;
+        }
+        run.SavedOrders = run.Maze.AcceptedOrders.Count;
+        return run;
+    }
+
+    /// <summary>Kept for whoever looks into it, until the next damaged save takes its place.</summary>
+    static void SetAside(Player player) => player.Save(SaveKey + "-damaged", player.Load(SaveKey));
 
     void TakeOrders(Player player, long mazeID, string text)
     {
@@ -87,6 +126,11 @@ public sealed class MazeService
             // Only the server sets a run up, and it goes by the connection for who is speaking.
             if (order is null or MazeInitOrder or FightOverOrder)
                 continue;
+            if (order is ChatOrder chat && MazeChatModule.IsDeveloperCommand(chat.Content) && !server.Options.AllowsDeveloperCommands)
+            {
+                server.Options.ReportError($"A developer command of {player.Name} was refused: {chat.Content}");
+                continue;
+            }
             order.pid = PidOf(player);
             if (order is EnterMazeOrder { PlayerData: { } entering } entry)
             {
@@ -98,18 +142,35 @@ public sealed class MazeService
         }
     }
 
+    /// <summary>A start or an order that cannot be read is answered as one for a run that does not exist.</summary>
+    static void Unknown(Player player, object?[] args, string reason) =>
+        player.Send("net_remoteLogic.responseMazeUnknown", args.LongOr(0, 0));
+
     void Tick()
     {
         foreach (var (player, run) in runs.ToArray())
         {
             run.Maze.Update();
-            if (run.Commands.Count == 0)
-                continue;
-            var commands = run.Commands.ToList();
-            run.Commands.Clear();
-            commands.ForEach(command => Complete(player, run, command));
-            player.Send("net_remoteLogic.responseMazeCommand", RemoteText.Pack(commands));
+            if (run.Commands.Count > 0)
+            {
+                var commands = run.Commands.ToList();
+                run.Commands.Clear();
+                commands.ForEach(command => Complete(player, run, command));
+                player.Send("net_remoteLogic.responseMazeCommand", RemoteText.Pack(commands));
+            }
+            if (runs.GetValueOrDefault(player) == run)
+                KeepAsItGoes(player, run);
         }
+    }
+
+    /// <summary>Saves what the run has taken since its last save, where the rules allow a save point.</summary>
+    /// <remarks>A run that waits for a fight or for the answer to a panel cannot be saved: it keeps the save before.</remarks>
+    static void KeepAsItGoes(Player player, Run run)
+    {
+        var maze = run.Maze;
+        if (maze.AcceptedOrders.Count == run.SavedOrders || maze.IsSettlement || !maze.CanSaveMaze())
+            return;
+        Save(player, run, RemoteText.Pack<BaseMazeOrder>([.. maze.AcceptedOrders, new SaveOrder { MazeFrame = maze.MazeFrame }]));
     }
 
     /// <summary>Does the server's share of a command before the client sees it.</summary>
@@ -122,11 +183,7 @@ public sealed class MazeService
                 break;
             case SaveMazeCommand save:
                 save.SaveJson = RemoteText.Pack(save.Orders);
-                Save(player, new SavedRun(run.MazeCid, run.Maze.ID, VersionOf(run.MazeCid), save.SaveJson)
-                {
-                    PlayerData = run.PlayerData,
-                    CarryItems = run.CarryItems,
-                });
+                Save(player, run, save.SaveJson);
                 break;
             case MazeSettlementCommand settlement:
                 settlement.MazeData = RemoteText.Pack(settlement.MazeDataOrders);
@@ -150,6 +207,16 @@ public sealed class MazeService
 
     static int VersionOf(int mazeCid) => CfgMazeInstanceTable.Instance.Require(mazeCid).Version;
 
+    static void Save(Player player, Run run, string orders)
+    {
+        Save(player, new SavedRun(run.MazeCid, run.Maze.ID, VersionOf(run.MazeCid), orders)
+        {
+            PlayerData = run.PlayerData,
+            CarryItems = run.CarryItems,
+        });
+        run.SavedOrders = run.Maze.AcceptedOrders.Count;
+    }
+
     static void Save(Player player, SavedRun? run) => player.Save(SaveKey, run is null ? null : JsonHelper.ToJson(run));
 
     /// <summary>Ids go up from the player's own, so that no two players share one and a new run never takes an old id.</summary>
@@ -166,6 +233,9 @@ public sealed class MazeService
         public int MazeCid { get; }
         public Maze Maze { get; }
         public List<BaseMazeCommand> Commands { get; } = [];
+
+        /// <summary>How many of the accepted orders the save on disk holds.</summary>
+        public int SavedOrders { get; set; }
 
         /// <summary>What the player brought in on the first entry, which a replay needs and a saved list lacks.</summary>
         public PlayerPOD? PlayerData { get; set; }

@@ -93,6 +93,8 @@ public sealed class EventSystem : Component
         foreach (var (_, pointer) in mouse)
             pointer.MoveTo(Input.MousePosition, hit);
         mouse[0].Pointer.Hover(hit?.SceneObject);
+        if (hit?.SceneObject.GetInAncestors<Selectable>() is { Interactable: true })
+            MouseCursor.ShowHand();
 
         foreach (var (button, pointer) in mouse)
         {

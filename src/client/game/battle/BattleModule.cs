@@ -93,6 +93,9 @@ public sealed partial class BattleModule
             _logger.Error("设置技能可选目标时出错，战斗已关闭。");
     }
 
+    /// <summary>Where a mount point of a unit shows in the window, for the form's words that follow the unit.</summary>
+    public Vector2? PointOnScreen(int unitId, int mountPoint) => BattleScene?.PointOnScreen(unitId, mountPoint);
+
     public void CheckUltimateSkillShow(int unitId, bool needShow) => BattleScene?.CheckUltimateSkillShow(unitId, needShow);
 
     public void OnSkillCGComplete() => BattleScene?.OnSkillCGComplete();
@@ -162,6 +165,8 @@ public sealed partial class BattleModule
 
     void ShowBattleEndUI()
     {
+        if (m_IsSkipping)
+            BattleScene?.ShowOutcome(_battleFightOverCommand!);
         GameEntry.Sound.StopAllLoading();
         GameEntry.Sound.StopAllPlaying(SoundFadeOutSeconds);
         BattleShowEndUIEventArgs.Acquire().Fill(_battleFightOverCommand!).Fire();

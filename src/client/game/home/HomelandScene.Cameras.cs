@@ -33,6 +33,7 @@ public sealed partial class HomelandScene
 
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {
+        FollowHover();
         if (!enableAutoMove)
             return;
         if (autoMoveTime > InertiaSeconds)
@@ -56,12 +57,9 @@ public sealed partial class HomelandScene
     /// <summary>The deltas are in screen pixels.</summary>
     public void PanCastle(float deltaX, float deltaY)
     {
-        var reach = (HomelandFraming.CastleSize - ViewSize) / 2;
-        var step = reach.X > 0 || reach.Y > 0 ? new Vector2(deltaX, deltaY) / CastlePanPixelsPerUnit : Vector2.Zero;
+        var reach = HomelandFraming.Reach(ViewSize);
         var home = foreground.StandPoint.XY;
-
-        // Raised, then lowered: a castle smaller than the view has a negative reach, and ends at that, off centre.
-        var offset = Vector2.Min(Vector2.Max(foreground.Transform.Position.XY - step - home, -reach), reach);
+        var offset = Vector2.Clamp(foreground.Transform.Position.XY - new Vector2(deltaX, deltaY) / CastlePanPixelsPerUnit - home, -reach, reach);
         MoveCameras(home + offset, background.DefaultPosition + (offset * BackgroundPanShare).WithZ());
     }
 

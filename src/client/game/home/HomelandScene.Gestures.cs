@@ -4,6 +4,9 @@ public sealed partial class HomelandScene
 {
     const float FreezeSeconds = 0.3f;
 
+    Vector2 hovered = new(-1);
+    bool isHoverClickable;
+
     /// <summary>Whether the camera is in a room shown apart, and not looking at the castle or one of its rooms.</summary>
     static bool IsRoomView => Model.Castle.GetRoomData(Model.Castle.CurrentEntryRoomID) is { CfgData.IsShownApart: true };
 
@@ -34,9 +37,11 @@ public sealed partial class HomelandScene
         input.RemoveScaleGesture();
     }
 
+    // A touch that starts on a form's panel is the form's, also where the panel has no control: it neither selects what lies
+    // below nor drags or zooms the view.
     void OnPanGesture(GestureRecognizer gesture)
     {
-        if (gesture.State is GestureState.Possible or GestureState.Failed)
+        if (gesture.State is GestureState.Possible or GestureState.Failed || HomelandPicking.IsOverForm(gesture.StartFocus))
             return;
         if (Model.CurrentDragRoleID != 0 || Model.SceneFreezeTime > Time.Game)
             return;
@@ -56,7 +61,7 @@ public sealed partial class HomelandScene
 
     void OnScaleGesture(GestureRecognizer gesture)
     {
-        if (gesture is PinchRecognizer { State: GestureState.Executing } pinch && !IsRoomView)
+        if (gesture is PinchRecognizer { State: GestureState.Executing } pinch && !IsRoomView && !HomelandPicking.IsOverForm(pinch.Focus))
             ScaleCastle(pinch.ScaleMultiplier);
     }
 
@@ -64,7 +69,7 @@ public sealed partial class HomelandScene
     {
         if (gesture.State == GestureState.Possible && HomelandPicking.ObjectAt(gesture.Focus)?.Tag == HomelandRoleComponent.Tag)
             HoldPans();
-        if (gesture.State != GestureState.Ended || foreground.IsMoving)
+        if (gesture.State != GestureState.Ended || foreground.IsMoving || HomelandPicking.IsOverForm(gesture.StartFocus))
             return;
 
         var tapped = HomelandPicking.ObjectAt(gesture.Focus);
@@ -109,6 +114,26 @@ public sealed partial class HomelandScene
             role.NewStoryId = 0;
             view.CheckNewStory();
         }
+    }
+
+    /// <summary>Shows the hand while the mouse is over something that a click or a drag would take.</summary>
+    void FollowHover()
+    {
+        if (Input.MousePosition != hovered)
+            (hovered, isHoverClickable) = (Input.MousePosition, IsClickable(Input.MousePosition));
+        if (isHoverClickable)
+            MouseCursor.ShowHand();
+    }
+
+    bool IsClickable(Vector2 screenPoint)
+    {
+        if (goRoot is null || HomelandPicking.IsOverForm(screenPoint))
+            return false;
+        if (HomelandPicking.ObjectAt(screenPoint) is { } thing)
+            return thing.Get<HomelandRoleComponent>() is not null || thing.Get<HomelandObjectComponent>() is { ObjectData: var data }
+                && (IsRoomView || data.IsChest);
+        var room = Model.Castle.GetRoomData(Model.Castle.CurrentEntryRoomID)?.RoomComponent;
+        return room?.CanTakeHoldAt(screenPoint) ?? HomelandPicking.SolidAt(screenPoint)?.Get<HomelandRoomComponent>() is not null;
     }
 
     void Raise(GameEvent e) => GameEntry.Event.Fire(this, e);

@@ -53,6 +53,14 @@ public sealed partial class HomelandScene : SceneBase
         subscriptions.Add<WeatherChangeEventArgs>(_ => OnChangeBgWeather());
         subscriptions.Add<FullScreenUIChangeEventArgs>(OnFullScreenUIChange);
         subscriptions.Add<HomelandEnterRoomEventArgs>(OnEnterRoom);
+        subscriptions.Add<GameScreenSizeChangeEventArgs>(OnScreenSizeChange);
+    }
+
+    // A window of another shape sees more or less of the castle: the view is held within its new reach.
+    void OnScreenSizeChange(GameScreenSizeChangeEventArgs e)
+    {
+        if (Model.Castle.CurrentEntryRoomID == 0 && !foreground.IsGone() && !foreground.IsMoving)
+            PanCastle(0, 0);
     }
 
     /// <summary>Leaves the scene's objects as its file has them, since a visit to another home uses them again.</summary>
@@ -135,6 +143,9 @@ public sealed partial class HomelandScene : SceneBase
     {
         DestroyChildren(holder);
         var art = template.Instantiate(holder.Transform);
+        // The sky is drawn by the camera behind, which sees only its holder's layer; drawn by the main camera it would lie
+        // over the castle, and it would not lag behind the castle as the view pans.
+        art.Transform.SetLayerRecursively(holder.Layer);
         foreach (var sorted in art.GetAllInDescendants<SortedComponentOrder>())
             sorted.UIRootCanvas = (sortsByItself ? art : holder).Get<Canvas>();
     }

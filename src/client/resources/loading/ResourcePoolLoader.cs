@@ -62,8 +62,10 @@ public sealed class ResourcePoolLoader : IResourceLoader
             case { isStoreInPool: false }:
                 Raw.UnloadAssetInternal(assetName);
                 break;
-            case { Source: SceneObject template }:
-                Pool.Recycle(template);
+            // The template itself was never handed out: the pool goes, and with it the loaded asset.
+            case { Source: SceneObject }:
+                Pool.RemovePool(assetName);
+                Raw.UnloadAssetInternal(assetName);
                 break;
             case var record:
                 EngineLog.Error($"A pooled asset must be a scene object: {assetName} is {record.Source?.GetType().Name ?? "null"}.");
@@ -87,7 +89,9 @@ public sealed class ResourcePoolLoader : IResourceLoader
     {
         var root = SceneObjectUtility.FindOrNew("ResourcePool", keepAcrossScenes: true);
         root.Active = false;
-        return new SceneObjectPoolManager(root.Transform);
+        var pool = new SceneObjectPoolManager(root.Transform);
+        pool.PoolCreateE += (parent, template) => new SceneObjectPool(template, parent);
+        return pool;
     }
 
     void OnLoadEnd(AssetLoadInfo info)

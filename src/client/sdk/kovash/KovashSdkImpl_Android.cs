@@ -73,7 +73,8 @@ public sealed partial class KovashSdkImpl_Android
         _floatLogoutSuccessCallback = onLogoutSuccessJson ?? _floatLogoutSuccessCallback;
         _floatLogoutErrorCallback = onLogoutErrorJson ?? _floatLogoutErrorCallback;
         var listener = new KovashOnLogoutListener(this);
-        Post("showFloatView", () => [listener], message => listener.Fail(ChannelJson.Error(message)));
+        // The failure is logged; it is no logout, and a button that cannot be shown is not tried again at each return.
+        Post("showFloatView", () => [listener], _ => _floatViewEnabled = false);
     }
 
     public void ShowFloatViewForce() => Post("showFloatViewForce");

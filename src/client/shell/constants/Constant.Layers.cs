@@ -13,6 +13,9 @@ public static partial class Constant
         public const string EFFECT = "Effect";
         public const string UNVISIBLE = "UnVisible";
 
+        /// <summary>The still part of a scene's backdrop, which a camera with <see cref="StillLayers"/> keeps as a picture.</summary>
+        public const string BACKDROP = "Backdrop";
+
         public static int defaultLayerID => Layers.Find(DEFAULT);
         public static int uiLayerID => Layers.Find(UI);
         public static int terrainLayerID => Layers.Find(TERRAIN);
@@ -25,7 +28,7 @@ public static partial class Constant
         internal static void Define()
         {
             const int FirstOwnLayer = 8;
-            foreach (var (index, name) in new[] { TERRAIN, ELEMENT, BATTLE_ELEMENT, BATTLE_EFFECT, EFFECT, UNVISIBLE }.Index())
+            foreach (var (index, name) in new[] { TERRAIN, ELEMENT, BATTLE_ELEMENT, BATTLE_EFFECT, EFFECT, UNVISIBLE, BACKDROP }.Index())
                 Layers.Define(FirstOwnLayer + index, name);
         }
     }

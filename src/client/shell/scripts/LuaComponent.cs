@@ -17,6 +17,9 @@ public sealed partial class LuaComponent : FrameworkComponent, IScriptHost
     /// <summary>Attaches a remote script debugger from the persistent data folder.</summary>
     public bool m_OpenDebugger { get; set; }
 
+    /// <inheritdoc cref="LuaState.MaxCallDepth"/>
+    public int m_MaxCallDepth { get; set; } = LuaState.DefaultMaxCallDepth;
+
     public LuaState State => state ?? throw new InvalidOperationException("The scripts have not been started.");
 
     public bool HasState => state is not null;
@@ -26,7 +29,7 @@ public sealed partial class LuaComponent : FrameworkComponent, IScriptHost
         EngineLog.Info("LuaComponent.Initialize");
         EngineLog.Info("LuaComponent.InitLoader");
         LuaResLoader.CreateSingleton();
-        state = new LuaState();
+        state = new LuaState { MaxCallDepth = m_MaxCallDepth };
         OpenLibs();
         EngineLog.Info("LuaComponent.Bind");
         ScriptTypes.ExposeTo(state);

@@ -65,6 +65,16 @@ static class ScriptTypes
         typeof(Sdk.Kovash.KovashSdkImpl_Android), typeof(Sdk.QuellmarkSdkImpl_Android),
     ];
 
+    /// <summary>Components of those families that only the client's own parts drive.</summary>
+    static readonly Type[] Internal =
+    [
+        typeof(BattleElementComponent), typeof(RendererDarkComponent), typeof(PuppetLogicBase),
+        typeof(Game.UI.Buttons.ButtonTrigger), typeof(Game.UI.Buttons.ButtonActionComponent), typeof(Game.UI.Buttons.ButtonSoundComponent),
+        typeof(FlightSkillObjectComponent), typeof(HomelandRoleComponent), typeof(HomelandRoleMoveComponent),
+        typeof(HomelandObjectComponent), typeof(HomelandDragObjectComponent), typeof(HomelandDragRoleComponent),
+        typeof(PuppetFrameGenerator), typeof(PuppetRawImage),
+    ];
+
     public static void ExposeTo(LuaState state)
     {
         state.Types.AddRange(Others);
@@ -73,5 +83,6 @@ static class ScriptTypes
     }
 
     static bool IsOfFamily(Type type) =>
-        !type.IsNested && !type.IsGenericType && Array.Exists(Families, family => type.IsAssignableTo(family));
+        !type.IsNested && !type.IsGenericType && Array.Exists(Families, family => type.IsAssignableTo(family))
+        && !Array.Exists(Internal, type.IsAssignableTo) && ScriptEvents.IsForScripts(type);
 }

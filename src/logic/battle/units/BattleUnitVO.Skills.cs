@@ -80,7 +80,8 @@ public partial class BattleUnitVO
         if (energy == 0 || (energy > 0 && FightStatus[ENERGY_LIMIT]))
             return;
 
-        SkillEnergy = Clamp(SkillEnergy + energy, SkillEnergyMax);
+        // Summed in 64 bits: a gain near the largest integer fills the energy rather than wrapping round and emptying it.
+        SkillEnergy = (int)Math.Max(0, Math.Min((long)SkillEnergy + energy, SkillEnergyMax));
         Report(CHANGE_SKILL_ENERGY, SkillEnergy, show ? energy : 0);
         Trigger(BuffTriggerType.BattleUnitAttrChange, BattleConstant.Attribute.TYPE_SKILL_ENERGY);
     }

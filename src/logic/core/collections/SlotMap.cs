@@ -71,6 +71,16 @@ public sealed partial class SlotMap<TKey, TValue> : IDictionary<TKey, TValue> wh
 
     public bool ContainsKey(TKey key) => slotOfKey.ContainsKey(key);
 
+    /// <summary>Where a key stands in the walk: of two keys, the one with the lower slot is met first.</summary>
+    /// <exception cref="KeyNotFoundException">The key is not in the map.</exception>
+    public int SlotOf(TKey key) => slotOfKey[key];
+
+    /// <summary>The value in a slot that <see cref="SlotOf"/> gave.</summary>
+    /// <exception cref="KeyNotFoundException">The slot is empty.</exception>
+    public TValue ValueAtSlot(int slot) => slot < slots.Count && slots[slot] is { } entry
+        ? entry.Value
+        : throw new KeyNotFoundException($"The slot {slot} is empty.");
+
     public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value)
     {
         var found = slotOfKey.TryGetValue(key, out var slot);

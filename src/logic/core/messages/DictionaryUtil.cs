@@ -44,6 +44,13 @@ public static class DictionaryUtil
 
     public static IDictionary RequireTable(this IDictionary? table, string key) => AsTable(table?[key], key);
 
+    /// <summary>Checks that a key holds a table, which may be empty and so arrive as null.</summary>
+    public static void RequireTableOrEmpty(this IDictionary? table, string key)
+    {
+        if (table?.Contains(key) != true || table[key] is not (null or IDictionary))
+            throw new ArgumentException($"A table was expected under \"{key}\".");
+    }
+
     public static List<T> ReadList<T>(this IDictionary? table, string key, Func<object?, T> convert) =>
         [.. (Dic2Arr(table.ReadTable(key)) ?? []).Select(convert)];
 

@@ -23,9 +23,23 @@ public static class JsonHelper
     /// <summary>As the server writes it.</summary>
     public static string ToRemoteJson(object? value) => JsonConvert.SerializeObject(value, RemoteSettings);
 
-    public static T? ToObject<T>(string json) => JsonConvert.DeserializeObject<T>(json, jsonSerializerSettings);
+    /// <exception cref="JsonException">The text is not JSON of a T, whatever is wrong with it.</exception>
+    public static T? ToObject<T>(string json) => (T?)ToObject(typeof(T), json);
 
-    public static object? ToObject(Type type, string json) => JsonConvert.DeserializeObject(json, type, jsonSerializerSettings);
+    /// <exception cref="JsonException">The text is not JSON of that type, whatever is wrong with it.</exception>
+    public static object? ToObject(Type type, string json)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject(json, type, jsonSerializerSettings);
+        }
+        // The reader itself fails with a null reference on a type tag that is not a text, and a record's own checks fail
+        // in their own ways: the caller hears of all of them as damaged text.
+        catch (Exception failure) when (failure is not JsonException)
+        {
+            throw new JsonSerializationException($"The text is not JSON of a {type.Name}: {failure.Message}", failure);
+        }
+    }
 
     static JsonSerializerSettings SettingsFor(string module) => new()
     {

@@ -26,15 +26,17 @@ public sealed class MazeGatherModule : MazeModule<MazeGatherModule>
         {
             gather.RewardsFrame.Dequeue();
             if (!gather.CostItemNotEnough)
-                GatherStepRewards(player, gather);
+                GatherStepRewards(player);
         }
 
         if (frame >= gather.GatherEndFrame)
-            StopGather(player, gather);
+            StopGather(player, finished: true);
     }
 
-    static void GatherStepRewards(MazePlayerVO player, MazeGatherVO gather)
+    /// <summary>Pays one step of the running gathering: each reward rolls its chance and then whether it doubles.</summary>
+    public void GatherStepRewards(MazePlayerVO player)
     {
+        var gather = Running(player);
         List<MazeRawItemPOD> won = [];
         foreach (var reward in gather.Item)
         {
@@ -52,10 +54,18 @@ public sealed class MazeGatherModule : MazeModule<MazeGatherModule>
         player.Send(new GatherStepRewardsCommand(won));
     }
 
-    static void StopGather(MazePlayerVO player, MazeGatherVO gather)
+    /// <summary>Ends the running gathering. Unless it has run its course, it is only broken off.</summary>
+    public void StopGather(MazePlayerVO player, bool finished)
     {
+        var gather = Running(player);
         var (row, element) = (gather.Cfg, player.ReleaseElement());
         player.CurrGather = null;
+        if (!finished)
+        {
+            player.Send(new GatherEndedCommand(END_STATUS_INTERRUPT));
+            return;
+        }
+
         var success = !gather.CostItemNotEnough && Rolls(player, row.SuccessRate);
         if (success && element is not null)
             player.TriggerBuff(BuffTriggerType.GatherSuccessTrigger, element.ID, row.Type);
@@ -70,6 +80,9 @@ public sealed class MazeGatherModule : MazeModule<MazeGatherModule>
         player.Report(MazeConstant.Target.TYPE_CONDITION_GATHER, [row.Type, success ? 1 : 0]);
         player.Send(new GatherEndedCommand(success ? END_STATUS_SUCCESS : END_STATUS_FAIL));
     }
+
+    static MazeGatherVO Running(MazePlayerVO player) =>
+        player.CurrGather ?? throw new InvalidOperationException("No gathering is running.");
 
     static bool Rolls(MazePlayerVO player, int percent) => player.Maze.Random.randomInt(100) < percent;
 }

@@ -12,12 +12,21 @@ sealed class FightTrials(MazePlayerVO player)
     public void Repeat(int teamCid, int count, bool logsEach)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);
+        var earlier = player.CurrFightInfo;
         List<BattleOverCommand> results = [];
-        while (results.Count < count)
+        try
         {
-            results.Add(Play(teamCid));
-            if (logsEach)
-                LogFight(results.Count, results[^1]);
+            while (results.Count < count)
+            {
+                results.Add(Play(teamCid));
+                if (logsEach)
+                    LogFight(results.Count, results[^1]);
+            }
+        }
+        catch
+        {
+            player.CurrFightInfo = earlier;
+            throw;
         }
 
         LogMeans(results);
@@ -29,26 +38,29 @@ sealed class FightTrials(MazePlayerVO player)
     /// <param name="plan">Groups of teams, each closed by how often the one that is drawn from it is fought.</param>
     public void Chain(int grade, int[] plan)
     {
-        var gradeBefore = player.MonsterGrade;
+        var fights = plan.Where(number => number is > 0 and <= MaxCount).Sum();
+        MazeChatModule.Bounded(fights, MazeChatModule.MaxTrialFights, "fights");
+        var (gradeBefore, fightBefore) = (player.MonsterGrade, player.CurrFightInfo);
         var dollsBefore = player.DollVOs.ConvertAll(doll => (Doll: doll, doll.HP, doll.SkillEnergy));
         player.MonsterGrade = grade;
         try
         {
-            if (TeamsOf(plan).All(WinsAgainst))
+            if (WinsAll(GroupsOf(plan)))
                 player.Logger.Warning("gm batch fight win");
-            player.CurrFightInfo = null;
+            fightBefore = null;
         }
         finally
         {
             player.MonsterGrade = gradeBefore;
+            player.CurrFightInfo = fightBefore;
             foreach (var (doll, hp, skillEnergy) in dollsBefore)
                 (doll.HP, doll.SkillEnergy) = (hp, skillEnergy);
         }
     }
 
-    /// <summary>Each group is drawn from when it is reached, even for a count of 0.</summary>
-    IEnumerable<int> TeamsOf(int[] plan)
+    static List<(List<int> Teams, int Count)> GroupsOf(int[] plan)
     {
+        List<(List<int>, int)> groups = [];
         List<int> group = [];
         foreach (var number in plan)
         {
@@ -58,11 +70,28 @@ sealed class FightTrials(MazePlayerVO player)
                 continue;
             }
 
-            var teamCid = player.Maze.Random.Pick(group);
-            group.Clear();
-            for (var i = 0; i < number; i++)
-                yield return teamCid;
+            groups.Add((group, number));
+            group = [];
         }
+
+        return groups;
+    }
+
+    // A plain loop: each group is drawn from when it is reached, after the fights before it and even for a count of
+    // 0, and not when an earlier fight was lost.
+    bool WinsAll(List<(List<int> Teams, int Count)> groups)
+    {
+        foreach (var (teams, count) in groups)
+        {
+            var teamCid = player.Maze.Random.Pick(teams);
+            for (var i = 0; i < count; i++)
+            {
+                if (!WinsAgainst(teamCid))
+                    return false;
+            }
+        }
+
+        return true;
     }
 
     bool WinsAgainst(int teamCid)
@@ -79,7 +108,8 @@ sealed class FightTrials(MazePlayerVO player)
 
     BattleOverCommand Play(int teamCid)
     {
-        var record = new FightSetup(player, new(player.Maze, teamCid)).CreateFightPOD();
+        player.CurrFightInfo = new(player.Maze, teamCid);
+        var record = MazeFightModule.Instance.CreateFightPOD(player, null, null);
         BaseBattleOrder[] orders =
             [new InitFightOrder { FightPOD = record, HolderID = player.Maze.ID }, new StartFightOrder { Pid = player.pid }];
         return BattleManager.Instance.VerificationFight(record.ID, record.BattleType, orders)

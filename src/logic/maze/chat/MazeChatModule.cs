@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Halvrin.Tavrune.Logic.Maze.MazeConstant.Item;
 
 namespace Halvrin.Tavrune.Logic.Maze;
@@ -7,17 +8,27 @@ public sealed class MazeChatModule : MazeModule<MazeChatModule>
 {
     const string Prefix = "/cmd ";
 
+    /// <summary>
+    /// The most fights that one order may play unseen. They all run inside one frame of the run, and on a server inside the
+    /// lock that every player waits on. A constant, as every rule is: a replay must refuse what the run refused.
+    /// </summary>
+    public const int MaxTrialFights = 20;
+
+    /// <summary>The most items of one kind that one order may add; of a kind that does not stack, each is a stack of its own.</summary>
+    public const int MaxAddedItems = 9999;
+
     static readonly Dictionary<string, Action<MazePlayerVO, string[]>> Commands = new()
     {
         ["dialog"] = (player, args) => OpenDialog(player, args.IntAt(0)),
         ["addbuff"] = (player, args) => player.BuffManager.AddBuff(args.IntAt(0), player, null, args.IntAt(1), 0, 1),
-        ["fight"] = (player, args) => new FightTrials(player).Repeat(args.IntAt(0), args.IntAt(1), logsEach: args.IntAt(2) == 1),
+        ["fight"] = (player, args) =>
+            new FightTrials(player).Repeat(args.IntAt(0), Bounded(args.IntAt(1), MaxTrialFights, "fights"), logsEach: args.IntAt(2) == 1),
         ["batchfight"] = (player, args) => new FightTrials(player).Chain(grade: args.IntAt(0), plan: args[1..].ToInts()),
         ["_fight"] = (player, args) => MazeFightModule.Instance.StartFight(player, new(player.Maze, args.IntAt(0))),
         // Any player can send it, also to a server, so the collector is left to itself.
         ["gc"] = (_, _) => { },
-        ["additem"] = (player, args) => AddItem(player, args.IntAt(0), args.IntAt(1)),
-        ["addallitem"] = (player, args) => AddAllItems(player, args.Length > 0 ? args.IntAt(0) : 1),
+        ["additem"] = (player, args) => AddItem(player, args.IntAt(0), Bounded(args.IntAt(1), MaxAddedItems, "items")),
+        ["addallitem"] = (player, args) => AddAllItems(player, Bounded(args.Length > 0 ? args.IntAt(0) : 1, MaxAddedItems, "items")),
         ["droplib"] = (player, args) => Drop(player, args.IntAt(0), args.Length > 1 ? args.IntAt(1) : 1),
         ["service"] = (player, args) => player.RunServices([args.IntAt(0)]),
         ["addrune"] = (player, args) => MazeRuneModule.Instance.AddRune(player, args.IntAt(0)),
@@ -31,10 +42,14 @@ public sealed class MazeChatModule : MazeModule<MazeChatModule>
         ["setmonstergrade"] = (player, args) => player.MonsterGrade = args.IntAt(0),
     };
 
+    /// <summary>Whether a chat line is a developer command, which the rules run.</summary>
+    public static bool IsDeveloperCommand([NotNullWhen(true)] string? content) =>
+        content?.StartsWith(Prefix, StringComparison.Ordinal) == true;
+
     /// <summary>Always accepted: a command that failed half way has still changed the run.</summary>
     public bool Chat(MazePlayerVO player, ChatOrder order)
     {
-        if (order.Content?.StartsWith(Prefix, StringComparison.Ordinal) != true)
+        if (!IsDeveloperCommand(order.Content))
             return true;
         try
         {
@@ -56,6 +71,12 @@ public sealed class MazeChatModule : MazeModule<MazeChatModule>
         Commands.GetValueOrDefault(words[1])?.Invoke(player, words[2..]);
     }
 
+    /// <exception cref="ArgumentOutOfRangeException">The count is past its bound; nothing has changed.</exception>
+    internal static int Bounded(int count, int bound, string what) => count <= bound
+        ? count
+        : throw new ArgumentOutOfRangeException(
+            nameof(count), count, FormattableString.Invariant($"One developer command takes at most {bound} {what}, not {count}."));
+
     static void ExecList(MazePlayerVO player, int listCid)
     {
         foreach (var line in CfgGmCmdTable.Instance.GetDataByID(listCid)?.Cmds ?? [])
@@ -71,7 +92,7 @@ public sealed class MazeChatModule : MazeModule<MazeChatModule>
     static void AddItem(MazePlayerVO player, int cid, int count)
     {
         if (count > 0 && CfgItemTable.Instance.GetDataByID(cid) is not null)
-            MazeBagModule.Instance.AddItems(player, MazeItemVOFactory.CreateRawItemList(cid, count));
+            MazeBagModule.Instance.AddItems(player, MazeItemVOFactory.CreateRawItemList(player, cid, count));
     }
 
     static void AddAllItems(MazePlayerVO player, int count)

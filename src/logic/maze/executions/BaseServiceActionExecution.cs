@@ -8,6 +8,8 @@ public interface IServiceActionExecution
     void Initalize(ElementService service, int cid, string[] args);
 
     void Execute(MazePlayerVO player);
+
+    void Destroy();
 }
 
 /// <summary>An execution holds nothing but its row, whose parameters it reads each time it runs.</summary>
@@ -33,6 +35,9 @@ public abstract class BaseServiceActionExecution : IServiceActionExecution
     public void Initalize(ElementService service, int cid, string[] args) => (_service, _cid, _args) = (service, cid, args);
 
     public abstract void Execute(MazePlayerVO player);
+
+    /// <summary>Called when its service lets go of it. An execution holds nothing to release.</summary>
+    public virtual void Destroy() { }
 
     protected int Int(int index) => Convert.ToInt32(_args[index], CultureInfo.InvariantCulture);
 

@@ -3,6 +3,8 @@ namespace Halvrin.Tavrune.Logic.Maze;
 /// <summary>The doll data row of a doll that joins, in the first free column if there is one.</summary>
 sealed class AddDollExecution : BaseServiceActionExecution
 {
+    static readonly LogicLogger _logger = new(nameof(AddDollExecution), true);
+
     public override void Execute(MazePlayerVO player)
     {
         var row = CfgDollDataTable.Instance.Require(Int(0));
@@ -51,12 +53,16 @@ abstract class DollGrowthExecution : BaseServiceActionExecution
 /// <summary>Soul, experience.</summary>
 sealed class AddDollExpExecution : DollGrowthExecution
 {
+    static readonly LogicLogger _logger = new(nameof(AddDollExpExecution), true);
+
     protected override bool Improve(MazeDollVO doll) => doll.AddExp(Int(1));
 }
 
 /// <summary>Soul, ability.</summary>
 sealed class AddDollPabilityExecution : DollGrowthExecution
 {
+    static readonly LogicLogger _logger = new(nameof(AddDollPabilityExecution), true);
+
     protected override bool Improve(MazeDollVO doll)
     {
         doll.AddPability(Int(1));
@@ -67,6 +73,8 @@ sealed class AddDollPabilityExecution : DollGrowthExecution
 /// <summary>Soul, then skill strengthenings.</summary>
 sealed class AddDollSkillStrengthExecution : DollGrowthExecution
 {
+    static readonly LogicLogger _logger = new(nameof(AddDollSkillStrengthExecution), true);
+
     protected override bool Improve(MazeDollVO doll)
     {
         doll.AddSkillStrength(IntsFrom(1));

@@ -27,9 +27,15 @@ sealed class RangeAreaServiceExecution : BaseServiceActionExecution
     {
         var (key, modulus, startArea, chance, alternative, usual) = (Int(0), Int(1), Int(2), Args.FixedAt(3), Int(4), Int(5));
         var distance = player.CurrPathNode.AreaIx - startArea;
-        var isAlternative = distance > 0
-            && player.Maze.Random.Passes(chance)
-            && player.Maze.MazeData.RangeAreaServiceRecords.GetOrAdd(key).Add(modulus == 0 ? distance : distance % modulus);
+        var isAlternative = false;
+        // Spelt out: the draw is spent only beyond the start area, and whether or not the slot has had its turn.
+        if (distance > 0)
+        {
+            var slotsDone = player.Maze.MazeData.RangeAreaServiceRecords.GetOrAdd(key);
+            if (player.Maze.Random.Passes(chance))
+                isAlternative = slotsDone.Add(modulus == 0 ? distance : distance % modulus);
+        }
+
         player.RunServices([isAlternative ? alternative : usual], TriggerElementVO);
     }
 }

@@ -23,7 +23,7 @@ abstract class NodeExecution : BaseServiceActionExecution
 /// <summary>Completes the current node.</summary>
 sealed class CompletePathNodeExecution : BaseServiceActionExecution
 {
-    public override void Execute(MazePlayerVO player) => MazeMapModule.Instance.CompletePathNode(player);
+    public override void Execute(MazePlayerVO player) => MazeMapModule.Instance.CompletePathNode(player, player.CurrPathNode);
 }
 
 /// <summary>Node rows.</summary>

@@ -66,7 +66,7 @@ sealed class OpenRuneShopExecution : InteractionExecution
         {
             // The conditions of its rows see the shop open already.
             player.RuneShop = new(player, Int(0));
-            MazeRuneModule.Instance.Restock(player, player.RuneShop);
+            MazeRuneModule.Instance.RuneShopRefresh(player);
         }
         catch
         {

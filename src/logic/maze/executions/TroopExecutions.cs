@@ -10,8 +10,11 @@ sealed class ChangeTroopHpExecution : BaseServiceActionExecution
         var (customType, percentage) = (Int(0), Args.FixedAt(1));
         var hasLostDoll = false;
         player.TriggerStep.Start(BuffTriggerType.DollBeforeDead);
-        foreach (var doll in player.DollVOs.ToArray().Where(doll => !doll.IsDead))
+        // A doll is tested when its turn comes, so one that an earlier doll's death took with it is passed over.
+        foreach (var doll in player.DollVOs.ToArray())
         {
+            if (doll.IsDead)
+                continue;
             doll.ChangeHP(customType, doll.MaxHP * percentage / 100);
             hasLostDoll |= doll.ResolveDeath(MazeDollVO.HurtByElement);
             doll.SendAttribute(TYPE_HP);

@@ -3,7 +3,7 @@ namespace Halvrin.Tavrune.Logic.Maze;
 /// <summary>The fight that the player is about to start, or is in.</summary>
 public sealed class MazeFightInfoVO : BaseMazeVO
 {
-    const int BossTeam = 2;
+    internal const int BossTeam = 2;
 
     public MazeFightInfoVO(Maze maze, int monsterTeamCid) : base(maze) =>
         CfgMonsterTeamData = CfgMonsterTeamTable.Instance.Require(monsterTeamCid);

@@ -9,24 +9,31 @@ public sealed partial class MazeFightModule : MazeModule<MazeFightModule>
     /// <summary>As a power threshold: no team is strong enough.</summary>
     const int Never = -1;
 
-    /// <summary>Sends the fight out, or first offers to settle it at once. One that fails to start is dropped.</summary>
+    /// <summary>Makes the fight the pending one and starts it. One that fails to start is dropped.</summary>
     public void StartFight(MazePlayerVO player, MazeFightInfoVO fight)
     {
         var earlier = player.CurrFightInfo;
         player.CurrFightInfo = fight;
         try
         {
-            fight.WaitPlayerCheck = OffersQuickFight(player, fight.CfgMonsterTeamData);
-            if (fight.WaitPlayerCheck)
-                player.Send(new QuickFightCheckCommand(fight.CfgMonsterTeamData.Id));
-            else
-                _StartFight(player, fight);
+            StartFight(player);
         }
         catch when (fight.FightID is null)
         {
             player.CurrFightInfo = earlier;
             throw;
         }
+    }
+
+    /// <summary>Sends the pending fight out, or first offers to settle it at once.</summary>
+    public void StartFight(MazePlayerVO player)
+    {
+        var fight = PendingFight(player);
+        fight.WaitPlayerCheck = OffersQuickFight(player, fight.CfgMonsterTeamData);
+        if (fight.WaitPlayerCheck)
+            player.Send(new QuickFightCheckCommand(fight.CfgMonsterTeamData.Id));
+        else
+            _StartFight(player, fight);
     }
 
     public bool QuickFightCheck(MazePlayerVO player, QuickFightCheckOrder order)
@@ -54,13 +61,14 @@ public sealed partial class MazeFightModule : MazeModule<MazeFightModule>
             && team.QuickBattleParameter.Pairs().All(pair => player.GetPlayerParam(pair.First) >= pair.Second);
     }
 
-    static void _StartFight(MazePlayerVO player, MazeFightInfoVO fight)
+    void _StartFight(MazePlayerVO player, MazeFightInfoVO fight)
     {
         if (fight.RushMode == BattleConstant.RushMode.NONE)
             fight.RushMode = player.ForceFightMode;
         player.TriggerBuff(BuffTriggerType.FightStart, fight.RushMode, fight.CfgMonsterTeamData.Type);
 
-        var record = new FightSetup(player, fight).CreateFightPOD(
+        var record = CreateFightPOD(
+            player,
             TakeLeftOver(player.MonsterTeamHPs, player.OccupiedElement),
             TakeLeftOver(player.MonsterTeamSkillEnergys, player.OccupiedElement));
         fight.FightID = record.ID;

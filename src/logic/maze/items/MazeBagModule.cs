@@ -12,14 +12,14 @@ public sealed partial class MazeBagModule : MazeModule<MazeBagModule>
         foreach (var record in carryItems)
         {
             var item = MazeItemVOFactory.Create(player, record);
-            player.Bag.Items.Add(item.ID, item);
+            player.Bag.Put(item);
             player.AddOwnBuffs(item.Cfg.Buff, item.Num);
         }
     }
 
     public int GetItemNum(MazePlayerVO player, int cid) => CfgItemTable.Instance.Require(cid).Type == TYPE_NUM_ATTR
         ? player.GetNumAttr(cid)
-        : player.Bag.StacksOf(cid).Sum(stack => stack.Num);
+        : player.Bag.CountOf(cid);
 
     public bool HasEnoughItem(MazePlayerVO player, int cid, int num) => GetItemNum(player, cid) >= num;
 
@@ -27,7 +27,7 @@ public sealed partial class MazeBagModule : MazeModule<MazeBagModule>
     public bool HasEnoughItem(MazePlayerVO player, IEnumerable<MazeRawItemPOD> items) =>
         items.GroupBy(item => item.CID).All(same => GetItemNum(player, same.Key) >= same.Sum(item => (long)item.Num));
 
-    public void AddItems(MazePlayerVO player, int cid, int num) => AddItems(player, [new(cid, num)]);
+    public void AddItems(MazePlayerVO player, int cid, int num) => AddItems(player, [new MazeRawItemPOD(cid, num)]);
 
     /// <summary>The player's bonuses raise each record in place, so a notice made of them shows what was really gained.</summary>
     public void AddItems(MazePlayerVO player, List<MazeRawItemPOD> items)
@@ -39,45 +39,56 @@ public sealed partial class MazeBagModule : MazeModule<MazeBagModule>
         }
 
         SlotSet<MazeItemVO> touched = [];
-        foreach (var stack in MazeItemVOFactory.CreateRawItemList(items))
+        foreach (var stack in MazeItemVOFactory.CreateRawItemList(player, items))
             touched.UnionWith(Gain(player, CfgItemTable.Instance.Require(stack.CID), stack.Num));
         Announce(player, touched);
     }
 
-    /// <summary>Puts a piece that a doll wore back into the bag.</summary>
-    public void AddItemsDirect(MazePlayerVO player, MazeItemVO item)
+    /// <summary>Puts pieces that a doll wore back into the bag. One with no units is logged and left out.</summary>
+    public void AddItemsDirect(MazePlayerVO player, MazeItemVO[] items)
     {
-        if (item.Num < 1)
+        SlotSet<MazeItemVO> touched = [];
+        foreach (var item in items)
         {
-            player.Logger.Error("add item's num err num={0}", item.Num);
-            Announce(player, []);
-            return;
+            if (item.Num < 1)
+            {
+                player.Logger.Error("add item's num err num={0}", item.Num);
+                continue;
+            }
+
+            CountGain(player, item.CID, item.Num);
+            player.Bag.AddItem(item);
+            touched.Add(item);
+            player.AddOwnBuffs(item.Cfg.Buff, item.Num);
         }
 
-        CountGain(player, item.CID, item.Num);
-        player.Bag.AddItem(item);
-        player.AddOwnBuffs(item.Cfg.Buff, item.Num);
-        Announce(player, [item]);
+        Announce(player, touched);
     }
 
-    public void RemoveItems(MazePlayerVO player, int cid, int num) => RemoveItems(player, [new(cid, num)]);
+    public void RemoveItems(MazePlayerVO player, int cid, int num) => RemoveItems(player, [new MazeRawItemPOD(cid, num)]);
 
     /// <summary>Callers ask <see cref="HasEnoughItem(MazePlayerVO, IEnumerable{MazeRawItemPOD})"/> first.</summary>
     public void RemoveItems(MazePlayerVO player, List<MazeRawItemPOD> items)
     {
         SlotSet<MazeItemVO> touched = [];
-        foreach (var stack in MazeItemVOFactory.CreateRawItemList(items))
+        foreach (var stack in MazeItemVOFactory.CreateRawItemList(player, items))
             touched.UnionWith(Lose(player, CfgItemTable.Instance.Require(stack.CID), stack.Num));
         Announce(player, touched);
     }
 
-    /// <summary>Removes one whole stack. Unlike a removal by amount, it fires no buff trigger.</summary>
-    public void RemoveItemsDirect(MazePlayerVO player, MazeItemVO item)
+    /// <summary>Removes whole stacks. Unlike a removal by amount, it fires no buff trigger.</summary>
+    public void RemoveItemsDirect(MazePlayerVO player, MazeItemVO[] items)
     {
-        player.Rewards.Raise(item.CID, -item.Num);
-        player.Bag.Remove(item);
-        DropBuffsWithLast(player, item.Cfg);
-        Announce(player, [item]);
+        SlotSet<MazeItemVO> touched = [];
+        foreach (var item in items)
+        {
+            player.Rewards.Raise(item.CID, -item.Num);
+            player.Bag.Remove(item);
+            touched.Add(item);
+            DropBuffsWithLast(player, item.Cfg);
+        }
+
+        Announce(player, touched);
     }
 
     /// <summary>False, with no change, when the price is not held. A price of 0 is always paid.</summary>

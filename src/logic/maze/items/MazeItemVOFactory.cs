@@ -24,7 +24,7 @@ public static class MazeItemVOFactory
 
     /// <summary>Full stacks, and then one with the rest.</summary>
     /// <exception cref="ArgumentException">The count is below 1, or there is no such item.</exception>
-    public static List<MazeRawItemPOD> CreateRawItemList(int cid, int num)
+    public static List<MazeRawItemPOD> CreateRawItemList(MazePlayerVO player, int cid, int num)
     {
         if (num < 1)
             throw new ArgumentException(FormattableString.Invariant($"error item num = {num}"));
@@ -37,8 +37,24 @@ public static class MazeItemVOFactory
         return stacks;
     }
 
-    public static List<MazeRawItemPOD> CreateRawItemList(IEnumerable<MazeRawItemPOD> items) =>
-        [.. items.SelectMany(item => CreateRawItemList(item.CID, item.Num))];
+    /// <summary>Keeps the item and the count of each record and drops the rest.</summary>
+    public static List<MazeRawItemPOD> CreateRawItemList(MazePlayerVO player, IEnumerable<MazeRawItemPOD> items) =>
+        [.. items.SelectMany(item => CreateRawItemList(player, item.CID, item.Num))];
+
+    /// <param name="player">The player whose run the items are for.</param>
+    /// <param name="pairs">Item ids and counts, one after the other.</param>
+    public static List<MazeRawItemPOD> CreateRawItemList(MazePlayerVO player, int[] pairs) =>
+        [.. pairs.Pairs().SelectMany(pair => CreateRawItemList(player, pair.First, pair.Second))];
+
+    /// <param name="player">The player whose run the items are for.</param>
+    /// <param name="pairs">Item ids and counts, one after the other.</param>
+    public static List<MazeRawItemPOD> CreateRawItemList(MazePlayerVO player, List<int> pairs) =>
+        CreateRawItemList(player, pairs.ToArray());
+
+    /// <param name="player">The player whose run the items are for.</param>
+    /// <param name="counts">Counts by item id, taken in the map's order.</param>
+    public static List<MazeRawItemPOD> CreateRawItemList(MazePlayerVO player, IDictionary<int, int> counts) =>
+        [.. counts.SelectMany(entry => CreateRawItemList(player, entry.Key, entry.Value))];
 
     /// <summary>A flat list of item ids and counts, one record for each pair and not yet split.</summary>
     public static List<MazeRawItemPOD> ToAmounts(this int[] pairs) =>

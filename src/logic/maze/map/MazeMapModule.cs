@@ -15,13 +15,13 @@ public sealed partial class MazeMapModule : MazeModule<MazeMapModule>
     /// <summary>The map's share of a player's frame, which has nothing to do: movement is driven by orders.</summary>
     public void Update(MazePlayerVO player) { }
 
-    public bool StartMaze(MazePlayerVO player)
+    public bool StartMaze(MazePlayerVO player, StartMazeOrder order)
     {
         if (player.Maze.IsStart)
             return false;
         player.Maze.IsStart = true;
         player.TakeNodeBuffs();
-        foreach (var element in player.Maze.Map.PresentElements)
+        foreach (var element in ElementsNow(player))
             Collide(player, element, player.CurrPathNode);
         return true;
     }
@@ -95,11 +95,10 @@ public sealed partial class MazeMapModule : MazeModule<MazeMapModule>
         SendPosition(player, stop: true);
     }
 
-    /// <summary>Completes the node that the player stands on.</summary>
-    public void CompletePathNode(MazePlayerVO player)
+    /// <summary>Completes a node. Every caller passes the node that the player stands on, which is the one tested.</summary>
+    public void CompletePathNode(MazePlayerVO player, MazePathNodeVO node)
     {
-        var node = player.CurrPathNode;
-        if (node.IsComplete)
+        if (player.CurrPathNode.IsComplete)
             return;
         node.IsComplete = true;
         player.CompleteNodeCount++;
@@ -107,8 +106,10 @@ public sealed partial class MazeMapModule : MazeModule<MazeMapModule>
         node.OpenNeighbours(MazeConstant.Node.OPEN_AFTER_COMPLETED_NEIGHBOUR, opened => SendNode(player, opened));
 
         // Removed elements count: removing them is how most nodes get completed.
-        foreach (var element in player.Maze.Map.AllElements.Values.Where(element => IsMetOn(player, element, node)))
+        foreach (var element in player.Maze.Map.AllElements.Values)
         {
+            if (!IsMetOn(player, element, node))
+                continue;
             player.TriggerBuff(BuffTriggerType.CompleteElement, element.CfgData.ElementType);
             player.Report(MazeConstant.Target.TYPE_CONDITION_COMPLETE_ELEMENT, [element.CID, element.CfgData.ElementType]);
         }
@@ -118,7 +119,16 @@ public sealed partial class MazeMapModule : MazeModule<MazeMapModule>
         player.TriggerBuff(BuffTriggerType.CountCompletePathNode);
     }
 
-    public void OpenPathNode(MazePlayerVO player, MazePathNodeVO node) => node.Open(opened => SendNode(player, opened));
+    public void OpenPathNode(MazePlayerVO player, MazePathNodeVO node)
+    {
+        node.IsActive = true;
+        SendNode(player, node);
+        CheckPathNodeAutoOpen(player, node);
+    }
+
+    /// <summary>Opens, depth first, the closed neighbours that open as soon as this node does.</summary>
+    public void CheckPathNodeAutoOpen(MazePlayerVO player, MazePathNodeVO node) =>
+        node.OpenNeighbours(MazeConstant.Node.OPEN_WITH_NEIGHBOUR, opened => SendNode(player, opened));
 
     public void SendNode(MazePlayerVO player, MazePathNodeVO node) => player.Send(new UpdateMapPathNodeCommand(node.ToPOD()));
 
@@ -150,15 +160,22 @@ public sealed partial class MazeMapModule : MazeModule<MazeMapModule>
             player.TakeNodeBuffs();
 
         player.TriggerBuff(BuffTriggerType.MazeMoveTrigger, node.NodeID);
-        foreach (var element in player.Maze.Map.PresentElements)
+        foreach (var element in ElementsNow(player))
         {
             Collide(player, element, node);
             element.TriggerService(player, typeof(MoveCountTrigger));
         }
 
         if (player.CurrPathNode.Cfg.IsAutoComplete)
-            CompletePathNode(player);
+            CompletePathNode(player, player.CurrPathNode);
     }
+
+    /// <summary>
+    /// The elements of the map as they are now. Services that fire during the walk may add elements, which it leaves
+    /// out, or remove some, which it skips when it reaches them.
+    /// </summary>
+    static IEnumerable<MazeElementVO> ElementsNow(MazePlayerVO player) =>
+        player.Maze.Map.AllElements.Values.Where(element => !element.IsRemoved);
 
     static bool IsMetOn(MazePlayerVO player, MazeElementVO element, MazePathNodeVO node) =>
         element.PathNode == node && element != player.ElementDoll;

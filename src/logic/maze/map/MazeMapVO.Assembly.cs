@@ -38,10 +38,25 @@ public sealed partial class MazeMapVO
     }
 
     /// <returns>The ids of the pieces, in the order in which they are laid out.</returns>
-    public List<int> CalcMapList(MazePlayerVO player) => Level.MapType == ByPieceType
-        ? [.. Level.MazeLevelMapType.SelectMany(OrderTypes)
-            .Select(type => Maze.Random.Pick(FilterLevelMapCondition(player, CfgMazeLevelMapTypeTable.Instance.Require(type))))]
-        : [.. Level.MazeLevelMap.SelectMany(Maze.Random.shuffle)];
+    /// <remarks>Plain loops keep the draws in order: a group is shuffled, and then a piece is drawn for each of its types.</remarks>
+    public List<int> CalcMapList(MazePlayerVO player)
+    {
+        List<int> pieces = [];
+        if (Level.MapType != ByPieceType)
+        {
+            foreach (var group in Level.MazeLevelMap)
+                pieces.AddRange(Maze.Random.shuffle(group));
+            return pieces;
+        }
+
+        foreach (var group in Level.MazeLevelMapType)
+        {
+            foreach (var type in OrderTypes(group))
+                pieces.Add(Maze.Random.Pick(FilterLevelMapCondition(player, CfgMazeLevelMapTypeTable.Instance.Require(type))));
+        }
+
+        return pieces;
+    }
 
     /// <returns>The pieces of that type that the player has unlocked.</returns>
     public int[] FilterLevelMapCondition(MazePlayerVO player, CfgMazeLevelMapTypeData row) =>

@@ -7,9 +7,11 @@ public sealed class MazeTargetModule : MazeModule<MazeTargetModule>
 {
     const int AnyValue = -1;
 
-    public MazeTargetVO CreateTarget(MazePlayerVO player, ITargetHolder holder, CfgTargetData row, int finishNum)
+    /// <param name="changeStatus">Whether it may fall back after it was reached. No rule makes one that may.</param>
+    public MazeTargetVO CreateTarget(
+        MazePlayerVO player, ITargetHolder holder, int type, int[] parameters, int targetNum, bool changeStatus, int finishNum)
     {
-        var target = new MazeTargetVO(player.Maze, holder, row);
+        var target = new MazeTargetVO(player.Maze, holder, type, parameters, targetNum) { ChangeStatus = changeStatus };
         target.Reach(finishNum);
         holder.SetTarget(target);
         if (!target.isFreeze && IsCheckStatus(target.Type) && UpdateCheckStatus(player, target))
@@ -19,12 +21,12 @@ public sealed class MazeTargetModule : MazeModule<MazeTargetModule>
     }
 
     public void TargetConditionCompleteListen(MazePlayerVO player, int type, int[] parameters, int count) =>
-        Advance(player, type, fitsCaller: !IsCheckStatus(type), target => UpdateConditionComplete(target, parameters, count));
+        Advance(player, type, fitsCaller: !IsCheckStatus(type), target => UpdateConditionComplete(player, target, parameters, count));
 
     public void TargetCheckStatusListen(MazePlayerVO player, int type) =>
         Advance(player, type, fitsCaller: IsCheckStatus(type), target => UpdateCheckStatus(player, target));
 
-    static void Advance(MazePlayerVO player, int type, bool fitsCaller, Func<MazeTargetVO, bool> changes)
+    void Advance(MazePlayerVO player, int type, bool fitsCaller, Func<MazeTargetVO, bool> changes)
     {
         if (!fitsCaller)
         {
@@ -39,12 +41,14 @@ public sealed class MazeTargetModule : MazeModule<MazeTargetModule>
         }
     }
 
-    static bool UpdateConditionComplete(MazeTargetVO target, int[] parameters, int count) =>
+    /// <summary>True when the report matched the objective and advanced it.</summary>
+    public bool UpdateConditionComplete(MazePlayerVO player, MazeTargetVO target, int[] parameters, int count) =>
         target.TargetParams.Length == parameters.Length
         && target.TargetParams.Zip(parameters).All(pair => pair.First == AnyValue || pair.First == pair.Second)
         && target.Reach(target.FinishNum + count);
 
-    static bool UpdateCheckStatus(MazePlayerVO player, MazeTargetVO target)
+    /// <summary>Recounts the state that the objective follows. True when that changed its progress, in either direction.</summary>
+    public bool UpdateCheckStatus(MazePlayerVO player, MazeTargetVO target)
     {
         var parameters = target.TargetParams;
         int? value = target.Type switch

@@ -10,14 +10,14 @@ public interface ITargetHolder
 }
 
 /// <summary>An objective, which counts events or follows a state until it reaches its number.</summary>
-public sealed class MazeTargetVO(Maze maze, ITargetHolder owner, CfgTargetData row) : BaseMazeVO(maze)
+public sealed class MazeTargetVO(Maze maze, ITargetHolder owner, int type, int[] targetParams, int targetNum) : BaseMazeVO(maze)
 {
     public ITargetHolder holder => owner;
 
     /// <summary>A <see cref="MazeConstant.Target"/>.</summary>
-    public int Type => row.TargetType;
-    public int[] TargetParams => row.TargetParams;
-    public int TargetNum => row.TargetNum;
+    public int Type => type;
+    public int[] TargetParams => targetParams;
+    public int TargetNum => targetNum;
     public int FinishNum { get; private set; }
 
     /// <summary>It may fall back after it was reached. No rule makes such an objective, whatever its row says.</summary>

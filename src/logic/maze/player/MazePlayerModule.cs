@@ -12,7 +12,8 @@ public sealed partial class MazePlayerModule : MazeModule<MazePlayerModule>
             var row = CfgMainQuestTable.Instance.Require(questCid);
             var quest = new MazeMainQuestVO(player, row);
             var objective = CfgTargetTable.Instance.Require(row.TargetId);
-            var target = MazeTargetModule.Instance.CreateTarget(player, quest, objective, finishNum);
+            var target = MazeTargetModule.Instance.CreateTarget(
+                player, quest, objective.TargetType, objective.TargetParams, objective.TargetNum, changeStatus: false, finishNum);
             (quest.FinishNum, quest.TargetNum) = (target.FinishNum, target.TargetNum);
             player.MainQuestList.Add(quest);
         }

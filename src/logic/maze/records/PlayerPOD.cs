@@ -69,7 +69,8 @@ public sealed class PlayerPOD : BaseMazePOD
     public void Parse(IDictionary? dic)
     {
         BaseInfo.Parse(dic.RequireTable("baseInfo"));
-        dic.RequireTable("dolls");
+        // A player without dolls arrives with an empty table, which the scripts hand over as null.
+        dic.RequireTableOrEmpty("dolls");
         DollDatas = [.. dic.ReadRecords("dolls", doll => new MazeDollPOD(doll))];
         OpenPathNodes = dic.ReadInts("openPathNodes");
         CompletePathNodes = dic.ReadInts("completePathNodes");

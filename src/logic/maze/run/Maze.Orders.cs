@@ -25,7 +25,7 @@ public sealed partial class Maze
         RequestLeaveMazeOrder => LeaveMaze(player),
         ChatOrder order => MazeChatModule.Instance.Chat(player, order),
 
-        StartMazeOrder => MazeMapModule.Instance.StartMaze(player),
+        StartMazeOrder order => MazeMapModule.Instance.StartMaze(player, order),
         MoveToOrder order => MazeMapModule.Instance.MoveTo(player, order),
         MoveArrivedOrder order => MazeMapModule.Instance.MoveArrived(player, order),
         ScreenSwitchFinishOrder order => MazeMapModule.Instance.ScreenSwitchFinish(player, order),
@@ -70,7 +70,7 @@ public sealed partial class Maze
         ReMakeRuneOrder order => MazeRuneModule.Instance.ReMake(player, order),
         ReMakeChooseRuneOrder order => MazeRuneModule.Instance.ReMakeChoose(player, order),
         RuneShopBuyOrder order => MazeRuneModule.Instance.RuneShopBuy(player, order),
-        RuneShopRefreshOrder => MazeRuneModule.Instance.RuneShopRefresh(player),
+        RuneShopRefreshOrder order => MazeRuneModule.Instance.RuneShopRefresh(player, order),
         CloseRuneShopOrder => MazeRuneModule.Instance.CloseRuneShop(player),
 
         _ => false,

@@ -3,6 +3,8 @@ namespace Halvrin.Tavrune.Logic.Maze;
 /// <summary>One maze run, stepped in tenths of a second. Its seed, the tables and its accepted orders decide it fully.</summary>
 public sealed partial class Maze(long id)
 {
+    /// <summary>Two hours of play. A replay runs every frame up to the last order's, so a saved list must not ask for more.</summary>
+    public const int MaxReplayFrames = 2 * 60 * 60 * MazeConstant.Frame.FRAME_RATE;
     readonly List<BaseMazeOrder> _WaitSaveOrders = [];
     Queue<BaseMazeOrder> _WaitExecOrders = [];
     List<BaseMazeCommand>? _RestoreCommands;
@@ -64,15 +66,36 @@ public sealed partial class Maze(long id)
     }
 
     /// <summary>Handles each order at the frame that it carries, and returns the commands instead of sending them.</summary>
+    /// <exception cref="InvalidDataException">The list is no run that can be replayed (<see cref="WhyNotReplayable"/>).</exception>
     public List<BaseMazeCommand> Restore(IEnumerable<BaseMazeOrder> restoreOrders)
     {
+        List<BaseMazeOrder?> orders = [.. restoreOrders];
+        if (WhyNotReplayable(orders) is { } reason)
+            throw new InvalidDataException($"The run {ID} cannot be replayed: {reason}.");
         var commands = _RestoreCommands = [];
-        // A null in a damaged save would never leave the head of the queue.
-        _WaitExecOrders = new(restoreOrders.OfType<BaseMazeOrder>());
+        _WaitExecOrders = new(orders!);
         while (_WaitExecOrders.Count > 0)
             Update();
         _RestoreCommands = null;
         return commands;
+    }
+
+    /// <summary>
+    /// Why a saved list of orders cannot be replayed into a run, or null when it can: a damaged save would otherwise set up
+    /// no run, and so leave an entry waiting for good, or replay for hours.
+    /// </summary>
+    public static string? WhyNotReplayable(IReadOnlyList<BaseMazeOrder?> orders)
+    {
+        if (orders is not [MazeInitOrder, ..])
+            return $"it does not begin with a {nameof(MazeInitOrder)}";
+        foreach (var order in orders)
+        {
+            if (order is null)
+                return "it holds an order that cannot be read";
+            if (order.MazeFrame is < 0 or > MaxReplayFrames)
+                return $"an order is due at frame {order.MazeFrame}, outside the {MaxReplayFrames} frames that a run may last";
+        }
+        return null;
     }
 
     /// <summary>Whatever precedes the first snapshot that a driver gets is dropped: the snapshot holds its outcome.</summary>

@@ -23,7 +23,7 @@ public sealed partial class MazeRuneModule
         return true;
     }
 
-    public bool RuneShopRefresh(MazePlayerVO player)
+    public bool RuneShopRefresh(MazePlayerVO player, RuneShopRefreshOrder order)
     {
         if (player.RuneShop is not { CfgData.RefreshNum: var allowed } shop)
             return false;
@@ -31,7 +31,7 @@ public sealed partial class MazeRuneModule
         if (isUsedUp || !MazeBagModule.Instance.TryPay(player, Crystal, shop.RefreshPrice))
             return false;
         shop.RefreshCount++;
-        Restock(player, shop);
+        RuneShopRefresh(player);
         return true;
     }
 
@@ -41,9 +41,10 @@ public sealed partial class MazeRuneModule
         return true;
     }
 
-    /// <summary>Draws a new offer and shows it. The draws alternate: a rune, then its discount.</summary>
-    public void Restock(MazePlayerVO player, MazeRuneShopVO shop)
+    /// <summary>Draws a new offer for the open shop and shows it. The draws alternate: a rune, then its discount.</summary>
+    public void RuneShopRefresh(MazePlayerVO player)
     {
+        var shop = player.RuneShop ?? throw new InvalidOperationException("No rune shop is open.");
         List<int> runes = [], discounts = [];
         foreach (var (i, dropCid) in shop.CfgData.RuneLibraryDrop.Index())
         {

@@ -110,7 +110,8 @@ public sealed partial class MazeRuneModule : MazeModule<MazeRuneModule>
         if (row.Target != 0)
         {
             var target = CfgTargetTable.Instance.Require(row.Target);
-            MazeTargetModule.Instance.CreateTarget(player, rune, target, target.DefaultNum);
+            MazeTargetModule.Instance.CreateTarget(
+                player, rune, target.TargetType, target.TargetParams, target.TargetNum, changeStatus: false, target.DefaultNum);
         }
 
         player.AddOwnBuffs(row.Buff);

@@ -6,9 +6,11 @@ public sealed class ElementService
     static readonly LogicLogger _logger = new(nameof(ElementService), true);
 
     readonly BaseServiceTrigger? _trigger;
-    readonly BaseServiceActionExecution[] _arrPreExecutionQueue = [];
-    readonly BaseServiceActionExecution[] _arrExecutionQueue = [];
-    readonly BaseServiceActionExecution[] _arrVetoExecutionQueue = [];
+
+    // Running a queue walks it and leaves it whole, so that the same executions run at every firing.
+    Queue<BaseServiceActionExecution>? _arrPreExecutionQueue;
+    Queue<BaseServiceActionExecution>? _arrExecutionQueue;
+    Queue<BaseServiceActionExecution>? _arrVetoExecutionQueue;
 
     public ElementService(int serviceID, MazeElementVO? elementVO)
     {
@@ -22,6 +24,7 @@ public sealed class ElementService
         }
 
         _trigger = ServiceFactory.GetServiceTrigger(CfgData.TriggerType, CfgData.TriggerParams);
+        _trigger?.Initialize(this, ElementVO);
         _arrPreExecutionQueue = CreateExecutions(CfgData.PreExecution);
         _arrExecutionQueue = CreateExecutions(CfgData.ExecutionID);
         _arrVetoExecutionQueue = CreateExecutions(CfgData.VetoExecutionID);
@@ -30,10 +33,10 @@ public sealed class ElementService
     public int ServiceID { get; }
 
     /// <summary>Null when there is no such row; the service then does nothing.</summary>
-    public CfgElementServiceData? CfgData { get; }
+    public CfgElementServiceData? CfgData { get; private set; }
 
     /// <summary>Null for a service that some rule runs without an element.</summary>
-    public MazeElementVO? ElementVO { get; }
+    public MazeElementVO? ElementVO { get; private set; }
 
     public BaseServiceTrigger? GetTrigger() => _trigger;
 
@@ -42,7 +45,7 @@ public sealed class ElementService
     {
         if (_trigger?.GetType() != triggerType)
             return false;
-        _trigger.OnTrigger(this, player, param);
+        _trigger.OnTrigger(player, param);
         return true;
     }
 
@@ -60,23 +63,39 @@ public sealed class ElementService
             player.Send(new ShowConditionFailNoticeCommand(result.ReasonText));
     }
 
-    BaseServiceActionExecution[] CreateExecutions(int[] executionCids)
+    /// <summary>Lets go of the executions, the element and the row. The service does nothing afterwards.</summary>
+    public void Destroy()
     {
-        List<BaseServiceActionExecution> queue = [];
+        Drain(_arrPreExecutionQueue);
+        Drain(_arrExecutionQueue);
+        Drain(_arrVetoExecutionQueue);
+        (_arrPreExecutionQueue, _arrExecutionQueue, _arrVetoExecutionQueue) = (null, null, null);
+        (ElementVO, CfgData) = (null, null);
+    }
+
+    static void Drain(Queue<BaseServiceActionExecution>? queue)
+    {
+        while (queue?.TryDequeue(out var execution) == true)
+            execution.Destroy();
+    }
+
+    Queue<BaseServiceActionExecution> CreateExecutions(int[] executionCids)
+    {
+        Queue<BaseServiceActionExecution> queue = [];
         foreach (var row in executionCids.Select(CfgElementServiceActionExecutionTable.Instance.Require))
         {
             if (ServiceFactory.GetServiceActionExecution(row.ExecutionType) is not { } execution)
                 continue;
             execution.Initalize(this, row.Id, row.Params);
-            queue.Add(execution);
+            queue.Enqueue(execution);
         }
 
-        return [.. queue];
+        return queue;
     }
 
-    void Run(BaseServiceActionExecution[] queue, MazePlayerVO player)
+    void Run(Queue<BaseServiceActionExecution>? queue, MazePlayerVO player)
     {
-        foreach (var execution in queue)
+        foreach (var execution in queue ?? [])
         {
             if (ElementVO is not null)
                 player.Send(new DoExecutionCommand(ElementVO.ID, execution.Cid));

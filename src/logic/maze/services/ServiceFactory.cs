@@ -10,10 +10,10 @@ public static class ServiceFactory
     public static BaseServiceTrigger? GetServiceTrigger(int type, string[] triggerArgs) => (ServiceTriggerType)type switch
     {
         <= ServiceTriggerType.None => null,
-        ServiceTriggerType.Collision => new CollisionTrigger(),
+        ServiceTriggerType.Collision => new CollisionTrigger(triggerArgs),
         ServiceTriggerType.MoveCount => new MoveCountTrigger(triggerArgs),
         ServiceTriggerType.State => new StateTrigger(triggerArgs),
-        ServiceTriggerType.CollisionCheck => new CollisionCheckTrigger(),
+        ServiceTriggerType.CollisionCheck => new CollisionCheckTrigger(triggerArgs),
         _ => Unknown<BaseServiceTrigger>("not support Trigger : {0}", type),
     };
 

@@ -61,7 +61,7 @@ public sealed partial class MazeShopModule : MazeModule<MazeShopModule>
         shop.BuyGoodsList.Add(order.Index);
         MazeBagModule.Instance.RemoveItems(player, cost);
         // Split before it is added, so the player's bonuses apply to each stack.
-        MazeBagModule.Instance.AddItems(player, MazeItemVOFactory.CreateRawItemList(goods.ItemId.ToAmounts()));
+        MazeBagModule.Instance.AddItems(player, goods.ItemId);
         if (goods.PlayerParam != 0)
             player.ChangePlayerParam(goods.PlayerParam, 1);
         player.Send(new ShopUpdateCommand(shop.ToPOD()));

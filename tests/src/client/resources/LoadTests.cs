@@ -142,7 +142,7 @@ public class LoadTests : ResourceTest
     }
 
     [Fact]
-    public void What_cannot_be_loaded_fails_and_can_be_tried_again()
+    public void Departure_what_cannot_be_loaded_fails_and_can_be_tried_again()
     {
         Initialise();
         Assert.Equal("not find asset info,check assetMap.clv", Load("Assets/absent.txt"));
@@ -171,7 +171,7 @@ public class LoadTests : ResourceTest
     }
 
     [Fact]
-    public void A_scene_whose_bundle_does_not_open_fails()
+    public void Departure_a_scene_whose_bundle_does_not_open_fails()
     {
         Initialise();
         File.Delete(Manager.GetNativeFilePath("towns"));

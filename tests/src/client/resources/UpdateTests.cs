@@ -65,7 +65,7 @@ public class UpdateTests : ResourceTest
 
     [Theory]
     [InlineData("short", "now size"), InlineData("wrong", "now md5"), InlineData("missing", "404"), InlineData("stalled", "aborted")]
-    public void A_bad_download_fails_after_four_attempts_with_the_old_files_intact(string fault, string error)
+    public void Departure_a_bad_download_fails_after_four_attempts_with_the_old_files_intact(string fault, string error)
     {
         Update();
         Offer(3, Package(3, greeting: "newest", color: "#f00"));

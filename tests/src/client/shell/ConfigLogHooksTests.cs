@@ -10,7 +10,7 @@ public sealed class ConfigLogHooksTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_bad_cell_that_holds_braces_reads_as_empty_and_is_quoted_in_the_log()
+    public void Departure_a_bad_cell_that_holds_braces_reads_as_empty_and_is_quoted_in_the_log()
     {
         new TestTables().Load<CfgSceneListTable>("Id,SceneFile,Type", "0,,0", "4,Battle,{x}");
         ConfigLogHooks.Install();

@@ -145,4 +145,26 @@ public sealed class ScriptSurfaceTests : IDisposable
         var type = state.Types.All.Single(exposed => exposed.Name == typeName);
         Assert.Equal("", string.Join(' ', members.Split(' ').Where(member => type.GetMember(member, Visible).Length == 0)));
     }
+
+    [Theory]
+    [InlineData("Halvrin.Tavrune.Client.Game.Battle.Events", 32, "BattleStartEventArgs CreateBattleUnitsEventArgs")]
+    [InlineData("Halvrin.Tavrune.Client.Game.Home.Events", 23, "HomelandTestEventArgs HomelandAddObjectEventArgs")]
+    [InlineData("Halvrin.Tavrune.Client.Game.Characters", 7, "PuppetSetBackToOriginResEventArgs")]
+    public void Of_an_area_s_events_the_scripts_are_given_only_those_meant_for_them(string area, int count, string internalOnes)
+    {
+        var events = state.Types.All.Where(type => type.Namespace == area && type.IsAssignableTo(typeof(GameEvent))).ToList();
+        Assert.Equal(count, events.Count);
+        Assert.All(internalOnes.Split(' '), name => Assert.True(state.Run<bool>($"return {name} == nil"), name));
+    }
+
+    [Theory]
+    [InlineData("BattleElementComponent"), InlineData("BattleDollElementComponent"), InlineData("RendererDarkComponent")]
+    [InlineData("PuppetLogicCommon"), InlineData("PuppetLogicStateSoul"), InlineData("ButtonTrigger")]
+    [InlineData("ButtonActionComponent"), InlineData("ButtonSoundComponent"), InlineData("FlightSkillObjectComponent")]
+    [InlineData("HomelandRoleComponent"), InlineData("HomelandRoleMoveComponent"), InlineData("HomelandObjectComponent")]
+    [InlineData("HomelandDragObjectComponent"), InlineData("HomelandDragRoleComponent"), InlineData("PuppetFrameGenerator")]
+    [InlineData("PuppetRawImage"), InlineData("FullScreenUIChangeEventArgs"), InlineData("UIStartCloseEventArgs")]
+    [InlineData("LoadProgressEventArgs")]
+    public void Components_and_events_that_only_the_client_drives_are_no_globals_of_the_scripts(string typeName) =>
+        Assert.True(state.Run<bool>($"return {typeName} == nil"));
 }

@@ -95,6 +95,24 @@ public class CastingTests : BattleFixture
     }
 
     [Fact]
+    public void Departure_a_target_named_twice_is_struck_once()
+    {
+        Tables.Skill(Special, SkillConstant.TYPE_CORE).Row<CfgSkillDetailTable>(Special, new { TargetTypeID = AllEnemies });
+        var fight = Begin([Hero(energy: 100, skills: [Special])], [Unit(1), Unit(2)]);
+        var turn = fight.Cast(Special, fight[2], fight[2]);
+        Assert.Equal([fight[2].ID], turn.Hits().Select(hit => hit.UnitID));
+    }
+
+    [Theory]
+    [InlineData(5, 3, 8), InlineData(100, int.MaxValue, 100), InlineData(100, int.MinValue, 0), InlineData(5, -9, 0)]
+    public void Skill_energy_stays_within_its_bounds_for_any_change(int energy, int change, int expected)
+    {
+        var fight = Begin([Hero(energy: energy)], [Unit(1)]);
+        fight[0].ChangeSkillEnergy(change, show: true);
+        Assert.Equal(expected, fight[0].SkillEnergy);
+    }
+
+    [Fact]
     public void Sub_skills_follow_their_main_skill_and_each_pays_and_gains_energy()
     {
         Tables.Row<CfgSearchTargetTable>(9, new { SelectCamp = BattleConstant.SearchTarget.TYPE_FOLLOW_MAIN_SKILL })
@@ -118,7 +136,7 @@ public class CastingTests : BattleFixture
     [Theory]
     [InlineData("2|0|0", 100, 0), InlineData("2|5|0", 100, 0), InlineData("2|3|0", 1, 0), InlineData("9|5|0", 1, 0)]
     [InlineData("9|102|0", 1, 0), InlineData("2|8|0", 1, 1), InlineData("2|103|0", 1, 0)]
-    public void A_buff_queues_casts_up_to_a_hundred_a_turn(string parameters, int casts, int errors)
+    public void Departure_a_buff_queues_casts_up_to_a_hundred_a_turn(string parameters, int casts, int errors)
     {
         Tables.Skill(Sub, SkillConstant.TYPE_DERIVATION).Skill(103, SkillConstant.TYPE_BEAT_BACK)
             .Buff(1, BUFF_EFFECT_TYPE_BATTLE_CAST_SKILL, parameters).On(1, BattleCastSkillEnd, AnySkill);
@@ -128,7 +146,7 @@ public class CastingTests : BattleFixture
 
     [Theory]
     [InlineData(true, "keeps gaining sub-skills"), InlineData(false, "among its own sub-skills")]
-    public void Endless_sub_skills_end_the_fight_and_not_the_process(bool byBuff, string error)
+    public void Departure_endless_sub_skills_end_the_fight_and_not_the_process(bool byBuff, string error)
     {
         Tables.Skill(Sub, SkillConstant.TYPE_DERIVATION)
             .Row<CfgSkillTable>(Sub, byBuff ? null : new { SubSkills = Sub, SubSkillsDelay = 0 })
@@ -138,7 +156,7 @@ public class CastingTests : BattleFixture
     }
 
     [Fact]
-    public void A_hurt_that_hurts_again_ends_the_fight_even_on_a_small_stack()
+    public void Departure_a_hurt_that_hurts_again_ends_the_fight_even_on_a_small_stack()
     {
         // Each point of damage fires the buff once more, inside the firing before.
         Tables.Buff(1, BUFF_EFFECT_TYPE_BATTLE_CHANGE_HP, "0|2|-1|0").On(1, BattleUnitBeHurt, "0|0");

@@ -98,7 +98,7 @@ public class EffectTests : BattleFixture
     }
 
     [Fact]
-    public void A_buff_removed_by_its_own_first_effect_leaves_no_later_one_behind()
+    public void Departure_a_buff_removed_by_its_own_first_effect_leaves_no_later_one_behind()
     {
         Tables.Row<CfgBuffTable>(1, new { EffectType = "301|301", EffectParam = "7|3|5&10|3|5", TriggerMaxNumber = 1 })
             .On(1, BuffTriggerType.BattleUnitAttrChange, "7");

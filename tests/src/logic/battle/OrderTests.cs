@@ -35,7 +35,7 @@ public class OrderTests : BattleFixture
     }
 
     [Fact]
-    public void Orders_from_strangers_for_enemies_or_at_nobody_are_refused()
+    public void Departure_orders_from_strangers_for_enemies_or_at_nobody_are_refused()
     {
         var fight = new FightDriver(Fight([Hero()], [Unit()])).Send(new StartFightOrder { Pid = "stranger" }).Start();
         var mover = fight.Until<BattleChooseSkillCommand>().MoverID;
@@ -54,7 +54,7 @@ public class OrderTests : BattleFixture
     }
 
     [Fact]
-    public void An_order_for_another_of_the_players_units_becomes_an_automatic_choice_and_replays()
+    public void Departure_an_order_for_another_of_the_players_units_becomes_an_automatic_choice_and_replays()
     {
         var fight = Begin([Hero()], [Unit(hp: 250)]);
         fight.Cast(Strike);
@@ -96,7 +96,7 @@ public class OrderTests : BattleFixture
     }
 
     [Fact]
-    public void A_verification_that_cannot_finish_gives_no_result()
+    public void Departure_a_verification_that_cannot_finish_gives_no_result()
     {
         var init = new InitFightOrder { FightPOD = Fight([Hero()], [Unit()]) };
         Assert.Null(BattleManager.Instance.VerificationFight("fight", 0, []));

@@ -72,7 +72,7 @@ public class BuffFiringTests : BuffFixture
     }
 
     [Fact]
-    public void Triggers_that_feed_each_other_fail_like_any_error_and_leave_the_run_usable()
+    public void Departure_triggers_that_feed_each_other_fail_like_any_error_and_leave_the_run_usable()
     {
         Tables.Buff(1, BUFF_EFFECT_TYPE_ADD_BUFF, "1|0|1|0|1").On(1, AddBuff).Buff(2, Counted).On(2, Transport);
         Assert.Contains("nested", Assert.Throws<InvalidOperationException>(() => Add(1)).Message);

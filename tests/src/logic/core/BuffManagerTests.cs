@@ -84,7 +84,7 @@ public class BuffManagerTests : BuffFixture
     }
 
     [Fact]
-    public void A_buff_whose_removal_uses_up_its_last_firing_is_removed_once()
+    public void Departure_a_buff_whose_removal_uses_up_its_last_firing_is_removed_once()
     {
         Tables.Buff(1, BUFF_EFFECT_TYPE_BUFF_TIME, "1|2|500", new { TriggerMaxNumber = 1 })
             .On(1, BuffTriggerType.BeRemoved, "1|1|-1");
@@ -93,7 +93,7 @@ public class BuffManagerTests : BuffFixture
     }
 
     [Fact]
-    public void A_buff_that_its_own_addition_uses_up_grants_nothing()
+    public void Departure_a_buff_that_its_own_addition_uses_up_grants_nothing()
     {
         Tables.Buff(1, BUFF_EFFECT_TYPE_BUFF_TIME, "1|2|500", new { TriggerMaxNumber = 1 }).On(1, BuffTriggerType.AddBuff)
             .Buff(2, 0, cells: new { BuffTime = 1000 });
@@ -102,7 +102,7 @@ public class BuffManagerTests : BuffFixture
     }
 
     [Fact]
-    public void A_buff_that_stacks_itself_on_arrival_grants_each_stack_once()
+    public void Departure_a_buff_that_stacks_itself_on_arrival_grants_each_stack_once()
     {
         var cells = new { EffectType = "112|110", EffectParam = "1|2|500&1|1", StackType = 3, StackMaxNumber = 2 };
         Tables.Row<CfgBuffTable>(1, cells).On(1, BuffTriggerType.AddBuff).Buff(2, 0, cells: new { BuffTime = 1000 });

@@ -20,8 +20,39 @@ public class MessageTests
     [InlineData(typeof(object), "System.Text.StringBuilder, System.Private.CoreLib")]
     [InlineData(typeof(object), "Halvrin.Tavrune.Logic.Core.BuffManager, Tavrune.Logic")]
     [InlineData(typeof(BaseBattleOrder), "Halvrin.Tavrune.Logic.Battle.BattleStartCommand, Tavrune.Logic")]
-    public void A_tag_cannot_name_a_class_that_is_not_listed_or_does_not_fit(Type declared, string tag) =>
+    public void Departure_a_tag_cannot_name_a_class_that_is_not_listed_or_does_not_fit(Type declared, string tag) =>
         Assert.Throws<JsonSerializationException>(() => JsonHelper.ToObject(declared, $$"""{"$type":"{{tag}}"}"""));
+
+    [Theory]
+    [InlineData("""[{"$type":,"UnitID":7}]""")]
+    [InlineData("""[{"$type":["Halvrin.Tavrune.Logic.Battle.CastSkillOrder, Tavrune.Logic"],"UnitID":7}]""")]
+    [InlineData("""[{"$type":{},"UnitID":7}]""")]
+    public void A_type_tag_that_is_no_text_fails_as_damaged_json(string text) =>
+        Assert.Throws<JsonSerializationException>(() => JsonHelper.ToObject<List<BaseBattleOrder>>(text));
+
+    [Fact]
+    public void Damaged_texts_fail_only_as_damaged_json()
+    {
+        BaseBattleOrder[] orders = [new CastSkillOrder { UnitID = 7, Pid = "p" }, new CastSkillOrder { UnitID = 8 }];
+        var sound = JsonHelper.ToJson(orders);
+        const string Syntax = "{}[]\",:0n$tl\\e-.";
+        var random = new Random(3);
+        for (var round = 0; round < 20_000; round++)
+        {
+            var text = new System.Text.StringBuilder(sound);
+            for (var changes = random.Next(1, 4); changes > 0; changes--)
+            {
+                var at = random.Next(text.Length);
+                _ = random.Next(3) switch
+                {
+                    0 => text.Remove(at, 1),
+                    1 => text.Insert(at, Syntax[random.Next(Syntax.Length)]),
+                    _ => text.Replace(text[at], Syntax[random.Next(Syntax.Length)], at, 1),
+                };
+            }
+            Assert.True(Record.Exception(() => JsonHelper.ToObject<List<BaseBattleOrder>>(text.ToString())) is null or JsonException, text.ToString());
+        }
+    }
 
     [Theory]
     [InlineData(typeof(FightPOD), "ID RandomSeed MapID MaxRound Attacker Defender Players MonsterTeamID BattleParams")]
@@ -64,7 +95,7 @@ public class MessageTests
         new CastSkillOrder().Parse(new Hashtable { ["Targets"] = new Hashtable { [1] = 12, [3] = 15 } }));
 
     [Fact]
-    public void A_line_without_arguments_may_hold_braces_and_a_disabled_logger_is_silent()
+    public void Departure_a_line_without_arguments_may_hold_braces_and_a_disabled_logger_is_silent()
     {
         var log = new LogicLog();
         new MazeLogicLogger(-7, true).Error("failed at {oops");

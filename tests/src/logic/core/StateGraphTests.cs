@@ -45,7 +45,7 @@ public class StateGraphTests
     [Theory]
     [InlineData(null, 0), InlineData("<visual_script/>", 0), InlineData("<other/>", 1), InlineData("<broken", 1)]
     [InlineData("""<visual_script><link from="1" to="2"/></visual_script>""", 1)]
-    public void A_missing_empty_or_broken_graph_does_nothing(string? xml, int errors)
+    public void Departure_a_missing_empty_or_broken_graph_does_nothing(string? xml, int errors)
     {
         Assert.Empty(Step(xml));
         Assert.Equal(errors, _log.Errors.Count);

@@ -52,7 +52,7 @@ public class DollTests : MazeFixture
     }
 
     [Fact]
-    public void A_doll_recovers_from_a_maximum_of_no_hit_points()
+    public void Departure_a_doll_recovers_from_a_maximum_of_no_hit_points()
     {
         Tables.Buff(1, BUFF_EFFECT_TYPE_CHANGE_ATTRIBUTES, "9|2|-1000", new { BuffTime = 100 });
         Execute("138|3|1");

@@ -56,7 +56,7 @@ public class FightTests : MazeFixture
 
     [Theory]
     [InlineData(0, 100), InlineData(2, 0)]
-    public void An_abyss_can_be_entered_without_a_formation_or_without_power(int fighters, int attack)
+    public void Departure_an_abyss_can_be_entered_without_a_formation_or_without_power(int fighters, int attack)
     {
         Tables.InChapter(1).Defaults<CfgSoulTable>(new { AttValue = $"{attack}|1000|10|1" });
         foreach (var doll in Record.DollDatas.Skip(fighters))
@@ -65,7 +65,7 @@ public class FightTests : MazeFixture
     }
 
     [Fact]
-    public void A_random_battle_buff_draws_only_when_somebody_can_have_it()
+    public void Departure_a_random_battle_buff_draws_only_when_somebody_can_have_it()
     {
         Tables.Buff(1, BUFF_EFFECT_TYPE_ADD_RANDOM_DOLL_BATTLE_BUFF, "7").On(1, BuffTriggerType.FightStart, "0|0|1")
             .Buff(2, BUFF_EFFECT_TYPE_ADD_RANDOM_MONSTER_BATTLE_BUFF, "8").On(2, BuffTriggerType.FightStart, "0|0|1");
@@ -81,7 +81,7 @@ public class FightTests : MazeFixture
 
     [Theory]
     [InlineData(2, 5_000_000_000, 777), InlineData(2, 100, 55), InlineData(5, 100, 0)]
-    public void Damage_scores_up_to_the_cap_unless_the_fight_was_given_up(int result, long damage, int score)
+    public void Departure_damage_scores_up_to_the_cap_unless_the_fight_was_given_up(int result, long damage, int score)
     {
         Tables.Row<CfgMonsterTeamTable>(Team, new { DamageScoreValue = "0.25|1|5|0.25|777", IsRecordDamage = true });
         var id = Execute(Fight).Only<StartMazeFightCommand>().FightPOD.ID;
@@ -90,7 +90,7 @@ public class FightTests : MazeFixture
     }
 
     [Fact]
-    public void Trial_fights_are_logged_and_leave_the_team_as_it_was_even_when_they_fail()
+    public void Departure_trial_fights_are_logged_and_leave_the_team_as_it_was_even_when_they_fail()
     {
         Tables.Row<CfgMonsterTeamTable>(202, new { TeamUnit = 99 });
         foreach (var line in new[] { $"fight {Team} 2 0", "fight 999 1 0", "_fight 202", $"BatchFight 3 {Team} 2 999 1" })
@@ -100,5 +100,16 @@ public class FightTests : MazeFixture
         Assert.Equal((2, 0, false), (Player.FightWinCount, Player.MonsterGrade, Player.Stateful));
         Assert.Equal([1000, 1000], TeamHP);
         AssertLogged("has no row 99");
+    }
+
+    [Fact]
+    public void A_batch_fight_draws_a_team_only_when_its_group_is_reached()
+    {
+        Tables.Row<CfgMonsterTeamTable>(202, new { TeamUnit = "0|2", Award = Team });
+        var bounds = Draws();
+        Run.Command($"batchfight 1 {Team} 202 2 {Team} 1");
+        // The first group's pick, the seeds of its two fights, then the second group's pick and its fight's seed.
+        Assert.Equal([2, 10000, 10000, 1, 10000], bounds);
+        Assert.Equal(3, Player.FightWinCount);
     }
 }

@@ -18,7 +18,24 @@ public class ItemTests : MazeFixture
     }
 
     [Fact]
-    public void Taking_more_than_is_held_leaves_the_bag_alone()
+    public void Amounts_given_as_pairs_or_as_a_map_are_split_into_stacks_before_a_gain_bonus_raises_each()
+    {
+        Player.ItemGetNumAdds[Potion] = 2;
+        MazeBagModule.Instance.AddItems(Player, Potion, 7);
+        MazeBagModule.Instance.AddItems(Player, [Potion, 7]);
+        // Nine by the count, then five and two each raised by two.
+        Assert.Equal(9 + 7 + 4, Held(Potion));
+
+        var bag = MazeBagModule.Instance;
+        Assert.True(bag.HasEnoughItem(Player, [Potion, 10, Potion, 10]));
+        Assert.False(bag.HasEnoughItem(Player, [Potion, 10, Potion, 11]));
+        bag.RemoveItems(Player, new SlotMap<int, int> { [Potion] = 12 });
+        bag.RemoveItems(Player, new MazeRawItemPOD(Potion, 3));
+        Assert.Equal(5, Held(Potion));
+    }
+
+    [Fact]
+    public void Departure_taking_more_than_is_held_leaves_the_bag_alone()
     {
         Carry(Potion, 5, 2);
         var error = Assert.Throws<InvalidOperationException>(() => Player.Bag.Decrease(Potion, 9));
@@ -47,7 +64,7 @@ public class ItemTests : MazeFixture
     }
 
     [Fact]
-    public void Selling_takes_only_what_is_sold_and_only_when_it_pays()
+    public void Departure_selling_takes_only_what_is_sold_and_only_when_it_pays()
     {
         Carry(Potion, 4);
         Carry(Crystal, 1);
@@ -60,7 +77,7 @@ public class ItemTests : MazeFixture
 
     [Theory]
     [InlineData(0, 0), InlineData(1, 0), InlineData(5, 2)]
-    public void A_conversion_copes_with_nothing_to_take_or_to_give(int potions, int crystals)
+    public void Departure_a_conversion_copes_with_nothing_to_take_or_to_give(int potions, int crystals)
     {
         Tables.Buff(1, BUFF_EFFECT_TYPE_CONVERT_ITEM, "11|4|50").On(1, BuffTriggerType.AddBuff);
         Run.Command($"additem 11 {potions}");

@@ -37,7 +37,7 @@ public class MapTests : MazeFixture
     }
 
     [Fact]
-    public void A_default_piece_type_keeps_its_position_and_absent_ones_are_ignored()
+    public void Departure_a_default_piece_type_keeps_its_position_and_absent_ones_are_ignored()
     {
         Tables.Row<CfgMazeLevelTable>(1, new { MapType = 1, MazeLevelMapType = "1|2|1", DefaultMazeLevelMapType = "8|2|9" })
             .Row<CfgMazeLevelMapTypeTable>(1, new { MazeLevelMap = "2|1", UnlockCondition = "1|0" })
@@ -65,7 +65,7 @@ public class MapTests : MazeFixture
     [Theory]
     [InlineData("1|1|1", new[] { 1, 2, 3, 1 }), InlineData("1|0|1", new[] { 1, 3, 1, 3 })]
     [InlineData("0|0|0", new[] { 9, 9, 9, 9 })]
-    public void Variants_without_repeats_start_over_when_none_is_left(string weights, int[] expected)
+    public void Departure_variants_without_repeats_start_over_when_none_is_left(string weights, int[] expected)
     {
         Tables.Row<CfgElementAllTable>(9, new { RandomType = 2, RandomElementID = "1|2|3", RandomElementWeight = weights })
             .Row<CfgElementAllTable>(1).Row<CfgElementAllTable>(2).Row<CfgElementAllTable>(3);
@@ -231,6 +231,22 @@ public class MapTests : MazeFixture
         Assert.Equal([2], Execute("149|5").Only<ChooseWeatherCommand>().Weathers);
         Run.Send(new ChooseWeatherOrder { WeatherCid = 2 });
         Assert.Equal(2, Assert.Single(Map.BuffManager.GetAllBuffs(true)).BuffCfg.Id);
+    }
+
+    [Fact]
+    public void An_arrival_walks_the_elements_there_were_when_it_began()
+    {
+        Tables.Element(1, nodeRow: 2, "103");
+        Run.Send(new MoveToOrder { NodeID = 2 });
+        MazeElementVO? added = null;
+        MazeManager.Instance.RegisterCommandHandler((_, _, command) =>
+        {
+            if (command is DoExecutionCommand)
+                added ??= Map.CreateElement(1, Map.MapPathNodes[2]);
+        });
+
+        Assert.True(MazeMapModule.Instance.MoveArrived(Player, new MoveArrivedOrder { NodeID = 2 }));
+        Assert.Equal((true, false), (ElementOf(1).IsRemoved, added!.IsRemoved));
     }
 
     static (int NodeID, bool Stop) Arrival(List<BaseMazeCommand> commands)

@@ -18,7 +18,7 @@ public class MessageTests
     [Theory]
     [InlineData("System.IO.FileInfo, System.Private.CoreLib")]
     [InlineData("Halvrin.Tavrune.Logic.Maze.MazeManager, Tavrune.Logic")]
-    public void A_tag_that_names_no_message_is_refused(string tag) =>
+    public void Departure_a_tag_that_names_no_message_is_refused(string tag) =>
         Assert.Throws<JsonSerializationException>(() => JsonHelper.ToObject<List<BaseMazeOrder>>($$"""[{"$type":"{{tag}}"}]"""));
 
     [Fact]
@@ -49,6 +49,19 @@ public class MessageTests
         Assert.Equal(("p", 0, 8), (player.BaseInfo.pid, player.BaseInfo.vip, player.DollDatas[0].equipments[2].cid));
         Assert.Null(player.DollDatas[0].ToDic()["finalAttributes"]);
         Assert.Equal(9, Assert.Single(entry.CarryItems!).equipmentData!.cid);
+    }
+
+    [Fact]
+    public void Departure_a_player_whose_empty_dolls_table_arrives_as_null_is_read_but_one_without_the_key_is_refused()
+    {
+        var baseInfo = new Table { ["pid"] = "p" };
+        Assert.Empty(Parsed<EnterMazeOrder>(new() { ["mazePlayer"] = new Table { ["baseInfo"] = baseInfo, ["dolls"] = null } })
+            .PlayerData!.DollDatas);
+        foreach (var dolls in new Table[] { [], new() { ["dolls"] = 3.0 } })
+        {
+            dolls["baseInfo"] = baseInfo;
+            Assert.Throws<ArgumentException>(() => Parsed<EnterMazeOrder>(new() { ["mazePlayer"] = dolls }));
+        }
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class PanelTests : MazeFixture
     }
 
     [Fact]
-    public void Submitted_items_must_all_be_there_together_and_match_one_for_one()
+    public void Departure_submitted_items_must_all_be_there_together_and_match_one_for_one()
     {
         Tables.Row<CfgSubmitItemTable>(1, new { ItemJudge = "1|2" }).Row<CfgItemTable>(12, new { UseNum = 3, MaxNum = 2 })
             .Row<CfgSubmitServiceTable>(1, new { CoreItem = "11|11|11" })
@@ -137,7 +137,7 @@ public class PanelTests : MazeFixture
     }
 
     [Fact]
-    public void One_wish_of_each_type_is_offered_except_of_a_type_without_weight()
+    public void Departure_one_wish_of_each_type_is_offered_except_of_a_type_without_weight()
     {
         Tables.Row<CfgMazeWishTable>(2, new { GroupId = 1, Type = 5 })
             .Row<CfgMazeWishTable>(3, new { GroupId = 1, Type = 3, Weight = 4 })

@@ -67,7 +67,7 @@ public class PlayerTests : MazeFixture
     }
 
     [Fact]
-    public void A_task_finishes_once_and_each_command_keeps_the_progress_it_was_sent_with()
+    public void Departure_a_task_finishes_once_and_each_command_keeps_the_progress_it_was_sent_with()
     {
         Tables.Service(1, "133|0|1|1").Service(2, "133|0|1|10")
             .Row<CfgMazeTaskTable>(1, new { TargetId = "1|2", TargetNeedFinishCount = 1, TaskFinishedService = 2 })

@@ -77,7 +77,7 @@ public class RuneTests : MazeFixture
 
     [Theory]
     [InlineData("176|1|0|3"), InlineData("182|2")]
-    public void A_draw_that_fails_leaves_the_player_free(string execution)
+    public void Departure_a_draw_that_fails_leaves_the_player_free(string execution)
     {
         Tables.Element(1, nodeRow: 2, execution);
         Assert.False(Run.Walk(2).Only<MoveArrivedCommand>().Stop);
@@ -86,7 +86,7 @@ public class RuneTests : MazeFixture
     }
 
     [Fact]
-    public void An_empty_offer_that_pays_nothing_can_be_declined()
+    public void Departure_an_empty_offer_that_pays_nothing_can_be_declined()
     {
         Execute("176|0|0");
         Assert.True(Run.Accepts(new ChooseRuneOrder { Index = -1 }));
@@ -94,7 +94,7 @@ public class RuneTests : MazeFixture
     }
 
     [Fact]
-    public void Sets_and_legends_come_and_go_with_their_runes_even_in_a_chapter_without_a_library()
+    public void Departure_sets_and_legends_come_and_go_with_their_runes_even_in_a_chapter_without_a_library()
     {
         Tables.InChapter(2).Defaults<CfgRuneTable>(new { TypeConstitute = 1, MaxStrengthenLevel = 1 }).Buff(1, 0).Buff(2, 0)
             .Row<CfgRuneConstituteTable>(1, new { RuneNum = "2|3", Buff = "1|0", Attribute = "7|100&7|1000" })

@@ -56,8 +56,29 @@ public class WholeRunTests : MazeFixture
         Assert.Throws<KeyNotFoundException>(() => manager.AddOrder(MazeDriver.MazeID, new AFKOrder()));
     }
 
+    public static TheoryData<string, BaseMazeOrder?[]> DamagedSaves => new()
+    {
+        { "nothing", [] },
+        { "a null", [null] },
+        { "no init", [new EnterMazeOrder(), new SaveOrder()] },
+        { "a null after the init", [new MazeInitOrder(), null] },
+        { "a frame past two hours", [new MazeInitOrder(), new SaveOrder { MazeFrame = Logic.Maze.Maze.MaxReplayFrames + 1 }] },
+        { "a frame before the first", [new MazeInitOrder(), new SaveOrder { MazeFrame = -1 }] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedSaves))]
+    public void A_damaged_save_is_refused_before_it_sets_up_a_run_or_replays_for_hours(string what, BaseMazeOrder?[] orders)
+    {
+        var refusal = Assert.Throws<InvalidDataException>(() => MazeManager.Instance.RestoreMaze(MazeDriver.MazeID, orders!));
+        Assert.Contains("cannot be replayed", refusal.Message);
+        Assert.Throws<KeyNotFoundException>(() => MazeManager.Instance.AddOrder(MazeDriver.MazeID, new AFKOrder()));
+        Assert.NotNull(Logic.Maze.Maze.WhyNotReplayable(orders));
+        _ = what;
+    }
+
     [Fact]
-    public void Orders_of_strangers_and_entries_under_another_name_are_refused()
+    public void Departure_orders_of_strangers_and_entries_under_another_name_are_refused()
     {
         var run = new MazeDriver();
         Assert.False(run.Accepts(new MoveToOrder { NodeID = 2 }));
@@ -110,7 +131,7 @@ public class WholeRunTests : MazeFixture
     }
 
     [Fact]
-    public void Rows_that_call_each_other_without_end_give_an_error()
+    public void Departure_rows_that_call_each_other_without_end_give_an_error()
     {
         Tables.Service(1, "173|0|0|9|0|0|1").Row<CfgGmCmdTable>(1, new { Cmds = "/cmd exec 1" });
         Run.Command("service 1");

@@ -3,16 +3,18 @@
 -- Raises "BattleChoosing" (unitId) when a hero waits for a skill and (nil) when it no longer does, "BattleCutScene"
 -- (unitId, skillCid, seconds) while an ultimate's cut scene plays, "BattleOver" (the over command's table) as its result
 -- form opens, and "BattleFinished" (result) once the battle has gone. A result is { fightId, battleType, fightResult,
--- won }; whoever started the fight takes over from there.
+-- won, dropped }, "dropped" when the fight ended here without its rules; whoever started the fight takes over from there.
 local EventDispatcher = require("Halvrin/Core/EventDispatcher")
 local Forms = require("Halvrin/Core/Forms")
 local Names = require("Halvrin/Battle/Names")
+local Network = require("Halvrin/Net/Network")
+local RemoteLogic = require("Halvrin/Net/RemoteLogic")
 local Scenes = require("Halvrin/Core/Scenes")
 local Sounds = require("Halvrin/Core/Sounds")
 
 local Battle = {}
 
-local ATTACKER_WIN = 1
+local ATTACKER_WIN, GIVE_UP = 1, 5
 local MIN_CUT_SCENE_SECONDS = 0.6
 
 -- The battle under way: { module, fightId, battleType, maxRound, choosing, over, cleanups }.
@@ -31,10 +33,15 @@ function Battle.Choosing()
     return current and current.choosing
 end
 
+-- Whether the fight is played on the server, and the connection to it is lost: no order can reach the rules then.
+function Battle.IsCutOff()
+    return current ~= nil and RemoteLogic.IsFollowing(current.fightId) and not Network.IsOnline()
+end
+
 -- Answers the rules' question for the unit: a skill id, or -1 to stand by; targets is a list of unit ids, or nil to let
--- the skill choose. Returns false when no answer is awaited for that unit.
+-- the skill choose. Returns false when no answer is awaited for that unit, or when it cannot reach the rules.
 function Battle.Cast(unitId, skillCid, targets)
-    if not current or current.choosing ~= unitId then
+    if not current or current.choosing ~= unitId or Battle.IsCutOff() then
         return false
     end
     current.choosing = nil
@@ -44,7 +51,7 @@ end
 
 -- Ends the fight by the order; its result follows without waiting for the playback.
 local function cutShort(order)
-    if not current or current.over then
+    if not current or current.over or Battle.IsCutOff() then
         return false
     end
     current.choosing = nil
@@ -58,7 +65,12 @@ function Battle.Skip()
     return cutShort(BattleLogicAdapter.ORDER_SKIP_FIGHT)
 end
 
+-- Cut off from the server, the fight is left here as given up: the server gives it up too when the player comes back.
 function Battle.GiveUp()
+    if Battle.IsCutOff() and not current.over then
+        Battle.Drop("The fight is left as given up, since the server cannot be reached.")
+        return true
+    end
     return cutShort(BattleLogicAdapter.ORDER_GIVE_UP)
 end
 
@@ -75,6 +87,19 @@ local function finish(battle, result)
         Scenes.EndLoading()
         EventDispatcher.Dispatch("BattleFinished", result)
     end)
+end
+
+-- Ends the battle at once as given up, without a result from the rules, and says why. Its result is "dropped".
+function Battle.Drop(reason)
+    local battle = current
+    if not battle then
+        return
+    end
+    current = nil
+    Forms.Toast(reason)
+    finish(battle, {
+        fightId = battle.fightId, battleType = battle.battleType, fightResult = GIVE_UP, won = false, dropped = true,
+    })
 end
 
 -- Called by the result form once the player goes on.
@@ -169,6 +194,13 @@ function Battle.Begin(command, fields)
     Forms.Open("BattleUI")
     battle.module:StartFight(command)
 end
+
+-- A server that has restarted since the fight began knows it no more: it can only count as given up.
+EventDispatcher.Listen("RemoteFightUnknown", function(fightId)
+    if current and current.fightId == fightId and not current.over then
+        Battle.Drop("The server has lost this fight, so it counts as given up.")
+    end
+end)
 
 EventDispatcher.Subscribe(BattleCommandEventArgs.BattleInitCommandEventID, function(event)
     Battle.Begin(event.BattleCommand, event:ToLuaTable())

@@ -3,11 +3,12 @@ local Party = {}
 
 local FRONT, BACK = 1, 2
 
+-- Each hero's colour is that of the frame of its card, and marks it wherever it is listed.
 local HEROES = {
-    { id = 300, row = FRONT, skills = { 30001, 30002, 30003 } },
-    { id = 301, row = BACK, skills = { 30011, 30012, 30013 } },
-    { id = 302, row = FRONT, skills = { 30021, 30022, 30023 } },
-    { id = 303, row = BACK, skills = { 30031, 30032, 30033 } },
+    { id = 300, row = FRONT, skills = { 30001, 30002, 30003 }, colour = "#2fa39a" },
+    { id = 301, row = BACK, skills = { 30011, 30012, 30013 }, colour = "#ef6f6c" },
+    { id = 302, row = FRONT, skills = { 30021, 30022, 30023 }, colour = "#a9b4e0" },
+    { id = 303, row = BACK, skills = { 30031, 30032, 30033 }, colour = "#9a5578" },
 }
 
 -- { id, row, skills } for each hero, in the order of the columns.
@@ -25,6 +26,17 @@ function Party.Dolls()
         }
     end
     return dolls
+end
+
+-- The hero's colour, or nil for one that is not of the party.
+function Party.Colour(heroId, alpha)
+    for _, hero in ipairs(HEROES) do
+        if hero.id == heroId then
+            local r, g, b = hero.colour:match("#(%x%x)(%x%x)(%x%x)")
+            return Color.New(tonumber(r, 16) / 255, tonumber(g, 16) / 255, tonumber(b, 16) / 255, alpha or 1)
+        end
+    end
+    return nil
 end
 
 function Party.Name(heroId)

@@ -2,7 +2,7 @@
 require("Halvrin/Core/Texts").Add({
     [201] = "The maze shifts every night. Take a light with you!",
     [202] = "Two hundred lanterns, and I know each one by name.",
-    [203] = "Give my lantern a tap, if you can keep a secret.",
+    [203] = "Click my lantern, if you can keep a secret.",
     [204] = "Watch the flame... Green! That means good luck.",
     [205] = "Oh! Is there soot on my hat again?",
     [206] = "(She is counting lanterns under her breath.)",

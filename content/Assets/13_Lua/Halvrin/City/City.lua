@@ -31,6 +31,10 @@ function City.Music()
     return CfgMainCityWeatherPerformanceTable.Instance:GetDataByID(performances[player.PeriodOfTime - 1]).MainCityBGM
 end
 
+City.OnVisit(City.MARKET, function()
+    Forms.Open("ShopUI")
+end)
+
 City.OnVisit(City.BELL, function()
     local player = PlayerModule.Instance
     Sounds.Play(BELL_SOUND)

@@ -4,6 +4,8 @@ local EventDispatcher = require("Halvrin/Core/EventDispatcher")
 local Forms = {}
 
 local BACK_KEY = 27
+-- In a developer build, opens the resource panel.
+local DEVELOPER_KEY = 282
 
 local open = {}
 
@@ -44,6 +46,10 @@ local function topmostForBackKey()
 end
 
 EventDispatcher.Subscribe(UserInputKeyEventArgs, function(event)
+    if event.KeyCode == DEVELOPER_KEY and GameEntry.Base.m_DevMode then
+        Forms.Open("ResourceDebugUI")
+        return
+    end
     local form = event.KeyCode == BACK_KEY and not GameEntry.UI:HasUIFormByName("LoadingUI") and topmostForBackKey()
     if form then
         form:OnBack()

@@ -4,11 +4,31 @@ local Goods = {}
 local KINDS = { "Lantern oil", "Ember tea", "Moss salve", "Tide charm", "Owl feather", "Star map", "Fig cake", "Dusk ink" }
 local QUALITIES = { "plain", "fine", "rare", "old" }
 
+-- The figure of the wares.atlas that shows a ware, by the last word of its name.
+local FIGURES = {
+    oil = "oil", tea = "tea", salve = "salve", charm = "charm", tooth = "charm", feather = "feather", map = "map",
+    chart = "map", cake = "cake", bun = "cake", ink = "ink", quill = "ink", seal = "ink",
+}
+
 -- The n-th ware, counted from 1: a kind and a quality that change at different rates.
 function Goods.Ware(n)
     local kind = KINDS[(n - 1) % #KINDS + 1]
     local quality = QUALITIES[math.floor((n - 1) / #KINDS) % #QUALITIES + 1]
-    return { name = kind, quality = quality, number = n }
+    return { name = kind, quality = quality, number = n, figure = Goods.Figure(kind) }
+end
+
+-- "Fine": the quality alone, for a label under the ware's figure.
+function Goods.Quality(ware)
+    return (ware.quality:gsub("^%l", string.upper))
+end
+
+-- "Fine ember tea": what a ware is called where it is shown alone.
+function Goods.Title(ware)
+    return Goods.Quality(ware) .. " " .. ware.name:lower()
+end
+
+function Goods.Figure(name)
+    return FIGURES[name:match("(%a+)$"):lower()] or "charm"
 end
 
 -- The stalls of the market, each with its wares; an empty stall takes no room.

@@ -6,6 +6,8 @@ local Workshop = {}
 local HARVEST = 100
 local GATHERED = 30
 local KEEPSAKE_ALBUM, KEEPSAKE_NAME = "Tavrune", "Harbour keepsake"
+-- The answer of a pick that cannot be asked for.
+local NO_WAY_TO_PICK = 0
 
 local function Find(root, path)
     return root.Transform:Find(path).SceneObject
@@ -63,10 +65,15 @@ function Workshop.InitKeepsake(form, page)
         end)
     end)
     form:OnClick(Find(page, "Keepsake/Pick"), function()
-        GameEntry.Photo:GetImageFromGallery(function(texture, path)
+        GameEntry.Photo:GetImageFromGallery(function(texture, path, code)
+            local where = Find(page, "Keepsake/Where")
             if texture ~= nil then
                 picture.Sprite = Sprite.New(texture)
-                form:SetText(Find(page, "Keepsake/Where"), "Showing " .. path)
+                form:SetText(where, "Showing " .. path)
+            elseif code == NO_WAY_TO_PICK then
+                form:SetText(where, "This desktop has no file dialog to pick with.")
+            elseif path ~= nil then
+                form:SetText(where, "That file is no picture that can be shown.")
             end
         end)
     end)

@@ -2,19 +2,23 @@
 -- The run is played here or on the server; either way the same commands come back. Raises "MazeChanged" whenever the
 -- picture changes, "MazeSaid" (text) for a line to show, and "MazeFight" (true while a fight is on).
 local EventDispatcher = require("Halvrin/Core/EventDispatcher")
+local Forms = require("Halvrin/Core/Forms")
 local Network = require("Halvrin/Net/Network")
 local LoginModule = require("Halvrin/Net/LoginModule")
 local Record = require("Halvrin/Maze/Record")
 local RemoteLogic = require("Halvrin/Net/RemoteLogic")
 local Scenes = require("Halvrin/Core/Scenes")
 
-local Maze = { HERO = 10000, CRYSTAL = 4, KEY = 3100 }
+local Maze = { HERO = 10000, CRYSTAL = 4, KEY = 3100, OIL = 3101, CAKE = 3102, DECLINED = -1 }
+
+local QUIT_ANSWER_SECONDS = 5
 
 local ORDER = {
     START = 1, DIALOG = 3, LEAVE = 7, SHOP_BUY = 12, REVIVE = 16, AFK = 22, MOVE = 43, ARRIVED = 44, CHOOSE_RUNE = 46,
 }
 
--- The run under way: { isLocal, id, nodes, elements, items, at, walking, busy, panel, fight, over }.
+-- The run under way: { isLocal, id, nodes, elements, items, at, walking, busy, panel, fight, over }. A run on the server
+-- also has "lost" once the server can take it up no more; a run played here has "save", the save point it came from.
 Maze.run = nil
 
 local choice = { isLocal = true }
@@ -27,12 +31,18 @@ local function changed()
     EventDispatcher.Dispatch("MazeChanged")
 end
 
--- The run keeps its last line, since the map's form can open after the command that the line answers.
-function Maze.Say(text)
+-- The run keeps its last line, since the map's form can open after the command that the line answers. A fleeting line,
+-- such as why a stone cannot be walked to, goes once the walk under way ends.
+function Maze.Say(text, isFleeting)
     if Maze.run then
-        Maze.run.said = text
+        Maze.run.said, Maze.run.saidFleeting = text, isFleeting or false
     end
     EventDispatcher.Dispatch("MazeSaid", text)
+end
+
+-- The line answers what just happened; once the player moves on, or a fight ends, it has had its say.
+function Maze.Hush()
+    Maze.Say("")
 end
 
 function Maze.Order(number, fields)
@@ -46,15 +56,46 @@ function Maze.Enter(isLocal)
 end
 
 function Maze.Leave()
+    choice.inside, choice.awaitingServer, choice.quitting = false, false, false
     Scenes.Change(SceneID.MainCity)
 end
 
--- Quits with a save point, from which the next entry takes the run up again.
+-- Whether the run is played on the server, and the server cannot be reached.
+local function isCutOff(run)
+    return run ~= nil and not run.isLocal and not Network.IsOnline()
+end
+
+-- What leaving the warren now does to the run, in a line.
+function Maze.LeaveMessage()
+    local run = Maze.run
+    if run and run.lost then
+        return "The server has lost this run. It can be begun again from the square."
+    elseif isCutOff(run) then
+        return "The server cannot be reached. It keeps the run from its last save point."
+    end
+    return "Your run is saved, and waits for you at the tower."
+end
+
+-- Quits with a save point, from which the next entry takes the run up again. A run on the server that cannot reach it
+-- is left as it is: the server keeps its last save point.
 function Maze.Quit()
     local run = Maze.run
-    if run and run.started and not run.over and not run.panel and not run.fight and not run.walking then
+    if run and (run.lost or isCutOff(run) or choice.awaitingServer) then
+        -- Nothing is left to save: the server keeps the run from its last save point, and takes it up from there.
+        Maze.Leave()
+    elseif run and run.started and not run.over and not run.panel and not run.fight and not run.walking then
         run.quitting = true
         Maze.Order(ORDER.AFK)
+        if not run.isLocal then
+            -- The server keeps the run as it goes: one that does not answer in time costs the player nothing by leaving.
+            choice.quitting = true
+            Routine.Start(function()
+                Routine.Wait(QUIT_ANSWER_SECONDS)
+                if choice.quitting and choice.inside then
+                    Maze.Leave()
+                end
+            end)
+        end
     else
         Maze.Leave()
     end
@@ -65,18 +106,52 @@ local function shown()
     GameEntry.LuaEvent:FireNow(nil, LoadSceneExtResEndEventArgs.Acquire():Fill(SceneID.Maze))
 end
 
-local function begin(isLocal, mazeId, save)
+-- A save is the text of a save point, or, for one that could not be read, what was read.
+local function begin(isLocal, mazeId, save, retaken)
     local entry = Record.Entry(isLocal, mazeId, pid(), save)
-    Maze.run = { isLocal = isLocal, id = mazeId, nodes = {}, elements = {}, items = {}, runes = 0, player = entry.mazePlayer }
+    Maze.run = {
+        isLocal = isLocal, id = mazeId, nodes = {}, elements = {}, items = {}, runes = 0, player = entry.mazePlayer,
+        save = save, retaken = retaken,
+    }
     MazeLogicAdapter.Instance:EnterMaze(entry)
 end
 
-EventDispatcher.Subscribe(MazeLoadSceneCompleteEventArgs, function()
-    if choice.isLocal then
-        begin(true, Record.LocalRun())
-    else
-        Maze.run, choice.awaitingServer = nil, true
+local function beginLocal()
+    local id, save, damaged = Record.LocalRun()
+    begin(true, id, save)
+    Maze.run.save = save or damaged
+end
+
+-- Asks the server for the run; "RemoteMazeStarted" begins it. Without a connection the warren is shown at once, to say so.
+local function askServer(retaken)
+    choice.awaitingServer, choice.retaken = true, retaken
+    if Network.IsOnline() then
         RemoteLogic.StartMaze(Record.WARREN)
+    elseif not Maze.run then
+        shown()
+        Maze.Say("The server cannot be reached just now. The warren opens once it is back.")
+    end
+end
+
+-- Whatever way the warren is left, what it waited for is its own no more. Its forms go with it: one that opened late,
+-- after a loading that the server's absence cut short, would otherwise stay over the next scene.
+-- A fight's stage loads over the warren, and leaves it in place.
+EventDispatcher.Subscribe(LoadSceneStartEventArgs, function(event)
+    local next = event.NextSceneID
+    if next ~= SceneID.Maze and next ~= SceneID.Battle and choice.inside then
+        choice.inside, choice.awaitingServer, choice.quitting = false, false, false
+        Forms.Close("MazePanelUI")
+        Forms.Close("MazeUI")
+    end
+end)
+
+EventDispatcher.Subscribe(MazeLoadSceneCompleteEventArgs, function()
+    choice.inside = true
+    if choice.isLocal then
+        beginLocal()
+    else
+        Maze.run = nil
+        askServer(false)
     end
 end)
 
@@ -84,19 +159,64 @@ end)
 EventDispatcher.Listen("RemoteMazeStarted", function(mazeId)
     if choice.awaitingServer then
         choice.awaitingServer = false
-        begin(false, mazeId)
+        begin(false, mazeId, nil, choice.retaken)
     end
 end)
+
+-- Takes the run on the server up again, from what the server holds of it: after it has restarted, that is its last save
+-- point. The orders of the picture that was shown until then are refused as those of an unknown run, and left unanswered.
+local function retake(run)
+    run.walking, run.panel, run.quitting = nil, nil, nil
+    Maze.Say("Taking the run up again from the server...")
+    changed()
+    askServer(true)
+end
 
 EventDispatcher.Listen("RemoteMazeUnknown", function(mazeId)
     local run = Maze.run
     if choice.awaitingServer then
-        choice.awaitingServer = false
-        shown()
-        Maze.Say("The server knows no such run. Try again from the square.")
-    elseif run and not run.isLocal and tostring(run.id) == tostring(mazeId) then
-        run.walking = nil
-        Maze.Say("The server has lost this run. Leave, and go in again from the square.")
+        if Network.IdText(mazeId) == "0" then
+            choice.awaitingServer = false
+            shown()
+            if run then
+                run.lost = true
+            end
+            Maze.Say("The server knows no such run. Try again from the square.")
+            changed()
+        end
+    elseif run and not run.isLocal and Network.IdText(run.id) == Network.IdText(mazeId) and not run.over then
+        if run.quitting or choice.quitting then
+            -- The server kept the run from its last save point; there is nothing left to save.
+            return Maze.Leave()
+        end
+        retake(run)
+    end
+end)
+
+-- While the connection is lost, a run on the server stands still, and a walk that was under way is not answered.
+EventDispatcher.Listen("ConnectionLost", function()
+    local run = Maze.run
+    if not choice.inside or not run or run.isLocal or run.over then
+        return
+    elseif run.quitting or choice.quitting then
+        return Maze.Leave()
+    end
+    run.walking = nil
+    Maze.Say("The connection to the server is lost. The run waits here until it is back.")
+    changed()
+end)
+
+-- Once back, the picture is taken from the server again, for what it did meanwhile or lost in a restart. A fight or a panel
+-- goes on first: the answer to it tells whether the server still knows the run.
+EventDispatcher.Listen("LoggedIn", function(_, isReconnect)
+    local run = Maze.run
+    if not isReconnect or not choice.inside then
+        return
+    elseif choice.awaitingServer then
+        askServer(choice.retaken)
+    elseif run and not run.isLocal and not run.over and not run.lost and not run.fight and not run.panel then
+        retake(run)
+    elseif run then
         changed()
     end
 end)
@@ -153,6 +273,12 @@ function Maze.WhyNot(id)
     local run = Maze.run
     if not run or not run.started then
         return "The warren is still waking up."
+    elseif run.lost then
+        return "The server has lost this run. Leave, and go in again from the square."
+    elseif isCutOff(run) then
+        return "The server cannot be reached just now. Wait for it here, or leave for the town."
+    elseif choice.awaitingServer then
+        return "The server is taking the run up again."
     elseif run.over then
         return "This run is over."
     elseif run.walking then
@@ -162,20 +288,55 @@ function Maze.WhyNot(id)
     elseif id == run.at then
         return "You are standing here."
     elseif not run.nodes[id].IsActive then
-        return "That way is still dark. Clear the stones before it."
+        return Maze.WhyDark(id)
     elseif not Maze.IsNeighbour(id) then
         return "Too far: walk one stone at a time."
     end
+end
+
+-- The stones whose paths lead on to this one: clearing one of them lights it.
+local function leadingTo(id)
+    local leading = {}
+    for otherId, other in pairs(Maze.run.nodes) do
+        for _, follow in ipairs(other.FollowNodeIDs or {}) do
+            if follow == id then
+                leading[#leading + 1] = otherId
+            end
+        end
+    end
+    return leading
+end
+
+-- Whether a dark stone waits only for the player to clear a lit stone whose path leads to it: a stone walked past, or
+-- never walked onto, leaves those after it dark.
+local function waitsForClearing(id)
+    local node = Maze.run.nodes[id]
+    if not node or node.IsActive then
+        return false
+    end
+    for _, before in ipairs(leadingTo(id)) do
+        local lit = Maze.run.nodes[before]
+        if lit.IsActive and not lit.IsComplete then
+            return true
+        end
+    end
+    return false
+end
+
+function Maze.WhyDark(id)
+    return waitsForClearing(id) and "That stone lights once you clear the lit stone whose path leads to it."
+        or "That way is still dark. Clear the stones before it."
 end
 
 -- Asks to walk to a neighbouring stone. The form animates the walk and then calls "Arrive".
 function Maze.Walk(id)
     local reason = Maze.WhyNot(id)
     if reason then
-        Maze.Say(reason)
+        Maze.Say(reason, true)
         return false
     end
     Maze.run.walking = id
+    Maze.Hush()
     Maze.Order(ORDER.MOVE, { NodeID = id })
     changed()
     return true
@@ -185,26 +346,60 @@ function Maze.Arrive(id)
     Maze.Order(ORDER.ARRIVED, { NodeID = id })
 end
 
--- Answers to what the run opened; the panel form calls them.
+-- Answers to what the run opened; the panel form calls them. Cut off from the server, an answer could not reach the run,
+-- and the panel is shown again.
+
+local CUT_OFF = "The server cannot be reached just now. Answer again once it is back."
+
+local function heldBack()
+    local run = Maze.run
+    if not isCutOff(run) then
+        return false
+    end
+    if run.panel then
+        local again = {}
+        for key, value in pairs(run.panel) do
+            again[key] = value
+        end
+        run.panel = again
+    end
+    Maze.Say(CUT_OFF)
+    changed()
+    return true
+end
 
 -- Brings fallen heroes back: 1 for free, 3 for crystals.
 function Maze.Revive(kind)
+    if heldBack() then
+        return
+    end
     Maze.Order(ORDER.REVIVE, { Type = kind })
 end
 
 -- Gives the run up; it settles as lost.
 function Maze.GiveUp()
+    if heldBack() then
+        return
+    end
     Maze.run.panel = nil
     Maze.Order(ORDER.LEAVE)
+    changed()
 end
 
 -- An answer by its place, from 1.
 function Maze.AnswerDialog(index)
+    if heldBack() then
+        return
+    end
     Maze.run.panel = nil
     Maze.Order(ORDER.DIALOG, { SelectIndex = index })
+    changed()
 end
 
 function Maze.Buy(shopId, index)
+    if heldBack() then
+        return
+    end
     Maze.Order(ORDER.SHOP_BUY, { ShopID = shopId, Index = index })
 end
 
@@ -213,10 +408,14 @@ function Maze.CloseShop()
     changed()
 end
 
--- A rune by its place in the offer, from 1; 0 takes the crystals instead.
+-- A rune by its place in the offer, from 1; "Maze.DECLINED" takes the crystals instead.
 function Maze.ChooseRune(index)
+    if heldBack() then
+        return
+    end
     Maze.run.panel = nil
     Maze.Order(ORDER.CHOOSE_RUNE, { Index = index })
+    changed()
 end
 
 -- The commands.
@@ -261,17 +460,28 @@ on("EnterMazeCommand", function(command, run)
     keepItems(run, command.PlayerData.ItemDatas)
     run.runes = #(command.PlayerData.Runes or {})
     shown()
+    run.started = true
     if command.Restore then
-        run.started = true
-        Maze.Say("You take up the run where you left it.")
+        Maze.Say(run.retaken and "The server is back, and the run goes on from its last save point."
+            or "You take up the run where you left it.")
+        return
+    end
+    Maze.Order(ORDER.START)
+    if run.retaken then
+        Maze.Say("The server had kept nothing of the run, so a new one begins.")
+    elseif run.save then
+        -- The entry handed a save over, and the rules began anew: the save could not be taken up.
+        Record.SetAside(run.save)
+        Maze.Say("Your saved run could not be taken up, so a new one begins. The damaged save is kept aside.")
     else
-        run.started = true
-        Maze.Order(ORDER.START)
         Maze.Say("The lanterns flicker on, one by one, down the tunnels.")
     end
 end)
 
 on("MoveArrivedCommand", function(command, run)
+    if run.saidFleeting then
+        Maze.Hush()
+    end
     run.at, run.walking = command.NodeID, nil
 end)
 
@@ -377,9 +587,9 @@ end)
 
 on("SaveMazeCommand", function(command, run)
     if run.isLocal then
-        Record.Keep(run.id, command.SaveJson)
+        Record.Keep(Network.IdText(run.id), command.SaveJson)
     end
-    if command.IsQuit and run.quitting then
+    if command.IsQuit and (run.quitting or choice.quitting) then
         Maze.Leave()
     end
 end)
@@ -395,11 +605,14 @@ end)
 
 -- A run played here is checked by the server, which replays it; "checked" is then true or false.
 on("MazeSettlementCommand", function(command, run)
-    run.over, run.panel = true, { kind = "settlement", result = command }
+    run.over, run.panel = true, { kind = "settlement", result = command, carried = Maze.Carried() }
+    if command.Success then
+        Record.KeepLast(command.Score or 0, Maze.Stars(command), Maze.Held(Maze.CRYSTAL))
+    end
     if run.isLocal then
         Record.Forget()
         if run.player and Network.IsOnline() then
-            Network.Send("net_remoteLogic.requestCheckMaze", tostring(run.id), command.MazeData,
+            Network.Send("net_remoteLogic.requestCheckMaze", Network.IdText(run.id), command.MazeData,
                 Record.Entrant(run.player), command.Success, command.Score)
         end
     end
@@ -407,21 +620,51 @@ end)
 
 Network.On("net_remoteLogic.responseCheckMaze", function(mazeId, agreed)
     local run = Maze.run
-    if run and tostring(run.id) == tostring(mazeId) then
+    if run and Network.IdText(run.id) == Network.IdText(mazeId) then
         run.checked = agreed
         changed()
     end
 end)
 
 -- The battle's scripts own a fight from its init command to the end of its result form, and then hand back.
-EventDispatcher.Listen("BattleFinished", function()
+-- A fight of a run on the server that ended without a word from it, after a restart or cut off from it, leaves the run
+-- to be taken up again from the server.
+EventDispatcher.Listen("BattleFinished", function(result)
     local run = Maze.run
     if run and run.fight then
         run.fight = false
+        Maze.Hush()
         EventDispatcher.Dispatch("MazeFight", false)
+        if not run.isLocal and result and result.dropped and Network.IsOnline() then
+            retake(run)
+        end
         changed()
     end
 end)
+
+function Maze.Stars(result)
+    local stars = 0
+    for _, met in pairs(result.StarConditions or {}) do
+        stars = stars + (met and 1 or 0)
+    end
+    return stars
+end
+
+-- What the player holds, as "125 Ember crystals and 1 Honey cake", or nil for nothing; the key stays in the warren.
+function Maze.Carried()
+    local parts = {}
+    for _, cid in ipairs({ Maze.CRYSTAL, Maze.OIL, Maze.CAKE }) do
+        local count = Maze.Held(cid)
+        if count > 0 then
+            local name = CfgItemTable.Instance:GetDataByID(cid).Name
+            parts[#parts + 1] = ("%d %s"):format(count, count == 1 and name or name .. "s")
+        end
+    end
+    if #parts == 0 then
+        return nil
+    end
+    return #parts == 1 and parts[1] or table.concat(parts, ", ", 1, #parts - 1) .. " and " .. parts[#parts]
+end
 
 -- What to do next, in a line.
 function Maze.Hint()
@@ -432,6 +675,12 @@ function Maze.Hint()
         return "A fight is on."
     elseif run.over then
         return "The run is over."
+    elseif run.lost then
+        return "The server has lost this run. Leave, and go in again from the square."
+    elseif isCutOff(run) then
+        return "Waiting for the server..."
+    elseif choice.awaitingServer then
+        return "The server is taking the run up again..."
     elseif run.walking then
         return "Walking..."
     elseif run.panel then
@@ -441,7 +690,7 @@ function Maze.Hint()
     if node and not node.IsComplete then
         return "Something still bars this stone."
     end
-    return "Tap a glowing stone next to you to walk there."
+    return "Click a glowing stone next to you to walk there."
 end
 
 return Maze

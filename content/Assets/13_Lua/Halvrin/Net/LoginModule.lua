@@ -43,4 +43,8 @@ EventDispatcher.Listen("ConnectionLost", function()
     Forms.Toast("The connection was lost. Reconnecting...")
 end)
 
+EventDispatcher.Listen("SendRefused", function()
+    Forms.Toast("The server cannot be reached just now. Try again once it is back.")
+end)
+
 return LoginModule

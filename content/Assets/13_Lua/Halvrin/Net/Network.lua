@@ -1,5 +1,6 @@
 -- The connection to the game server. Once logged in, it reconnects by itself and sends again what the server missed.
--- Raises "LoggedIn" (login, isReconnect), "LoginFailed" (reason) and "ConnectionLost".
+-- Raises "LoggedIn" (login, isReconnect), "LoginFailed" (reason), "ConnectionLost" and "SendRefused" (method; none for
+-- the requests that a long outage swallowed).
 local EventDispatcher = require("Halvrin/Core/EventDispatcher")
 local Messages = require("Halvrin/Net/Messages")
 
@@ -9,8 +10,13 @@ local CHANNEL = "Game"
 local FIRST_ID, LAST_ID = 1, 99999
 local RECONNECT_SECONDS = 1
 local ANSWER_SECONDS = 10
+-- What the server missed is sent again only after a drop shorter than this: after a longer outage the player has
+-- moved on, and a click played now would take them somewhere that they no longer meant to go.
+local RESEND_SECONDS = 3
+-- The connection's own messages, whose loss the player need not hear of.
+local OWN_IDS = { Messages.ids["net_login.requestLogin"], Messages.ids["net_login.requestHeartbeat"] }
 
--- Present from the wish to log in until the logout: { name, hasLoggedIn, isOnline, held, timer }.
+-- Present from the wish to log in until the logout: { name, hasLoggedIn, isOnline, lostAt, held, timer }.
 local session
 
 LuaCodeInterface.InitSnet(unpack(Messages.texts))
@@ -49,7 +55,7 @@ function onDisconnected()
     end
     after(RECONNECT_SECONDS, connect)
     if session.isOnline then
-        session.isOnline = false
+        session.isOnline, session.lostAt = false, Time.Unscaled
         EventDispatcher.Dispatch("ConnectionLost")
     end
 end
@@ -61,12 +67,24 @@ function Network.On(method, handler)
     _G[module][name .. "_delegate"] = handler
 end
 
+-- Returns false, and raises "SendRefused", while a lost connection is not back: a request made then would otherwise be
+-- kept and answered long after the player has given up on it.
 function Network.Send(method, ...)
-    if session and session.held then
+    if session and session.hasLoggedIn and not session.isOnline then
+        EventDispatcher.Dispatch("SendRefused", method)
+        return false
+    elseif session and session.held then
         table.insert(session.held, { count = select("#", ...) + 1, method, ... })
     else
         transmit(method, ...)
     end
+    return true
+end
+
+-- A 64-bit id as the decimal text that it travels as. One that a number cannot hold exactly comes from the host as text
+-- already; "%d" keeps a number that could be written in exponent form whole.
+function Network.IdText(id)
+    return type(id) == "string" and id or ("%d"):format(id)
 end
 
 function Network.IsOnline()
@@ -103,19 +121,31 @@ end)
 
 Network.On("net_login.responseRefused", fail)
 
+-- Only the answer to the login request that is under way counts: another would send again what the server has had.
 Network.On("net_login.responseLogin", function(login)
-    if not session then
+    if not session or not session.held then
         return
     end
     local held, isReconnect = session.held, session.hasLoggedIn == true
     Routine.Stop(session.timer)
     session.held, session.isOnline, session.hasLoggedIn = nil, true, true
 
-    LuaCodeInterface.SendAllFailMsgs(CHANNEL, isReconnect and login.lastOrder or 2 ^ 31 - 1)
+    local forgotten = 0
+    if not isReconnect then
+        LuaCodeInterface.SendAllFailMsgs(CHANNEL, 2 ^ 31 - 1)
+    elseif Time.Unscaled - (session.lostAt or Time.Unscaled) <= RESEND_SECONDS then
+        LuaCodeInterface.SendAllFailMsgs(CHANNEL, login.lastOrder)
+    else
+        forgotten = LuaCodeInterface.ForgetFailMsgs(CHANNEL, login.lastOrder, unpack(OWN_IDS))
+    end
     for _, message in ipairs(held) do
         transmit(unpack(message, 1, message.count))
     end
     EventDispatcher.Dispatch("LoggedIn", login, isReconnect)
+    -- After the welcome back, so that it is the last word.
+    if forgotten > 0 then
+        EventDispatcher.Dispatch("SendRefused")
+    end
 end)
 
 return Network

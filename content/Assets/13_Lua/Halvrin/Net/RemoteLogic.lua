@@ -13,7 +13,7 @@ net_remoteLogic = net_remoteLogic or {}
 
 -- 64-bit integers travel as text.
 function net_remoteLogic.requestMazeOrder(mazeId, orders)
-    Network.Send("net_remoteLogic.requestMazeOrder", ("%d"):format(mazeId), orders)
+    Network.Send("net_remoteLogic.requestMazeOrder", Network.IdText(mazeId), orders)
 end
 
 function net_remoteLogic.requestBattleOrder(fightId, orders)
@@ -33,6 +33,11 @@ end
 function RemoteLogic.FollowFight(fightId)
     fight = { id = fightId, received = 0 }
     askForCommands()
+end
+
+-- Whether the fight is one that the server runs, and so one that a lost connection holds up.
+function RemoteLogic.IsFollowing(fightId)
+    return fight ~= nil and fight.id == fightId
 end
 
 Network.On("net_remoteLogic.responseStartMaze", function(mazeId, restored)
@@ -63,6 +68,13 @@ end
 EventDispatcher.Listen("LoggedIn", function(_, isReconnect)
     if isReconnect and fight then
         askForCommands()
+    end
+end)
+
+-- A fight that has gone from the screen is followed no more, however it ended.
+EventDispatcher.Listen("BattleFinished", function(result)
+    if fight and result and fight.id == result.fightId then
+        fight = nil
     end
 end)
 

@@ -1,7 +1,7 @@
 -- What the traveller carries, in a grid that keeps only as many tiles as it shows.
 local Forms = require("Halvrin/Core/Forms")
 local Goods = require("Halvrin/Gallery/Goods")
-local Palette = require("Halvrin/Gallery/Palette")
+local WareArt = require("Halvrin/Gallery/WareArt")
 
 local BagUI = require("Halvrin/Core/Form"):Extend()
 
@@ -16,7 +16,14 @@ function BagUI:OnInit()
 end
 
 function BagUI:OnOpen()
-    self.Content:Get(UIWrapContent):Initialize(self.Tile, function(tile, index) self:ShowWare(tile, index) end, #self.wares)
+    local function open()
+        self.Content:Get(UIWrapContent):Initialize(self.Tile, function(tile, index) self:ShowWare(tile, index) end, #self.wares)
+    end
+    if self.wareArt then
+        open()
+    else
+        WareArt.Load(self, open)
+    end
 end
 
 -- The band reaches a row beyond either end of the list, where tiles stay hidden.
@@ -30,8 +37,9 @@ function BagUI:ShowWare(tile, index)
         return
     end
     self.shownAt[tile] = ware
-    self:SetText(tile, tostring(ware.number))
-    tile.Transform:Find("Emblem").SceneObject:Get(Image).Color = Palette.Tint(ware.number)
+    self:SetText(tile.Transform:Find("Label").SceneObject, Goods.Quality(ware))
+    self:SetText(tile.Transform:Find("Count").SceneObject, tostring(ware.number))
+    WareArt.Show(self, tile.Transform:Find("Emblem").SceneObject:Get(Image), ware.figure)
     if not self.hooked then
         self.hooked = {}
     end
@@ -43,7 +51,7 @@ function BagUI:ShowWare(tile, index)
 end
 
 function BagUI:Describe(ware)
-    Forms.Toast(("%s, %s: number %d of the market's wares."):format(ware.name, ware.quality, ware.number))
+    Forms.Toast(("%s: number %d of the market's wares."):format(Goods.Title(ware), ware.number))
 end
 
 return BagUI

@@ -18,6 +18,27 @@ local function count(map, key)
     return tonumber(Records.ByKey(map, key)) or 0
 end
 
+-- The rules count the whole of every blow, the part past a hero's last hit point too. A hero loses at most what it
+-- began with and what it was healed by, so a fallen hero is shown as taking no more than that; with nobody healing,
+-- that is exactly the hit points it had.
+local function taken(over, hero, isDown)
+    local hurt = count(over.HurtRecords, hero.MonsterCfgId)
+    local start = GameEntry.Data.Battle.BattleInitData
+    if not isDown or not start then
+        return hurt
+    end
+    local healing = 0
+    for _, ally in ipairs(Records.ByPosition(over.Attacker.ArrFightUnitPOD)) do
+        healing = healing + count(over.HealRecords, ally.MonsterCfgId)
+    end
+    for _, pod in ipairs(Records.ByPosition(start:ToLuaTable().AttackUnitPODs)) do
+        if pod.BattlePos == hero.BattlePos then
+            return math.min(hurt, pod.HP + (pod.Shield or 0) + healing)
+        end
+    end
+    return hurt
+end
+
 function BattleResultUI:OnInit()
     self:OnClick(self.Continue, self.OnBack)
 end
@@ -39,10 +60,11 @@ function BattleResultUI:OnOpen(over)
             self:SetText(row.Transform:Find(name).SceneObject, text)
         end
         cell("Hero", Names.Unit(hero.MonsterCfgId, hero.TroopType or 1))
-        cell("State", hero.SPStatus and hero.SPStatus[DEAD] and "down" or "")
+        local isDown = hero.SPStatus and hero.SPStatus[DEAD] or false
+        cell("State", isDown and "down" or "")
         cell("Damage", tostring(count(over.DmgRecords, hero.MonsterCfgId)))
         cell("Healing", tostring(count(over.HealRecords, hero.MonsterCfgId)))
-        cell("Taken", tostring(count(over.HurtRecords, hero.MonsterCfgId)))
+        cell("Taken", tostring(taken(over, hero, isDown)))
         self.rows[#self.rows + 1] = row
     end
 end

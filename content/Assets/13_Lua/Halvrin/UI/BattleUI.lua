@@ -1,6 +1,6 @@
 -- The battle's own screen: every unit's hit points, energy and buffs as the playback shows them, the damage they take,
 -- and, when a hero's turn comes, its three skills and the choice of a target. The plates and the choice have files of
--- their own beside this one.
+-- their own beside this one, and so have the words that stand on the stage.
 local Battle = require("Halvrin/Battle/Battle")
 local Forms = require("Halvrin/Core/Forms")
 local Names = require("Halvrin/Battle/Names")
@@ -9,6 +9,7 @@ local BattleUI = require("Halvrin/Core/Form"):Extend()
     :Include(require("Halvrin/UI/BattleUI/Plates"))
     :Include(require("Halvrin/UI/BattleUI/PlateUpdates"))
     :Include(require("Halvrin/UI/BattleUI/SkillChoice"))
+    :Include(require("Halvrin/UI/BattleUI/StageWords"))
 
 local TAP = 1
 local REFUSAL_SECONDS = 2.5
@@ -24,12 +25,14 @@ end
 function BattleUI:OnOpen()
     self.units, self.plates = {}, {}
     self.ending, self.round = false, 0
+    self.Skip.Active, self.GiveUp.Active = true, true
     self:BuildUnits()
     self:ShowRound()
     self:EndChoice()
     self:Say("The enemies draw near.")
     self:Refuse(nil)
     self.CutScene.Active = false
+    self:FollowCards()
 
     self:Subscribe(BattleUnitUpdateHpToLuaEventArgs, self.OnHp)
     self:Subscribe(BattleUpdateSkillEnergyEventArgs, self.OnEnergy)
@@ -55,6 +58,7 @@ function BattleUI:OnOpen()
     self:Listen("BattleCutScene", self.OnCutScene)
     self:Listen("BattleOver", function()
         self.ending = true
+        self.Skip.Active, self.GiveUp.Active = false, false
         self:EndChoice()
         self:MarkTurn(nil)
         self:Say("")
@@ -70,6 +74,14 @@ function BattleUI:OnClose()
     for _, plate in pairs(self.plates) do
         plate:Destroy()
     end
+    for _, unit in pairs(self.units) do
+        if unit.tag then
+            unit.tag:Destroy()
+        end
+        if unit.float then
+            unit.float:Destroy()
+        end
+    end
     self.plates, self.units = {}, {}
 end
 
@@ -83,6 +95,14 @@ function BattleUI:OnRound(event)
     self:ShowRound()
 end
 
+-- The first round's own event comes with its first action, after a hero may already have been asked to choose.
+function BattleUI:BeginRounds()
+    if self.round == 0 then
+        self.round = 1
+        self:ShowRound()
+    end
+end
+
 function BattleUI:ShowRound()
     local maxRound = Battle.Current() and Battle.Current().maxRound or 0
     local label = self.round == 0 and "Get ready"
@@ -91,6 +111,7 @@ function BattleUI:ShowRound()
 end
 
 function BattleUI:OnCast(event)
+    self:BeginRounds()
     local unit = self.units[event.BattleUnitID]
     if unit and not self.choice then
         self:Say(("%s: %s"):format(unit.name, skillName(event.SkillCid)))
@@ -142,19 +163,39 @@ function BattleUI:EndEarly(text)
     self:Say(text)
 end
 
+local CUT_OFF = "The server cannot be reached just now."
+
+-- Cut off from the server, a skip is refused at once; otherwise the player is asked first, and the skip is ordered only
+-- on the answer.
 function BattleUI:AskSkip()
-    if self.ending or not Battle.Skip() then
+    if self.ending then
         return
+    elseif Battle.IsCutOff() then
+        return self:Refuse(CUT_OFF)
     end
-    self:EndEarly("Skipping to the end...")
+    Forms.Ask({
+        title = "Skip the fight?", message = "The heroes fight on by themselves, and the result shows at once.",
+        confirm = "Skip to the end", cancel = "Watch on",
+        onConfirm = function()
+            if self.ending then
+                return
+            elseif Battle.Skip() then
+                self:EndEarly("Skipping to the end...")
+            else
+                self:Refuse(Battle.IsCutOff() and CUT_OFF or nil)
+            end
+        end,
+    })
 end
 
 function BattleUI:AskGiveUp()
     if self.ending then
         return
     end
+    local message = Battle.IsCutOff() and "The server cannot be reached. The fight ends here and counts as given up."
+        or "The fight ends here and counts as lost."
     Forms.Ask({
-        title = "Give up?", message = "The fight ends here and counts as lost.", confirm = "Give up", cancel = "Fight on",
+        title = "Give up?", message = message, confirm = "Give up", cancel = "Fight on",
         onConfirm = function()
             if not self.ending and Battle.GiveUp() then
                 self:EndEarly("The party withdraws.")

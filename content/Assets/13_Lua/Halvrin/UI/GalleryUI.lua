@@ -3,6 +3,7 @@ local Forms = require("Halvrin/Core/Forms")
 local Goods = require("Halvrin/Gallery/Goods")
 local Palette = require("Halvrin/Gallery/Palette")
 local Party = require("Halvrin/Battle/Party")
+local WareArt = require("Halvrin/Gallery/WareArt")
 local Workshop = require("Halvrin/Gallery/Workshop")
 
 local GalleryUI = require("Halvrin/Core/Form"):Extend()
@@ -30,10 +31,11 @@ function GalleryUI:OnInit()
     self:InitStalls()
     self:InitAlmanac()
     Workshop.Init(self, self.Workshop)
-    self:OnClick(self.Turn, function()
+    -- The tab keeps its name, and its name is golden while its page is shown; a second click goes back to the lists.
+    self:OnClick(self.WorkshopToggle, function()
         local shown = not self.Workshop.Active
         self.Workshop.Active = shown
-        self:SetText(self.Turn, shown and "Lists" or "Workshop")
+        self.WorkshopToggle:GetInDescendants(TextGraphic, true).Color = shown and Palette.GOLD or Palette.CREAM
     end)
 end
 
@@ -52,15 +54,17 @@ function GalleryUI:InitWares()
     local grid = self.Grid:Get(ScrollAreaList)
     grid.onRenderCell = function(cell)
         local ware = self.wares[cell.index + 1]
-        self:SetText(cell.sceneObject, tostring(ware.number))
-        cell.transform:Find("Emblem").SceneObject:Get(Image).Color = Palette.Tint(ware.number)
+        self:SetText(cell.transform:Find("Label").SceneObject, Goods.Quality(ware))
+        self:SetText(cell.transform:Find("Count").SceneObject, tostring(ware.number))
+        WareArt.Show(self, cell.transform:Find("Emblem").SceneObject:Get(Image), ware.figure)
         cell.transform:Find("Mark").SceneObject.Active = self.picked == ware
     end
     grid.onSelectedCell = function(cell)
         self.picked = self.wares[cell.index + 1]
-        self:SetText(self.Picked, ("%s %d: %s"):format(self.picked.quality, self.picked.number, self.picked.name))
+        self:SetText(self.Picked, Goods.Title(self.picked))
         grid:RenderCells()
     end
+    WareArt.Load(self, function() grid:RenderCells() end)
     grid.onDoubleClickCell = function(cell)
         table.remove(self.wares, cell.index + 1)
         grid:RenderCellsDynamic(#self.wares)
@@ -79,7 +83,9 @@ function GalleryUI:InitHeroes()
         local card = cell.transform
         self:SetText(card:Find("Name").SceneObject, Party.Name(hero))
         self:SetText(card:Find("Line").SceneObject, ("Hero %d of %d"):format(cell.index + 1, #heroes))
-        card:Find("Emblem").SceneObject:Get(Image).Color = Palette.Tint(cell.index + 1)
+        local portrait = card:Find("Emblem").SceneObject
+        portrait:Get(Image).Color = Palette.WHITE
+        self:SetSprite(portrait, Party.Portrait(hero))
     end
     pager.onPageReachedMainPos = function(page)
         self:SetText(self.PageLabel, ("%d / %d"):format(page.index + 1, #heroes))
@@ -91,11 +97,21 @@ end
 
 function GalleryUI:InitLanterns()
     local ring = self.Ring:Get(ScrollRingList)
+    -- Only the front lantern carries its name: those behind it would show theirs between its tassels.
+    local function label(cell)
+        return cell.transform:Find("Label").SceneObject
+    end
     ring.onRenderCell = function(cell)
-        self:SetText(cell.sceneObject, LANTERNS[cell.index + 1])
+        self:SetText(label(cell), LANTERNS[cell.index + 1])
+        label(cell).Active = self.frontLantern ~= nil and cell.index == self.frontLantern.index
         cell.transform:Find("Glow").SceneObject:Get(Image).Color = Palette.Tint(cell.index + 1)
     end
     ring.onCellReachedCenter = function(cell)
+        if self.frontLantern then
+            label(self.frontLantern).Active = false
+        end
+        self.frontLantern = cell
+        label(cell).Active = true
         self:SetText(self.FrontLabel, LANTERNS[cell.index + 1] .. " lantern")
     end
     ring:Refresh(#LANTERNS)

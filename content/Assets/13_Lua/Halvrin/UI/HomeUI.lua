@@ -72,8 +72,14 @@ function HomeUI:OnOpen()
     self:Listen("HomeRoomSaved", function() Forms.Toast("The room is as you left it.") end)
 end
 
+-- One level at a time: the herb bed's panel closes, furnishing ends as "Done" does, keeping the room as it stands; then
+-- the room is left, then the castle.
 function HomeUI:OnBack()
-    if self.room then
+    if self.PlotPanel.Active then
+        self.PlotPanel.Active = false
+    elseif self.EditPanel.Active then
+        self:StopEditing()
+    elseif self.room then
         Home.QuitRoom(self.room)
     else
         Home.Leave()
@@ -84,7 +90,7 @@ function HomeUI:ShowCastle()
     self.RoomPanel.Active, self.RoomBar.Active, self.EditPanel.Active, self.PlotPanel.Active = false, false, false, false
     self.Wings.Active = true
     self:SetText(self.Hint, Home.IsVisit() and "Marlow is away. He left something in the great hall."
-        or "Drag to look around, scroll to zoom, tap a room to go in.")
+        or "Drag to look around, scroll to zoom, click a room to go in.")
 end
 
 function HomeUI:OnSelectRoom(event)
@@ -124,7 +130,7 @@ end
 
 function HomeUI:StartEditing()
     self.RoomBar.Active, self.EditPanel.Active = false, true
-    self:SetText(self.EditMessage, "Tap a piece, then drag it. Green: it fits.")
+    self:SetText(self.EditMessage, "Drag a piece to move it. Green: it fits.")
     self:SetText(self.Hint, "Furnishing " .. CfgHomeLandRoomTable.Instance:GetDataByID(self.room).Name:gsub("^The ", "the ") .. ".")
     Home.StartEditing()
 end

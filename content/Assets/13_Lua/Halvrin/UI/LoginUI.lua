@@ -5,6 +5,8 @@ local LoginUI = require("Halvrin/Core/Form"):Extend()
 
 local TITLE_MUSIC = 2
 local DEFAULT_NAME = "Traveller"
+-- How many frames apart the end of an edit and the Return key may be seen and still be one press.
+local RETURN_FRAMES = 10
 
 function LoginUI:GetBGM()
     return TITLE_MUSIC
@@ -14,19 +16,50 @@ function LoginUI:OnInit()
     self:OnClick(self.Enter, self.LogIn)
     self:OnClick(self.Help, function() Forms.Open("HelpUI") end)
     self:OnClick(self.Quit, self.OnBack)
-    -- Return in the name field logs in; leaving it by Escape or by a click elsewhere does not. The click is what tells
-    -- them apart: the Return key itself may be seen a frame after the field has taken it.
+    -- Return in the name field logs in; leaving it any other way does not: by Escape, by a click elsewhere, or by a form
+    -- that opens over it. The field reads its keys from the typed strokes and the key itself is seen in the key states, and
+    -- on a busy desktop the two can be some frames apart, in either order.
     local name = self.Name:Get(InputField)
     name.onEndEdit:AddListener(function()
-        if not name.wasCanceled and not Input.WasPressed(MouseButton.Left) then
-            self:LogIn()
-        end
+        self:NoteReturn()
+        self.endedFrame = not name.wasCanceled and Time.FrameCount or nil
+        self:LogInOnReturn()
     end)
 end
 
 function LoginUI:OnOpen()
+    self.returnFrame, self.endedFrame = nil, nil
     self:SetBusy(false)
     self:Listen("LoginFailed", self.OnLoginFailed)
+end
+
+function LoginUI:OnUpdate()
+    self:NoteReturn()
+    self:LogInOnReturn()
+end
+
+-- Logs in once an edit that was not cancelled has ended near a press of Return.
+function LoginUI:LogInOnReturn()
+    local now = Time.FrameCount
+    if self.returnFrame and now - self.returnFrame > RETURN_FRAMES then
+        self.returnFrame = nil
+    end
+    if self.endedFrame and now - self.endedFrame > RETURN_FRAMES then
+        self.endedFrame = nil
+    end
+    if self.endedFrame and self.returnFrame then
+        self.endedFrame, self.returnFrame = nil, nil
+        self:LogIn()
+    end
+end
+
+-- Whether Return went down in this frame, which is then remembered.
+function LoginUI:NoteReturn()
+    if Input.WasPressed(Key.Return) or Input.WasPressed(Key.KeypadEnter) then
+        self.returnFrame = Time.FrameCount
+        return true
+    end
+    return false
 end
 
 function LoginUI:OnBack()
@@ -37,11 +70,16 @@ function LoginUI:OnBack()
 end
 
 function LoginUI:SetBusy(isBusy)
+    self.busy = isBusy
     self.Enter:Get(Button).Interactable = not isBusy
     self:SetText(self.Status, isBusy and "Connecting..." or "")
 end
 
+-- A second press while the first is on its way would start the login again.
 function LoginUI:LogIn()
+    if self.busy then
+        return
+    end
     local name = self.Name:Get(InputField).text:match("^%s*(.-)%s*$")
     self:SetBusy(true)
     Network.LogIn(name ~= "" and name or DEFAULT_NAME)

@@ -1,6 +1,7 @@
 -- What a stone opens, and the way in: a title, a picture, a few lines, and up to three answers.
 local Assets = require("Halvrin/Core/Assets")
 local Maze = require("Halvrin/Maze/Maze")
+local Record = require("Halvrin/Maze/Record")
 
 local MazePanelUI = require("Halvrin/Core/Form"):Extend()
 
@@ -12,15 +13,17 @@ local WORDS_HEIGHT = 224
 local ANSWER_HEIGHT, ANSWER_SPACING = 54, 10
 local ANSWERS_ABOVE_CLOSE, ANSWERS_WITHOUT_CLOSE = 100, 36
 local GAP_BELOW_WORDS = 24
+local MOST_STARS = 3
 
 -- The lamplighter's words, by dialog row: his lines and one label for each answer.
 local TALKS = {
     [3005] = {
         lines = "\"Mind the thornlings, friend. I came down to light the lanterns and lost my way... and my nerve.\"",
-        answers = { "Ask him about the Warden", "Wish him well and walk on" },
+        answers = { "Ask him about the Snuffer", "Wish him well and walk on" },
     },
     [3006] = {
-        lines = "\"The Wick Warden guards the way out. Strike hard, and keep your crystals. Here, take my oil: I am going home.\"",
+        lines = "\"The Snuffer guards the way out; it puts out every lantern it meets. Strike hard, and keep your crystals."
+            .. " Here, take my oil: I am going home.\"",
         answers = { "Thank him" },
     },
 }
@@ -29,7 +32,10 @@ local kinds = {}
 
 function kinds.entry(form)
     local instance = CfgMazeInstanceTable.Instance:GetDataByID(100)
-    return instance.Name, "gate", instance.Desc .. "\n\nWhere shall the run be played?",
+    local last = Record.Last()
+    local before = last and ("\n\nYour last way out: score %d, %d of %d stars, %d Ember crystals brought out."):format(
+        last.score, last.stars, MOST_STARS, last.crystals) or ""
+    return instance.Name, "gate", instance.Desc .. before .. "\n\nWhere shall the run be played?",
         { { "Here, on this device", function() form:Close() Maze.Enter(true) end },
           { "On the server", function() form:Close() Maze.Enter(false) end } },
         { "Not now", function() form:Close() end }
@@ -66,7 +72,11 @@ function kinds.runes(form, panel)
         answers[index] = { rune.Name .. ": " .. rune.Describe, function() form:Close() Maze.ChooseRune(index) end }
     end
     return "The rune altar", "altar", "Three runes glow on the stone. Take one: its power stays with your heroes for the run.",
-        answers, { ("Take %d crystals instead"):format(panel.crystal or 0), function() form:Close() Maze.ChooseRune(0) end }
+        answers, { ("Take %d crystals instead"):format(panel.crystal or 0), function()
+            form:Close()
+            Maze.ChooseRune(Maze.DECLINED)
+            Maze.Say("The runes fade, and the altar's crystals are yours.")
+        end }
 end
 
 -- The counts are those used; the instance allows so many of each kind. Its arrays count from 0.
@@ -85,12 +95,8 @@ end
 
 function kinds.settlement(form, panel)
     local result = panel.result
-    local stars = 0
-    for _, met in ipairs(result.StarConditions or {}) do
-        stars = stars + (met and 1 or 0)
-    end
     local text = result.Success
-        and ("You climb out into the night air. Score %d, and %d of 3 stars."):format(result.Score or 0, stars)
+        and ("You climb out into the night air with %s. Score %d."):format(panel.carried or "empty pockets", result.Score or 0)
         or "The lanterns go out behind you. The warren will wait."
     local checked = Maze.run and Maze.run.checked
     if checked ~= nil then
@@ -122,6 +128,7 @@ function MazePanelUI:Refresh()
         return
     end
     local title, picture, text, answers, close = kinds[panel.kind](self, panel)
+    self:ShowStars(panel.kind == "settlement" and panel.result.Success and Maze.Stars(panel.result))
     self:SetText(self.Title, title)
     self:ShowPicture(picture)
     self:SetText(self.Message, text)
@@ -153,6 +160,14 @@ function MazePanelUI:FitPanel(count, hasClose)
     options.AnchoredPosition = Vector2.New(options.AnchoredPosition.X, bottom)
     local answers = count > 0 and count * ANSWER_HEIGHT + (count - 1) * ANSWER_SPACING + GAP_BELOW_WORDS or 0
     self.Panel.Transform.SizeDelta = Vector2.New(PANEL_WIDTH, bottom + answers + WORDS_HEIGHT)
+end
+
+-- A won run shows its stars under the picture; nil shows none.
+function MazePanelUI:ShowStars(stars)
+    self.Stars.Active = stars ~= nil and stars ~= false
+    if self.Stars.Active then
+        self.Stars:Get(SimpleStarComponent):UpdateView(MOST_STARS, stars)
+    end
 end
 
 -- The picture stays hidden until it has loaded, so that the last panel's never shows.

@@ -1,4 +1,4 @@
--- The warren's map. Stones glow where the player can walk; tapping one walks the lamp-bearer there.
+-- The warren's map. Stones glow where the player can walk; clicking one walks the lamp-bearer there.
 local Forms = require("Halvrin/Core/Forms")
 local Maze = require("Halvrin/Maze/Maze")
 
@@ -8,11 +8,14 @@ local ATLAS = "Assets/02_Forms/MazeUI/maze.spriteatlas#"
 local STEP_X, STEP_Y, COLUMNS = 172, 150, 7
 local WALK_SECONDS, WALK_STEPS = 0.45, 15
 
+-- The lamp-bearer stands on a stone, and to the left of what waits on it, so as to hide none of it.
+local HERO_LIFT, HERO_ASIDE = 40, -56
+
 -- How each kind of element looks, with a short label under its stone.
 local LOOKS = {
     [3001] = { "thornling", "Thornlings" }, [3002] = { "thornling", "Thornlings" }, [3003] = { "key", "A key" },
     [3004] = { "chest", "Chest" }, [3005] = { "lamplighter", "Lamplighter" }, [3006] = { "pedlar", "Pedlar" },
-    [3007] = { "altar", "Rune altar" }, [3008] = { "warden", "The Warden" }, [3009] = { "gate", "The way out" },
+    [3007] = { "altar", "Rune altar" }, [3008] = { "warden", "The Snuffer" }, [3009] = { "gate", "The way out" },
     [3010] = { "cache", "Lanterns" }, [3011] = { "cache", "Lanterns" },
 }
 
@@ -42,7 +45,7 @@ end
 
 function MazeUI:OnBack()
     Forms.Ask({
-        title = "Leave the warren?", message = "Your run is saved, and waits for you at the tower.",
+        title = "Leave the warren?", message = Maze.LeaveMessage(),
         confirm = "Leave the warren", cancel = "Stay", onConfirm = Maze.Quit,
     })
 end
@@ -55,8 +58,7 @@ function MazeUI:Draw()
         self.Hero.Active = false
         return
     end
-    self:SetText(self.Purse, ("Ember crystals: %d     Key: %s     Runes: %d"):format(
-        Maze.Held(Maze.CRYSTAL), Maze.Held(Maze.KEY) > 0 and "yes" or "no", run.runes))
+    self:DrawPurse(run)
     for id, stone in pairs(self.stones) do
         stone.Active = run.nodes[id] ~= nil
     end
@@ -69,7 +71,7 @@ function MazeUI:Draw()
     end
     if not self.walking then
         self.Hero.Active = true
-        self.Hero.Transform.AnchoredPosition = place(run.nodes[run.at]) + Vector2.New(0, 40)
+        self.Hero.Transform.AnchoredPosition = self:Standing(run.at)
     end
     if run.panel and run.panel ~= self.panelShown then
         self.panelShown = run.panel
@@ -77,6 +79,25 @@ function MazeUI:Draw()
     elseif not run.panel then
         self.panelShown = nil
     end
+end
+
+-- Each figure keeps a place of its own, so that the line stands still as the numbers change.
+function MazeUI:DrawPurse(run)
+    local purse = self.Purse.Transform
+    local function cell(name, text)
+        self:SetText(purse:Find(name).SceneObject, text)
+    end
+    cell("Crystals", ("Ember crystals: %d"):format(Maze.Held(Maze.CRYSTAL)))
+    cell("Key", ("Key: %s"):format(Maze.Held(Maze.KEY) > 0 and "yes" or "no"))
+    cell("Runes", ("Runes: %d"):format(run.runes))
+    cell("Oil", ("Oil: %d"):format(Maze.Held(Maze.OIL)))
+    cell("Cakes", ("Cakes: %d"):format(Maze.Held(Maze.CAKE)))
+end
+
+function MazeUI:Standing(id)
+    local at = place(Maze.Node(id))
+    local aside = #Maze.ElementsOn(id) > 0 and HERO_ASIDE or 0
+    return Vector2.New(at.X + aside, at.Y + HERO_LIFT)
 end
 
 function MazeUI:DrawLinks(node)
@@ -110,7 +131,7 @@ function MazeUI:DrawStone(id, node)
     local open = node.IsActive and Maze.IsNeighbour(id)
     local face = id == run.at and "#f2b84b" or open and "#fff4dc" or node.IsActive and "#a9b4e0" or "#4a3d72"
     stone.Transform:Find("Face").SceneObject:Get(Image).Color = colour(face)
-    stone.Transform:Find("Halo").SceneObject.Active = open and not run.walking
+    stone.Transform:Find("Halo").SceneObject.Active = open and Maze.WhyNot(id) == nil
     local icon, label = stone.Transform:Find("Icon").SceneObject, ""
     local element = Maze.ElementsOn(id)[1]
     icon.Active = element ~= nil and (node.IsActive or node.IsComplete)
@@ -129,10 +150,10 @@ function MazeUI:Walk(id)
     end
     self.walking = true
     self:Run(function()
-        local a, b = place(Maze.Node(from)), place(Maze.Node(id))
+        local a, b = self:Standing(from), place(Maze.Node(id)) + Vector2.New(0, HERO_LIFT)
         for step = 1, WALK_STEPS do
             local t = step / WALK_STEPS
-            self.Hero.Transform.AnchoredPosition = Vector2.New(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t + 40
+            self.Hero.Transform.AnchoredPosition = Vector2.New(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t
                 + math.sin(t * math.pi) * 24)
             Routine.Wait(WALK_SECONDS / WALK_STEPS)
         end

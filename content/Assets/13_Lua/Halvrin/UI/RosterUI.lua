@@ -27,7 +27,9 @@ function RosterUI:OnInit()
         local hero = self.heroes[cell.index + 1]
         self:SetText(cell.transform:Find("Name").SceneObject, Party.Name(hero.soulCid))
         self:SetText(cell.transform:Find("Row").SceneObject, ROWS[hero.position])
-        cell.transform:Find("Emblem").SceneObject:Get(Image).Color = Palette.Tint(cell.index + 1)
+        local portrait = cell.transform:Find("Emblem").SceneObject
+        portrait:Get(Image).Color = Palette.WHITE
+        self:SetSprite(portrait, Party.Portrait(hero.soulCid))
         cell.transform:Find("Stars").SceneObject:Get(SimpleStarComponent):UpdateView(MOST_STARS, PROFILES[hero.soulCid].stars)
     end
     list.onSelectedCell = function(cell)
@@ -35,8 +37,8 @@ function RosterUI:OnInit()
         self:SetText(self.About, ("%s stands in the %s, in place %d."):format(
             Party.Name(hero.soulCid), ROWS[hero.position]:lower(), hero.formationPos))
         local sketch = self.Sketch:Get(RadarComponent)
-        sketch.ratioGraphFillColor = Palette.Tint(cell.index + 1, 0.6)
-        sketch.ratioGraphOutlineColor = Palette.Tint(cell.index + 1)
+        sketch.ratioGraphFillColor = Party.Colour(hero.soulCid, 0.6)
+        sketch.ratioGraphOutlineColor = Party.Colour(hero.soulCid)
         for _, value in ipairs(PROFILES[hero.soulCid].traits) do
             sketch:AddValue(value)
         end

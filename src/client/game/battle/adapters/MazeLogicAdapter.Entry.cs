@@ -6,6 +6,8 @@ namespace Halvrin.Tavrune.Client.Game.Battle.Adapters;
 
 public sealed partial class MazeLogicAdapter
 {
+    const int LoggedSaveLength = 200;
+
     /// <summary>The entry that is under way, if one is.</summary>
     Entry? entry;
 
@@ -69,6 +71,10 @@ public sealed partial class MazeLogicAdapter
 
     /// <summary>Restores a saved local run, and returns the orders with which the player enters.</summary>
     /// <returns>And whether they begin a new run, which is still to be registered.</returns>
+    /// <remarks>
+    /// A save that cannot be taken up begins a new run: its first snapshot then says that it restored nothing, which is how
+    /// the scripts learn of it.
+    /// </remarks>
     (List<BaseMazeOrder> Orders, bool IsNew) PrepareRun(Entry started)
     {
         var enter = new EnterMazeOrder();
@@ -77,17 +83,28 @@ public sealed partial class MazeLogicAdapter
             return ([enter], false);
 
         var instance = CfgMazeInstanceTable.Instance.Require(started.Record.ReadInt("mazeCid"));
-        if (ReadSavedRun(started.Record, instance.Version) is { } saved)
-        {
-            // A run clears these when it reads them, so no saved list has them.
-            if (saved.OfType<EnterMazeOrder>().FirstOrDefault() is { } first)
-                (first.PlayerData, first.CarryItems) = (enter.PlayerData, enter.CarryItems);
-            MazeManager.Instance.RestoreMaze(started.MazeID, saved);
+        if (ReadSavedRun(started.Record, instance.Version) is { } saved && Restore(started.MazeID, saved, enter))
             return ([enter], false);
-        }
 
         var seed = started.Record.ReadInt("randomSeed");
         return ([new MazeInitOrder { ID = started.MazeID, CID = instance.Id, RandomSeed = seed }, enter], true);
+    }
+
+    bool Restore(long mazeID, List<BaseMazeOrder> saved, EnterMazeOrder enter)
+    {
+        // A run clears these when it reads them, so no saved list has them.
+        if (saved.OfType<EnterMazeOrder>().FirstOrDefault() is { } first)
+            (first.PlayerData, first.CarryItems) = (enter.PlayerData, enter.CarryItems);
+        try
+        {
+            MazeManager.Instance.RestoreMaze(mazeID, saved);
+            return true;
+        }
+        catch (InvalidDataException refusal)
+        {
+            _Logger.Warning("The saved run {0} is not taken up: {1}", mazeID, refusal.Message);
+            return false;
+        }
     }
 
     List<BaseMazeOrder>? ReadSavedRun(IDictionary? record, int currentVersion)
@@ -101,7 +118,8 @@ public sealed partial class MazeLogicAdapter
         }
         catch (Exception)
         {
-            _Logger.Error("restoreMaze json is error, json={0}", text);
+            // The text is cut short: a damaged save can be of any length, and the log is read by people.
+            _Logger.Error("restoreMaze json is error, json={0}", text.Length > LoggedSaveLength ? text[..LoggedSaveLength] + "..." : text);
             return null;
         }
     }

@@ -21,6 +21,34 @@ public abstract partial class BattleScene
     public void CheckUltimateSkillShow(int unitId, bool needShow) =>
         _arrBattleUnitEnemyList.Find(enemy => enemy.BattleUnitID == unitId)?.SwitchUltimateSkillEffect(needShow, true);
 
+    /// <summary>Where a mount point of the unit shows in the window, in pixels from the bottom left; null for no such unit.</summary>
+    public Vector2? PointOnScreen(int unitId, int mountPoint)
+    {
+        var view = AllViews.FirstOrDefault(view => view.BattleUnitID == unitId);
+        var point = view?.EntityRoot?.Transform.FindMountPoint(mountPoint) ?? view?.Transform;
+        return point is null ? null : _battleCameraComponent.WorldToScreen(point.Position).XY;
+    }
+
+    /// <summary>
+    /// After a skip the playback stops where it was, so the units that the fight's end finds fallen fall now: an enemy
+    /// left standing under the result would contradict it.
+    /// </summary>
+    public void ShowOutcome(BattleOverCommand over)
+    {
+        var final = over.Attacker.ArrFightUnitPOD.Concat(over.Defender.ArrFightUnitPOD).OfType<FightUnitPOD>().ToList();
+        foreach (var view in AllViews)
+        {
+            var (data, start) = (view.BattleUnitData, view.BattleUnit.BattleUnitPOD);
+            var unit = final.Find(unit => unit.TroopType == start.TroopType && unit.BattlePos == start.BattlePos);
+            if (data.IsDead || unit?.SPStatus is not { Length: > BattleConstant.SPStatus.DEAD } status
+                || !status[BattleConstant.SPStatus.DEAD])
+                continue;
+            data.SpStatusList.Add(BattleConstant.SPStatus.DEAD);
+            view.Dead();
+            BattleUnitDeadEventArgs.Acquire().Fill(view.BattleUnitID).FireNow();
+        }
+    }
+
     public void OnSkillCGComplete()
     {
         foreach (var view in AllViews)

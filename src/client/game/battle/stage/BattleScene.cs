@@ -17,6 +17,10 @@ public abstract partial class BattleScene : SceneBase
     Camera _battleCameraComponent = null!;
     Vector3 _battleCameraInitPos;
     float m_CameraInitSize;
+
+    /// <summary>The camera's size as the stage was authored, before it was fitted to the window.</summary>
+    float stageCameraSize;
+    float fittedAspect;
     RendererDarkComponent _bgRoot = null!;
     SceneObject? m_Background;
     bool hasBackgroundAnswered;
@@ -37,6 +41,8 @@ public abstract partial class BattleScene : SceneBase
 
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {
+        if (_battleCameraComponent.Aspect != fittedAspect)
+            RefitCamera();
         if (_EnemiesWaitingToShow)
             UpdateEntrance();
         if (m_ShakingScreen)
@@ -94,7 +100,8 @@ public abstract partial class BattleScene : SceneBase
     {
         BattleCamera = StageNames.Require(StageNames.Camera);
         _battleCameraComponent = BattleCamera.GetOrAdd<Camera>();
-        _battleCameraComponent.Size = FittedSize(_battleCameraComponent.Size, _battleCameraComponent.Aspect);
+        (stageCameraSize, fittedAspect) = (_battleCameraComponent.Size, _battleCameraComponent.Aspect);
+        _battleCameraComponent.Size = FittedSize(stageCameraSize, fittedAspect);
         (m_CameraInitSize, _battleCameraInitPos) = (_battleCameraComponent.Size, BattleCamera.Transform.Position);
         var gray = BattleCamera.GetOrAdd<CameraGrayScaleComponent>();
         (gray.grayScaleAmount, gray.Enabled) = (1, false);
@@ -105,6 +112,15 @@ public abstract partial class BattleScene : SceneBase
     /// hero plates at its left edge then stay clear of the first card.
     /// </summary>
     static float FittedSize(float size, float aspect) => aspect < StageAspect ? size * StageAspect / aspect : size;
+
+    /// <summary>A window resized in the middle of a fight fits the stage again; a zoom under way keeps its share.</summary>
+    void RefitCamera()
+    {
+        fittedAspect = _battleCameraComponent.Aspect;
+        var fitted = FittedSize(stageCameraSize, fittedAspect);
+        _battleCameraComponent.Size *= fitted / m_CameraInitSize;
+        m_CameraInitSize = fitted;
+    }
 
     void OnBackgroundLoaded(string assetName, object asset, float duration, object? userData)
     {

@@ -12,6 +12,7 @@ public class BattleDollElementComponent : BattleElementComponent
     const int ActingSortingOrder = 5;
     const int Blinks = 3;
     const int FramesReportedAfterClip = 10;
+    const string TurnMark = "Turn";
 
     static readonly Rect m_maskRect = new(-1.3f, -1.7f, 2.6f, 6);
     static readonly Rect m_castMaskRect = new(-5.2f, -16.7f, 10.4f, 36);
@@ -93,9 +94,20 @@ public class BattleDollElementComponent : BattleElementComponent
 
     protected override void ChangeBrightnessByStatus(int status) { }
 
-    protected virtual void OnMyTurnStarted() => SortSlot(ActingSortingOrder);
+    protected virtual void OnMyTurnStarted()
+    {
+        SortSlot(ActingSortingOrder);
+        MarkTurn(true);
+    }
 
-    protected virtual void OnMyTurnEnded() => SortSlot(0);
+    protected virtual void OnMyTurnEnded()
+    {
+        SortSlot(0);
+        MarkTurn(false);
+    }
+
+    // The card whose turn it is glows behind its frame, as its plate does in the form's list.
+    void MarkTurn(bool isMarked) => Figure?.Transform.Find(TurnMark)?.SceneObject.Active = isMarked;
 
     protected override void OnLateUpdate()
     {

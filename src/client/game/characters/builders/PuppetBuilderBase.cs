@@ -53,8 +53,11 @@ public abstract partial class PuppetBuilderBase : Component
     CfgSoulResData StartRow =>
         m_OriginalCfgSoulResData ?? throw new InvalidOperationException($"{GetType().Name} has not been started.");
 
+    /// <summary>A start is a fresh one: a pause asked for before it ends.</summary>
     public void StartBuild(int soulResCid)
     {
+        if (isPaused)
+            ResumePuppet();
         _pauseAfterModelInit = false;
         Build(m_OriginalCfgSoulResData = CfgSoulResTable.Instance.Require(soulResCid));
     }

@@ -24,5 +24,10 @@ public sealed class HomelandActionData(CfgHomeLandActionData cfgData)
             SetDone(false);
     }
 
-    public void SetDone(bool success) => (NextActionUnitData, outcome) = (null, success);
+    /// <summary>An action ends once: a later end, such as a stop after its last unit succeeded, keeps the first outcome.</summary>
+    public void SetDone(bool success)
+    {
+        NextActionUnitData = null;
+        outcome ??= success;
+    }
 }

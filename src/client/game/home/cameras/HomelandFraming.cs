@@ -18,14 +18,22 @@ static class HomelandFraming
     const float ZoomPerSecond = 30;
     const float ShortestEntrySeconds = 0.5f;
     const float BackgroundZoomShare = 0.05f;
+    const float LeastReachShare = 0.1f;
 
     public static float NearSize => Read(GlobalKey.HomelandCameraNearSize);
     public static float FarSize => Read(GlobalKey.HomelandCameraFarSize);
 
-    /// <summary>In units.</summary>
+    /// <summary>The castle picture with its grounds, over which the view may roam; in units.</summary>
     public static Vector2 CastleSize =>
         new Vector2(Read(GlobalKey.HomelandCastlePanMaxWidth), Read(GlobalKey.HomelandCastlePanMaxHeight))
         / HomelandRoomRows.PixelsPerUnit;
+
+    /// <summary>
+    /// How far the view may leave the castle's stand point, each way: as far as the picture reaches beyond it, and always at
+    /// least a tenth of the view, so that a drag moves it up, down and sideways at every zoom. A view larger than the picture
+    /// thus stays round the middle, rather than at the picture's edge.
+    /// </summary>
+    public static Vector2 Reach(Vector2 viewSize) => Vector2.Max((CastleSize - viewSize) / 2, viewSize * LeastReachShare);
 
     public static float SizeIn(int castleRoomId) => castleRoomId == Cellar ? CellarSize : RoomSize;
 

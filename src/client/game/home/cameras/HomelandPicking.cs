@@ -27,5 +27,8 @@ static class HomelandPicking
     /// <summary>The first solid collider along the line of sight, which is how rooms are found.</summary>
     public static SceneObject? SolidAt(Vector2 screenPoint) => Queries.First(Camera.ScreenRay(screenPoint))?.Collider.SceneObject;
 
-    static Vector2 CentreOf(FlatCollider collider) => collider.Transform.PointToWorld(collider.Offset.WithZ()).XY;
+    /// <summary>Whether a form's panel or control lies over the point, which keeps the scene from it.</summary>
+    public static bool IsOverForm(Vector2 screenPoint) => Raycaster.Topmost(screenPoint) is not null;
+
+    public static Vector2 CentreOf(FlatCollider collider) => collider.Transform.PointToWorld(collider.Offset.WithZ()).XY;
 }

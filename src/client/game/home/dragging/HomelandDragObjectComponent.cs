@@ -75,6 +75,7 @@ public sealed class HomelandDragObjectComponent : Component
     public void StartDrag(Vector2 startPos)
     {
         _isDraging = true;
+        HomelandScene.HoldPans();
         _offset = Transform.Position - HomelandPicking.ToWorld(startPos);
         _lastPos = PositionToTile(Transform.LocalPosition);
     }
@@ -114,12 +115,16 @@ public sealed class HomelandDragObjectComponent : Component
         _lastOccupyObjs = [];
     }
 
+    /// <summary>Whether a press there starts a drag of this piece: it is selected, and the press is on it.</summary>
+    internal bool TakesPress(Vector2 screenPoint) =>
+        IsSelectDrag && HomelandPicking.Touches(SceneObject, screenPoint) && !HomelandPicking.IsOverForm(screenPoint);
+
     // The engine reports the mouse as a touch, so one path serves both.
     protected override void OnUpdate()
     {
         if (!IsSelectDrag || Input.Touches is not [var touch, ..])
             return;
-        if (touch.Phase == TouchPhase.Began && HomelandPicking.Touches(SceneObject, touch.Position))
+        if (touch.Phase == TouchPhase.Began && TakesPress(touch.Position))
             StartDrag(touch.Position);
         else if (touch.IsOver)
             DragEnd();

@@ -17,14 +17,17 @@ public sealed partial class HomelandRoomComponent
 
     void OnEditRoomEvent(HomelandEditRoomEventArgs e)
     {
-        if (IsCurrent)
-            _allHomeObjects.ForEach(view => view.BeginEditing());
+        if (!IsCurrent)
+            return;
+        isEditing = true;
+        _allHomeObjects.ForEach(view => view.BeginEditing());
     }
 
     void OnQuitEditRoomEvent(HomelandQuitEditRoomEventArgs e)
     {
         if (!IsCurrent)
             return;
+        isEditing = false;
         _allHomeObjects.ForEach(view => view.EndEditing());
 
         // In the form of a suit's FurnitureIDList, for designers to paste.
@@ -43,8 +46,12 @@ public sealed partial class HomelandRoomComponent
 
     void OnCloseDragViewEvent(HomelandCloseDragViewEventArgs e)
     {
-        if (!IsCurrent)
-            return;
+        if (IsCurrent)
+            Deselect();
+    }
+
+    void Deselect()
+    {
         foreach (var view in _allHomeObjects)
         {
             view.Get<HomelandDragObjectComponent>()?.IsSelectDrag = false;

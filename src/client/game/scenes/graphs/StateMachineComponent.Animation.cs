@@ -16,12 +16,24 @@ public abstract partial class StateMachineComponent
 
     bool _isLoop;
 
-    /// <summary>The skeletal animation that <see cref="PlayAnimation"/> started last.</summary>
-    public string? CurrentAnimationName { get; private set; }
+    // Remembered from the last request, and read by nothing yet.
+    bool _preventInterrupt;
+    bool _clearFusion;
+    bool _playOneFrame;
 
-    public int HeroPos { get; private set; }
+    int _heroPos;
+    int _BattleUnitID;
 
-    public int BattleUnitID { get; private set; }
+    // The replacement name of the last animation started, also when the skeleton lacked it and the requested one
+    // played instead: graphs that wait for the current animation to end then go on at once, as they always have.
+    string? m_CurrentAnimationName;
+
+    /// <summary>The replacement name under which <see cref="PlayAnimation"/> last started an animation.</summary>
+    public string? CurrentAnimationName => m_CurrentAnimationName;
+
+    public int HeroPos => _heroPos;
+
+    public int BattleUnitID => _BattleUnitID;
 
     /// <summary>Plays the replacement of the name if the skeleton has that, else the name itself, else nothing.</summary>
     /// <param name="animationName">The animation asked for.</param>
@@ -32,11 +44,13 @@ public abstract partial class StateMachineComponent
     public void PlayAnimation(
         string animationName, bool isLoop, bool preventInterrupt = false, bool clearFusion = false, bool playOneFrame = false)
     {
-        _isLoop = isLoop;
+        (_isLoop, _preventInterrupt, _playOneFrame, _clearFusion) = (isLoop, preventInterrupt, playOneFrame, false);
         if (SceneObject.GetInDescendants<SkeletalPlayer>() is not { Data: { } data } player)
             return;
-        var animation = data.FindAnimation(GetReplacedAnimationName(animationName)) ?? data.FindAnimation(animationName);
-        if (animation is null || preventInterrupt && player.Current?.Animation == animation)
+        var name = GetReplacedAnimationName(animationName);
+        if (preventInterrupt && player.Current?.Animation.Name == name)
+            return;
+        if ((data.FindAnimation(name) ?? data.FindAnimation(animationName)) is not { } animation)
             return;
 
         if (clearFusion)
@@ -46,7 +60,7 @@ public abstract partial class StateMachineComponent
         }
         player.SetAnimation(animation, isLoop);
         player.TimeScale = playOneFrame ? 0 : 1;
-        CurrentAnimationName = animation.Name;
+        m_CurrentAnimationName = name;
     }
 
     public void PlayLegacyAnimation(string animationName) => SceneObject.GetInDescendants<ClipPlayer>()?.Play(animationName);
@@ -67,7 +81,7 @@ public abstract partial class StateMachineComponent
     /// <summary>A true state turns the damaged look on, for good.</summary>
     public void SetTransformState(int entityType, bool state, int heroPos, int BattleUnitID)
     {
-        (_entityType, HeroPos, this.BattleUnitID) = (entityType, heroPos, BattleUnitID);
+        (_entityType, _heroPos, _BattleUnitID) = (entityType, heroPos, BattleUnitID);
         if (!state)
             return;
         _transformState = true;

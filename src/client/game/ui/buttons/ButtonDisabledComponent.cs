@@ -32,6 +32,7 @@ public class ButtonDisabledComponent : Component
     Sprite? savedSprite;
     (OutlineEffect? Outline, GradientEffect? Gradient, ShadowEffect? Shadow) labelEffects;
     Color savedTextColor;
+    PlainText? rememberedLabel;
 
     public bool IsDisabled
     {
@@ -57,12 +58,17 @@ public class ButtonDisabledComponent : Component
             SceneObject.GetInDescendants<ShadowEffect>()?.Enabled ?? false);
         if (button is not null)
             (savedColors, savedSprites, savedSprite) = (button.Colors, button.Sprites, button.Image?.Sprite);
-        if (TargetText is not null)
-        {
-            var label = TargetText.SceneObject;
-            labelEffects = (label.Get<OutlineEffect>(), label.Get<GradientEffect>(), PlainShadowOf(label));
-            savedTextColor = TargetText.Color;
-        }
+        RememberLabel();
+    }
+
+    // A label given after creation, as scripts give it, is remembered as it stands before its first change.
+    void RememberLabel()
+    {
+        if (TargetText is null || TargetText == rememberedLabel)
+            return;
+        var label = TargetText.SceneObject;
+        labelEffects = (label.Get<OutlineEffect>(), label.Get<GradientEffect>(), PlainShadowOf(label));
+        (savedTextColor, rememberedLabel) = (TargetText.Color, TargetText);
     }
 
     void ShowDisabled()
@@ -119,6 +125,7 @@ public class ButtonDisabledComponent : Component
     {
         if (TargetText is null)
             return;
+        RememberLabel();
         var (outline, gradient, shadow) = labelEffects;
         if (isDisabled)
         {

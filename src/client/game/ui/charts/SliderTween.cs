@@ -8,7 +8,7 @@ public class SliderTween : Component
     /// <summary>Fill in steps; without it each frame applies all the pending progress.</summary>
     public bool enableTween;
 
-    /// <summary>The seconds over which pending progress is spread.</summary>
+    /// <summary>The seconds over which pending progress is spread; none or fewer fill at once.</summary>
     public float speed { get; private set; } = 1;
 
     bool _pauseChangeProgress;
@@ -99,5 +99,6 @@ public class SliderTween : Component
         _onHundredProgressOver = null;
     }
 
-    void ComputeStep() => _delta = (int)MathF.Ceiling(_progressToChange * Time.Delta / speed);
+    // No time to spread over means the whole of it at once.
+    void ComputeStep() => _delta = speed > 0 ? (int)MathF.Ceiling(_progressToChange * Time.Delta / speed) : int.MaxValue;
 }

@@ -150,7 +150,7 @@ public partial class InputField
     char ValidateUnit(string value, int index, char unit) =>
         m_OnValidateInput?.Invoke(value, index, unit) ?? Validate(value, index, unit);
 
-    bool IsBreakInSingleLine(char unit) => !multiLine && unit is '\n' or '\t';
+    bool IsBreakInSingleLine(char unit) => !multiLine && unit is '\n' or '\r' or '\t';
 
     bool IsValidChar(char c) => c switch
     {

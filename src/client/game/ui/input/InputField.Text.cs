@@ -46,7 +46,7 @@ public partial class InputField
         value ??= "";
         value = value.Replace("\0", "");
         if (!multiLine)
-            value = value.Replace("\n", "").Replace("\t", "");
+            value = value.Replace("\n", "").Replace("\r", "").Replace("\t", "");
 
         if (m_OnValidateInput is not null || m_CharacterValidation != CharacterValidation.None)
         {

@@ -26,22 +26,28 @@ public sealed class PhotoComponent : FrameworkComponent
 
     public bool HasBasicPermission() => true;
 
-    public void GetImageFromGallery(GetImageCompleteAction callback) => Media.PickImage(path =>
-    {
-        var texture = path is null ? null : Load(path);
-        callback(texture, texture is null ? null : path, -1);
-    });
+    /// <summary>
+    /// A picked file that is no picture comes back with its path and no texture; a desktop without a dialog to pick with
+    /// answers as a refusal does.
+    /// </summary>
+    public void GetImageFromGallery(GetImageCompleteAction callback) => Media.PickImage(
+        path => callback(path is null ? null : Load(path), path, -1),
+        () => callback(null, null, 0));
 
-    /// <summary>Writes the picture as a PNG file into an album of the user's pictures folder.</summary>
+    /// <summary>
+    /// Writes the picture as a PNG file into an album of the user's pictures folder. A picture from the game's files has its
+    /// pixels only on the graphics device, which gives them back.
+    /// </summary>
     public void SaveImageToGallery(Texture? texture, string album, string name, SaveImageCompleteAction callback)
     {
-        if (texture is not ImageTexture image)
+        if (texture is null || texture.IsDestroyed)
         {
             callback(false, null, -1);
             return;
         }
         try
         {
+            var image = Drawing.ReadPixelsOf(texture);
             // Only the last part of each name counts, so that no name can lead out of the pictures folder.
             var folder = Directory.CreateDirectory(Path.Combine(Media.PicturesFolder, Path.GetFileName(album))).FullName;
             var file = Path.GetFileName(name);

@@ -40,7 +40,8 @@ public class ImageScreenAdaptComponent : FormSizeFollower
     {
         if (!isInitialised)
             return;
-        var scaler = controller is not null ? controller.Get<CanvasScaler>() : SceneObject.GetInAncestors<CanvasScaler>();
+        // A form that has no scaler of its own is scaled by the canvas that it opens in.
+        var scaler = controller?.Get<CanvasScaler>() ?? SceneObject.GetInAncestors<CanvasScaler>();
         if (scaler is null)
             return;
         var canvas = CanvasSizeOf(scaler);

@@ -5,7 +5,7 @@ namespace Halvrin.Tavrune.Client.Tests.Game.Home;
 public sealed class HomeEventTests
 {
     [Fact]
-    public void An_entry_from_the_pool_carries_no_work_of_an_earlier_one()
+    public void Departure_an_entry_from_the_pool_carries_no_work_of_an_earlier_one()
     {
         var first = HomelandEnterRoomEventArgs.Acquire().Fill(5, "forge");
         ReferencePool.Release(first);

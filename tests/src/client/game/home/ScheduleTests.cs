@@ -17,4 +17,16 @@ public sealed class ScheduleTests
         var minute = (int)TimeSpan.Parse(now, CultureInfo.InvariantCulture).TotalMinutes;
         Assert.Equal(applies, HomelandRoleAction.IsInWindow(CfgHomeLandActionTemplateTable.Instance.Require(1), minute));
     }
+
+    [Theory]
+    [InlineData(true, false), InlineData(false, true)]
+    public void Departure_an_action_keeps_the_outcome_it_first_ended_with(bool first, bool later)
+    {
+        new TestTables().Row<CfgHomeLandActionTable>(1, new { ActionUnitIDList = 1 }).Row<CfgHomeLandActionUnitTable>(1);
+        var action = new HomelandActionData(CfgHomeLandActionTable.Instance.Require(1));
+        action.SetDone(first);
+        action.SetDone(later);
+        action.SetNextActionUnit();
+        Assert.Equal((first, !first, null), (action.ActionIsSuccess, action.ActionIsFail, action.NextActionUnitData));
+    }
 }

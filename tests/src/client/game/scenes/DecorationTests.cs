@@ -18,7 +18,7 @@ public sealed class DecorationTests : EngineTest
     }
 
     [Fact]
-    public void A_new_blink_runs_its_whole_length_and_the_one_it_replaced_never_reports()
+    public void Departure_a_new_blink_runs_its_whole_length_and_the_one_it_replaced_never_reports()
     {
         var flash = Spawn("""{ "SpriteRenderer": {} }""").Add<FlashComponent>();
         flash.Play(6, () => heard.Add("first"));
@@ -37,7 +37,7 @@ public sealed class DecorationTests : EngineTest
     }
 
     [Fact]
-    public void A_clip_in_real_time_holds_its_last_pose_once_it_has_run()
+    public void Departure_a_clip_in_real_time_holds_its_last_pose_once_it_has_run()
     {
         var root = Spawn("""
             { "IgnoreTimeScaleEffect": {}, "ClipPlayer": { "defaultClip": { "name": "rise", "length": 2,

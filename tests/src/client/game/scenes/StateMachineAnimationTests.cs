@@ -7,11 +7,11 @@ namespace Halvrin.Tavrune.Client.Tests.Game.Scenes;
 public sealed class StateMachineAnimationTests : EngineTest
 {
     [Theory]
-    [InlineData("attack01", "idle", "idle")]
-    [InlineData("attack01", "", "attack01")]
-    [InlineData("unknown", "", null)]
-    public void The_animation_that_runs_is_the_one_remembered_and_it_ends_only_when_it_has_run(
-        string requested, string idle, string? expected)
+    [InlineData("attack01", "idle", "idle", "idle", false)]
+    [InlineData("attack01", "", "attack01", "idle", true)]
+    [InlineData("unknown", "", null, null, true)]
+    public void The_replacement_name_is_remembered_even_when_the_requested_animation_plays_in_its_place(
+        string requested, string idle, string? played, string? remembered, bool currentHasEnded)
     {
         Host.FrameSeconds = 0.25;
         var figure = Spawn(Skeleton(idle));
@@ -19,10 +19,10 @@ public sealed class StateMachineAnimationTests : EngineTest
 
         host.PlayAnimation(requested, isLoop: false);
         Host.Step();
-        Assert.Equal(expected, host.CurrentAnimationName);
-        Assert.Equal(expected is null, host.IsAnimationEnd(host.CurrentAnimationName));
+        Assert.Equal((played, remembered), (figure.Get<SkeletalPlayer>()!.AnimationName, host.CurrentAnimationName));
+        Assert.Equal(currentHasEnded, host.IsAnimationEnd(host.CurrentAnimationName));
         Host.Step(8);
-        Assert.True(host.IsAnimationEnd(host.CurrentAnimationName));
+        Assert.True(host.IsAnimationEnd(played));
     }
 
     static string Skeleton(string idle) => $$"""

@@ -5,9 +5,6 @@ local PlateUpdates = {}
 
 local ULTIMATE = 2
 
-local FLOAT_SECONDS = 0.9
-local FLOAT_RISE = 56
-
 local DAMAGE, HEAL, MISS = Color.New(0.94, 0.44, 0.42, 1), Color.New(0.18, 0.64, 0.6, 1), Color.New(0.66, 0.71, 0.88, 1)
 local CRIT = Color.New(0.95, 0.72, 0.29, 1)
 
@@ -94,27 +91,6 @@ function PlateUpdates:OnSkillReplaced(event)
         unit.skills[skill.Type] = event.newSkillId
         unit.cooldowns[event.newSkillId], unit.costs[event.newSkillId] = event.newSkillCD, event.newSkillCostEnergy
     end
-end
-
--- A number that rises from the unit's plate and fades.
-function PlateUpdates:Float(unit, text, color)
-    local float = self:Find(unit.plate, "Float")
-    float.Active = true
-    self:SetText(float, text)
-    float:Get(TextGraphic).Color = color
-    if unit.floating then
-        Routine.Stop(unit.floating)
-    end
-    unit.floating = self:Run(function()
-        local node, opacity = float.Transform, float:Get(Opacity)
-        unit.floatFrom = unit.floatFrom or node.AnchoredPosition
-        self:Animate(FLOAT_SECONDS, function(t)
-            node.AnchoredPosition = Vector2.New(unit.floatFrom.X, unit.floatFrom.Y + FLOAT_RISE * t)
-            opacity.Alpha = t < 0.6 and 1 or (1 - t) / 0.4
-        end)
-        float.Active = false
-        unit.floating = nil
-    end)
 end
 
 return PlateUpdates

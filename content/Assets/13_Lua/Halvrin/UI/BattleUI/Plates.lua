@@ -1,10 +1,13 @@
 -- The battle form's plate for each unit: its name, hit points, energy and buffs, and the ring of its turn.
 local Names = require("Halvrin/Battle/Names")
+local Party = require("Halvrin/Battle/Party")
 local Records = require("Halvrin/Battle/Records")
 
 local Plates = {}
 
 local ATTACKERS = 1
+local ULTIMATE = 2
+local NAME_COLOUR = Color.New(1, 0.957, 0.863, 1)
 
 local list, byKey, row = Records.List, Records.ByKey, Names.Row
 
@@ -48,6 +51,8 @@ function Plates:AddUnit(pod, template, parent)
     if not isHero then
         self:OnClick(plate, function() self:PickTarget(unit.id) end)
     end
+    self:Find(plate, "Name"):Get(TextGraphic).Color = isHero and Party.Colour(pod.MonsterCfgId) or NAME_COLOUR
+    self:AddTag(unit)
     self:Draw(unit)
 end
 
@@ -58,14 +63,29 @@ end
 function Plates:Draw(unit)
     local plate = unit.plate
     self:SetText(self:Find(plate, "Name"), unit.name)
-    self:SetText(self:Find(plate, "Hp"), unit.shield > 0 and ("%d +%d"):format(unit.hp, unit.shield) or tostring(unit.hp))
-    self:Find(plate, "Track/Fill"):Get(Image).Fill = unit.maxHp > 0 and unit.hp / unit.maxHp or 0
+    local hp = unit.dead and 0 or unit.hp
+    self:SetText(self:Find(plate, "Hp"), unit.shield > 0 and ("%d +%d"):format(hp, unit.shield) or tostring(hp))
+    self:Find(plate, "Track/Fill"):Get(Image).Fill = unit.maxHp > 0 and hp / unit.maxHp or 0
     self:SetText(self:Find(plate, "Buffs"), self:BuffLine(unit))
     if unit.isHero then
-        self:Find(plate, "EnergyTrack/Fill"):Get(Image).Fill = unit.energyMax > 0 and unit.energy / unit.energyMax or 0
-        self:SetText(self:Find(plate, "Energy"), ("%d / %d"):format(unit.energy, unit.energyMax))
+        local fill, text = self:EnergyShown(unit)
+        self:Find(plate, "EnergyTrack/Fill"):Get(Image).Fill = fill
+        self:SetText(self:Find(plate, "Energy"), text)
     end
     plate:Get(Image).Color = unit.dead and Color.New(0.45, 0.45, 0.55, 0.7) or Color.New(1, 1, 1, 1)
+end
+
+-- Energy is shown against what the ultimate costs, as its button shows it, since that is what the hero saves up for.
+function Plates:EnergyShown(unit)
+    local ultimate = unit.skills[ULTIMATE]
+    local cost = ultimate and unit.costs[ultimate] or 0
+    if cost <= 0 then
+        return unit.energyMax > 0 and math.min(unit.energy / unit.energyMax, 1) or 0, tostring(unit.energy)
+    end
+    if unit.energy >= cost then
+        return 1, "Ready"
+    end
+    return unit.energy / cost, ("%d / %d"):format(unit.energy, cost)
 end
 
 function Plates:BuffLine(unit)

@@ -34,6 +34,7 @@ function SkillChoice:OnChoosing(unitId)
         return
     end
     self.choice = { unit = unit }
+    self:BeginRounds()
     self:MarkTurn(unitId)
     for kind, button in pairs(self.skillButtons) do
         local skillCid = unit.skills[kind]
@@ -98,7 +99,7 @@ function SkillChoice:PickSkill(kind)
         end
     end
     self:Select(targets)
-    self:Say(("Tap an enemy for %s."):format(skillName(skillCid)))
+    self:Say(("Click an enemy for %s."):format(skillName(skillCid)))
 end
 
 function SkillChoice:PickTarget(unitId)
@@ -120,6 +121,9 @@ function SkillChoice:Answer(skillCid, targets)
     if not choice then
         self:Refuse("Wait for a hero's turn.")
         return
+    end
+    if Battle.IsCutOff() then
+        return self:Refuse("The server cannot be reached just now. Wait for it, or give up.")
     end
     if Battle.Cast(choice.unit.id, skillCid, targets) then
         self:Say(skillCid == STAND_BY and ("%s stands by."):format(choice.unit.name)

@@ -4,7 +4,7 @@ namespace Halvrin.Tavrune.Client.Game.UI.Lists.Ring;
 /// A carousel: cells on a closed ring seen edge-on, each with a ratio in [0, 1] around it, 0 and 1 at the front. Drags, taps
 /// and the scripts turn it; it always comes to rest with a cell at the front, which it reports.
 /// </summary>
-public partial class ScrollRingList : UIComponent, IDragTarget
+public partial class ScrollRingList : UIComponent, IDragTarget, IWheelTarget
 {
     const float FrontTolerance = 0.001f;
 
@@ -110,6 +110,19 @@ public partial class ScrollRingList : UIComponent, IDragTarget
             DragDir.ToPositive => _ratioList.Where(slot => slot >= ratio).DefaultIfEmpty(1).Min() - ratio,
             _ => 0,
         };
+        StartAutoMove(distance);
+    }
+
+    /// <summary>A notch of the wheel turns the ring to the next slot on that side, as a short drag would.</summary>
+    public void OnScroll(PointerEvent eventData)
+    {
+        if (_cells.Count == 0 || eventData.Wheel == 0)
+            return;
+        const float Beyond = 1e-4f;
+        var ratio = _cells[0].ratio;
+        var distance = eventData.Wheel < 0
+            ? -(ratio - _ratioList.Where(slot => slot < ratio - Beyond).DefaultIfEmpty(-_intervalRatio).Max())
+            : _ratioList.Where(slot => slot > ratio + Beyond).DefaultIfEmpty(1).Min() - ratio;
         StartAutoMove(distance);
     }
 

@@ -6,12 +6,13 @@ namespace Halvrin.Tavrune.Client.Game.UI.Lists.Scrolling;
 /// Moves the pages of a list inside a viewport by drags, with resistance or a stop at the ends, coasting and a damped bounce.
 /// No content node moves: every movement adds one offset to each present page. Which pages exist is the list's business.
 /// </summary>
-public abstract partial class ScrollAreaBase : UIComponent, IDragTarget
+public abstract partial class ScrollAreaBase : UIComponent, IDragTarget, IWheelTarget
 {
     const float ElasticFactor = 0.6f;
     const float BounceSmoothTime = 0.1f;
     const float BorderTolerance = 0.001f;
     const float InertiaSeconds = 3;
+    const float RestTolerance = 0.5f;
 
     public enum Direction
     {
@@ -48,6 +49,9 @@ public abstract partial class ScrollAreaBase : UIComponent, IDragTarget
     protected bool _enableElasticCheck = true;
     protected Action? _onMoving;
 
+    /// <summary>UI units that a notch of the mouse wheel moves the pages.</summary>
+    public float wheelStep { get; set; } = 60;
+
     public Direction direction { get; set; }
 
     public MovementType movementType { get; set; }
@@ -82,6 +86,20 @@ public abstract partial class ScrollAreaBase : UIComponent, IDragTarget
 
     protected bool IsVertical => direction == Direction.Vertical;
 
+    /// <summary>Whether pages lie beyond the view's far edge, below it or to its right, so that the list scrolls on.</summary>
+    internal bool HasMoreAfter
+    {
+        get
+        {
+            if (pages is not { Count: > 0 } present)
+                return false;
+            var last = present[^1];
+            if (last.index != totalPageCount - 1)
+                return true;
+            return IsVertical ? PosOf(last) < toPositiveBorderPos - RestTolerance : PosOf(last) > toNegativeBorderPos + RestTolerance;
+        }
+    }
+
     protected float AreaLength => IsVertical ? RectNode.Size.Y : RectNode.Size.X;
 
     bool IsValid => pages is { Count: > 0 };
@@ -102,6 +120,26 @@ public abstract partial class ScrollAreaBase : UIComponent, IDragTarget
     {
         if (IsValid)
             OnEndDragArea(eventData);
+    }
+
+    /// <summary>
+    /// A notch away from the user shows what lies before, as a drag toward the end would; the pages stop on their rest
+    /// instead of bouncing, since nothing holds them there.
+    /// </summary>
+    public virtual void OnScroll(PointerEvent eventData)
+    {
+        if (IsValid && enableDrag)
+            OnWheelArea(eventData.Wheel);
+    }
+
+    protected virtual void OnWheelArea(float notches)
+    {
+        var delta = (IsVertical ? -notches : notches) * wheelStep;
+        if (delta == 0)
+            return;
+        _lastDragDir = delta > 0 ? DragDir.ToPositive : DragDir.ToNegative;
+        _enableInertiaCheck = false;
+        RefreshPagesPosToMove(OnAxis(GetDragDeltaClamped(delta)));
     }
 
     protected override void OnEnable()

@@ -120,6 +120,15 @@ public partial class ScrollAreaListPage : ScrollAreaList
             TurnToBackward();
     }
 
+    /// <summary>A notch of the wheel turns a whole page: toward the user, the next one.</summary>
+    protected override void OnWheelArea(float notches)
+    {
+        if (notches < 0)
+            TurnToForward();
+        else if (notches > 0)
+            TurnToBackward();
+    }
+
     protected override void OnSelectedCell(RenderCell cell)
     {
         base.OnSelectedCell(cell);

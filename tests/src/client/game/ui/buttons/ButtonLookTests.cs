@@ -73,6 +73,45 @@ public class ButtonLookTests : EngineTest
         Assert.True(label.Get<OutlineEffect>()!.Enabled);
     }
 
+    /// <summary>Scripts give the label once the look is made, and the first state they set may be the normal one.</summary>
+    [Fact]
+    public void A_label_given_after_creation_keeps_its_own_colour_in_the_normal_look()
+    {
+        var (_, look) = Button(StateTransition.Tint);
+        var label = look.Transform.Find("Label")!.SceneObject.Get<PlainText>()!;
+        look.TargetText = label;
+
+        look.IsDisabled = false;
+        Assert.Equal(Color.Yellow, label.Color);
+        look.IsDisabled = true;
+        look.IsDisabled = false;
+        Assert.Equal(Color.Yellow, label.Color);
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_label_given_by_a_script_gets_its_own_colour_back_in_the_normal_look_a_mended_fault(bool beforeShown)
+    {
+        var (_, look) = Button(StateTransition.Tint);
+        var label = look.Transform.Find("Label")!.SceneObject.Get<PlainText>()!;
+        if (beforeShown)
+        {
+            var node = look.SceneObject;
+            look.DestroyNow();
+            node.Active = false;
+            look = node.Add<ButtonDisabledComponent>();
+        }
+        look.TargetText = label;
+        look.DisabledTextColor = Dim;
+        look.IsDisabled = false;
+        look.SceneObject.Active = true;
+        Assert.Equal(Color.Yellow, label.Color);
+        look.IsDisabled = true;
+        Assert.Equal(Dim, label.Color);
+        look.IsDisabled = false;
+        Assert.Equal(Color.Yellow, label.Color);
+    }
+
     [Fact]
     public void A_toggle_shows_the_object_of_its_state_and_labels_both_states_alike()
     {

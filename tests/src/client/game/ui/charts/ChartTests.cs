@@ -55,6 +55,26 @@ public class ChartTests : EngineTest
     }
 
     [Fact]
+    public void Departure_a_tweening_bar_with_no_change_time_fills_at_once_even_when_set_in_a_frame_of_no_time()
+    {
+        var slider = Slider(enableTween: true);
+        slider.InitProgress(0, 100);
+        slider.AddProgress(40);
+        try
+        {
+            Time.Scale = 0;
+            Host.Step();
+            slider.changeTime = 0;
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+        Host.Step();
+        Assert.Equal((0.4f, 0f), (slider.percent, slider.progressToChange));
+    }
+
+    [Fact]
     public void A_full_bar_reports_once_and_fills_again_with_the_rest()
     {
         var slider = Slider(enableTween: false);

@@ -88,7 +88,17 @@ public sealed class KeyEditingTests : FieldTest
     }
 
     [Theory]
-    [InlineData(LineType.SingleLine, "a\nb\tc\rd\u0001e\U0001F600\u007f", "abc\rde\u007f")]
+    [InlineData("a\r\nb", "ab"), InlineData("c\rd", "cd")]
+    public void Departure_a_single_line_paste_keeps_no_carriage_return_either(string pasted, string expected)
+    {
+        Focus();
+        Clipboard = pasted;
+        Ctrl(Key.V);
+        Assert.Equal(expected, Field.text);
+    }
+
+    [Theory]
+    [InlineData(LineType.SingleLine, "a\nb\tc\u0001e\U0001F600\u007f", "abce\u007f")]
     [InlineData(LineType.MultiLineNewline, "a\nb\tc\u0001", "a\nb\tc")]
     public void A_paste_keeps_printable_units_and_a_single_line_keeps_no_line_breaks(LineType lines, string pasted, string expected)
     {

@@ -8,7 +8,7 @@ public sealed class TextModelTests : FieldTest
     [Theory]
     [InlineData("12345", 3, CharacterValidation.None, LineType.SingleLine, "123")]
     [InlineData("1a234", 3, CharacterValidation.Integer, LineType.SingleLine, "12")]
-    [InlineData("a\nb\tc\rd", 0, CharacterValidation.None, LineType.SingleLine, "abc\rd")]
+    [InlineData("a\nb\tc\rd", 0, CharacterValidation.None, LineType.SingleLine, "abcd")]
     [InlineData("a\nb\tc\0d", 0, CharacterValidation.None, LineType.MultiLineNewline, "a\nb\tcd")]
     [InlineData("-4-2x.5", 0, CharacterValidation.Decimal, LineType.SingleLine, "-42.5")]
     public void The_setter_applies_the_limit_the_validation_and_the_line_rules(

@@ -48,7 +48,7 @@ public class ChatListTests : ListTest
     }
 
     [Fact]
-    public void At_its_maximum_a_chat_scrolled_up_while_more_arrives_shows_every_kept_message_once_in_order()
+    public void Departure_at_its_maximum_a_chat_scrolled_up_while_more_arrives_shows_every_kept_message_once_in_order()
     {
         var chat = OpenChat();
         Say(chat, 30);
@@ -71,7 +71,7 @@ public class ChatListTests : ListTest
     }
 
     [Fact]
-    public void At_its_maximum_a_reader_at_the_top_loses_the_oldest_page_and_the_rest_moves_up_into_its_place()
+    public void Departure_at_its_maximum_a_reader_at_the_top_loses_the_oldest_page_and_the_rest_moves_up_into_its_place()
     {
         var chat = OpenChat();
         Say(chat, 20);

@@ -26,7 +26,7 @@ public class GroupAndPagerTests : ListTest
     }
 
     [Fact]
-    public void A_start_given_as_an_item_index_stays_on_its_page_however_often_the_list_is_refreshed()
+    public void Departure_a_start_given_as_an_item_index_stays_on_its_page_however_often_the_list_is_refreshed()
     {
         var list = OpenList<ScrollAreaListGroup>(new(400, 600), new(100, 100), """, "pageLayout": { "columns": 2 }""");
         list.startIndex = 3;
@@ -41,7 +41,7 @@ public class GroupAndPagerTests : ListTest
     }
 
     [Fact]
-    public void No_groups_at_all_leave_the_list_inert()
+    public void Departure_no_groups_at_all_leave_the_list_inert()
     {
         var list = OpenList<ScrollAreaListGroup>(new(400, 600), new(100, 100), """, "pageLayout": { "columns": 2 }""");
         list.RefreshOnLua(null);
@@ -106,6 +106,21 @@ public class GroupAndPagerTests : ListTest
         Host.StepSeconds(1);
         Assert.Equal(page, pager.curPageIndex);
         Assert.Equal(x, pager.presentPages.Single(shown => shown.index == page).rectTransform.AnchoredPosition.X, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_notch_of_the_wheel_turns_one_page_toward_the_user_the_next()
+    {
+        var pager = OpenPager("Both");
+        pager.Refresh(10);
+        InputFeed.MoveMouse(ScreenPoint(pager, 300, 150));
+        foreach (var (notches, page) in new[] { (-1f, 1), (-1f, 2), (1f, 1) })
+        {
+            InputFeed.TurnWheel(notches);
+            Host.StepSeconds(1);
+            Assert.Equal(page, pager.curPageIndex);
+            Assert.Equal(200, pager.presentPages.Single(shown => shown.index == page).rectTransform.AnchoredPosition.X, tolerance: 0.01f);
+        }
     }
 
     [Fact]

@@ -42,6 +42,17 @@ public class RingAndTickerTests : ListTest
     }
 
     [Theory]
+    [InlineData(-1, 0.75f, 1), InlineData(1, 0.25f, 3), InlineData(-2, 0.75f, 1)]
+    public void A_notch_of_the_wheel_turns_the_ring_to_the_next_slot_on_its_side(float notches, float ratio, int front)
+    {
+        var (ring, fronts) = OpenRing();
+        ring.OnScroll(new PointerEvent { Wheel = notches });
+        Host.StepSeconds(1);
+        Assert.Equal(ratio, ring.cells[0].ratio, 5);
+        Assert.Equal([0, front], fronts);
+    }
+
+    [Theory]
     [InlineData(true, 3, 0.25f, 3), InlineData(false, 2, -0.25f, 1)]
     public void A_tap_turns_the_tapped_cell_to_the_front_or_one_slot_toward_it(bool toFront, int tapped, float turn, int front)
     {

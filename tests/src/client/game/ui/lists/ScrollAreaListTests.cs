@@ -80,6 +80,80 @@ public class ScrollAreaListTests : ListTest
     }
 
     [Fact]
+    public void The_wheel_moves_a_step_a_notch_and_stops_the_end_pages_on_their_borders_without_a_bounce()
+    {
+        var list = OpenList<ScrollAreaList>(new(400, 600), new(400, 100));
+        list.Refresh(50);
+        InputFeed.MoveMouse(ScreenPoint(list, 200, 300));
+        Host.Step();
+        Wheel(-1);
+        Assert.Equal(60, PageTop(list), 2);
+        Wheel(3);
+        Assert.Equal(0, list.presentPages[0].rectTransform.AnchoredPosition.Y);
+        Assert.Equal(0, list.presentPages[0].index);
+
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 90; i++)
+        {
+            Wheel(-1);
+            if (list.presentPages[^1].index == 49)
+                lowest = MathF.Min(lowest, -list.presentPages[^1].rectTransform.AnchoredPosition.Y);
+        }
+        Assert.Equal(500, lowest, 2);
+        Assert.Equal(-500, list.presentPages[^1].rectTransform.AnchoredPosition.Y, 2);
+
+        list.enableDrag = false;
+        Wheel(1);
+        Assert.Equal(-500, list.presentPages[^1].rectTransform.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void A_mark_over_the_far_edge_shows_while_more_lies_beyond_it_and_is_drawn_over_the_pages()
+    {
+        var list = OpenList<ScrollAreaList>(new(400, 600), new(400, 100));
+        var mark = new SceneObject("More", typeof(RectNode), typeof(Image), typeof(ScrollMoreMark));
+        mark.Transform.SetParent(list.Transform, keepWorldPose: false);
+        list.Refresh(3);
+        Host.Step();
+        Assert.False(mark.Get<Image>()!.Enabled);
+
+        list.Refresh(50);
+        Host.Step();
+        Assert.True(mark.Get<Image>()!.Enabled);
+        Assert.Equal(list.Transform.ChildCount - 1, mark.Transform.SiblingIndex);
+
+        InputFeed.MoveMouse(ScreenPoint(list, 200, 300));
+        for (var i = 0; i < 90; i++)
+            Wheel(-1);
+        Assert.False(mark.Get<Image>()!.Enabled);
+        Wheel(1);
+        Assert.True(mark.Get<Image>()!.Enabled);
+    }
+
+    [Fact]
+    public void Over_a_scroll_view_the_mark_shows_until_the_bottom_of_the_content_is_in_view()
+    {
+        var view = Spawn("""
+            { "rect": { "anchor": "topLeft", "size": [400, 600] }, "Image": {}, "RectClip": {}, "ScrollView": { "content": "Content" },
+              "children": [ { "name": "Content", "rect": { "anchor": "top", "pivot": [0.5, 1], "size": [400, 1000] } },
+                { "name": "More", "rect": { "anchor": "bottom", "size": [0, 48] }, "Image": {}, "ScrollMoreMark": {} } ] }
+            """);
+        view.Transform.SetParent(Canvas.Transform, keepWorldPose: false);
+        Host.Step();
+        var mark = view.Transform.Find("More")!.SceneObject.Get<Image>()!;
+        Assert.True(mark.Enabled);
+        view.Get<ScrollView>()!.Fraction = Vector2.Zero;
+        Host.Step();
+        Assert.False(mark.Enabled);
+    }
+
+    void Wheel(float notches)
+    {
+        InputFeed.TurnWheel(notches);
+        Host.Step();
+    }
+
+    [Fact]
     public void A_released_flick_coasts_and_slows_down_within_a_second()
     {
         var list = OpenList<ScrollAreaList>(new(400, 600), new(400, 100));

@@ -34,6 +34,39 @@ public class MediaTests : EngineTest
         Assert.Equal((null, null, -1), (picked!.Value.Texture, picked.Value.Path, picked.Value.Code));
     }
 
+    [Fact]
+    public void A_picture_whose_pixels_are_only_on_the_graphics_device_is_read_back_to_be_saved()
+    {
+        var picture = new ImageTexture(6, 3) { IsReadable = false, Name = "Harbour" };
+        picture.CopiedToDevice();
+        var saved = new List<(bool, string?, int)>();
+        photo.SaveImageToGallery(picture, "Tavrune", "Harbour", (ok, path, code) => saved.Add((ok, path, code)));
+
+        var expected = Path.Combine(Media.PicturesFolder, "Tavrune", "Harbour.png");
+        Assert.Equal([(true, expected, -1)], saved);
+        var file = ImageTexture.Decode(File.ReadAllBytes(expected))!;
+        Assert.Equal((6, 3), (file.Width, file.Height));
+    }
+
+    [Fact]
+    public void A_pick_tells_a_file_that_is_no_picture_and_a_desktop_without_a_dialog_apart_from_a_cancel()
+    {
+        var notAPicture = Path.Combine(Media.PicturesFolder, "notes.png");
+        Directory.CreateDirectory(Media.PicturesFolder);
+        File.WriteAllText(notAPicture, "not a picture");
+        var answers = new List<(bool, string?, int)>();
+        void Answer(Texture? texture, string? path, int code) => answers.Add((texture is not null, path, code));
+
+        Media.NextPick = notAPicture;
+        photo.GetImageFromGallery(Answer);
+        Host.Step();
+        Media.HasFileDialog = false;
+        photo.GetImageFromGallery(Answer);
+        Host.Step();
+
+        Assert.Equal([(false, notAPicture, -1), (false, null, 0)], answers);
+    }
+
     [Theory]
     [InlineData(1920, 1080, 2340, 1080, 2048, 1152)]
     [InlineData(1920, 1080, 1080, 2340, 4160, 2340)]

@@ -1,0 +1,127 @@
+using Halvrin.Tavrune.Client.Game.Home.Model;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.Home;
+
+/// <summary>The castle and the dormitory handled with the mouse alone, in a real window, judged by what the window shows.</summary>
+public class FurnishingTests
+{
+    const int Armchair = 1020;
+
+    static Camera Main => Camera.Main!;
+
+    static HomelandRoomData Dormitory => Castle.Room(Castle.Dormitory);
+
+    static HomelandObjectData[] Armchairs => [.. Dormitory.GetAllObjectData().Where(each => each.CfgDecorateData.Id == Armchair).OrderBy(each => each.Id)];
+
+    /// <summary>The lower left corner of a cell of the dormitory.</summary>
+    static Vector2 OnScreen(int column, int row) =>
+        Castle.OnScreen(Dormitory.GoRoom!.Transform.Position + Dormitory.TileToPosition(column, row));
+
+    /// <summary>Presses on the piece's click circle and drags it by whole tiles, ending a little short of the last edge.</summary>
+    static void DragBy(RunningGame game, HomelandObjectData piece, int columns, int rows)
+    {
+        var grip = Castle.OnScreen(piece.GoObject!.Transform.Position + piece.GoObject.Get<CircleCollider>()!.Offset.WithZ());
+        var along = OnScreen(piece.Column + columns, piece.Row + rows)
+            - OnScreen(piece.Column, piece.Row);
+        game.Drag(grip, grip + along - Vector2.Normalize(along) * 4, frames: 20);
+        game.Step(2);
+    }
+
+    /// <summary>The shares of the footprint's cells, as drawn, that are tinted green and red: the floor under half a tint.</summary>
+    static (float Green, float Red) Tints(ImageTexture picture, HomelandObjectData piece)
+    {
+        var area = piece.CfgDecorateData.Area;
+        // Drawn as the decorations' art is, half a cell to the lower left of the cells.
+        var half = (OnScreen(1, 1) - OnScreen(0, 0)) / 2;
+        var low = OnScreen(piece.Column, piece.Row) - half;
+        var high = OnScreen(piece.Column + area[0], piece.Row + area[1]) - half;
+        var (green, red, all) = (0, 0, 0);
+        for (var y = Math.Max((int)low.Y + 2, 0); y < Math.Min((int)high.Y - 2, picture.Height); y++)
+        {
+            for (var x = Math.Max((int)low.X + 2, 0); x < Math.Min((int)high.X - 2, picture.Width); x++)
+            {
+                var pixel = picture.PixelAt(x, y);
+                all++;
+                green += pixel is { G: > 140, R: < 120, B: < 90 } ? 1 : 0;
+                red += pixel is { R: > 150, G: < 80, B: < 60 } ? 1 : 0;
+            }
+        }
+        return ((float)green / all, (float)red / all);
+    }
+
+    static void AssertTint(ImageTexture picture, HomelandObjectData piece, bool fits, string when)
+    {
+        var (green, red) = Tints(picture, piece);
+        var (shown, hidden) = fits ? (green, red) : (red, green);
+        Assert.True(shown > 0.02f && hidden < 0.005f,
+            $"{when}: the footprint at ({piece.Column}, {piece.Row}) is {green:P0} green and {red:P0} red; it should be {(fits ? "green" : "red")}.");
+    }
+
+    [Fact]
+    public Task Furniture_is_taken_by_a_press_and_dragged_and_its_footprint_shows_on_screen_whether_it_fits() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.StepSeconds(2);
+
+        // The castle room under the hand shows that it can be clicked; a click on its dialog, off the button, keeps the dialog.
+        var hall = Castle.OnScreen(World.Find("Root/Castle/Rooms/Room1")!.Transform.Position + new Vector3(0, 2, 0));
+        InputFeed.MoveMouse(hall);
+        game.Step(3);
+        Assert.True(MouseCursor.IsHand);
+        var selected = new List<int>();
+        using var _ = Castle.Listen<HomelandSelectRoomEventArgs>(e => selected.Add(e.RoomID));
+        game.Click(hall);
+        game.Step(30);
+        Assert.Equal([Castle.Hall], selected);
+        var panel = (RectNode)game.FormOf("HomeUI")!.Transform.Find("RoomPanel")!;
+        game.Click(panel.ScreenCenter() + new Vector2(panel.Size.X / 3, 0));
+        game.Step(30);
+        Assert.Equal([Castle.Hall], selected);
+        Assert.True(panel.SceneObject.IsActiveInTree);
+        game.Click(new Vector2(60, 375));
+        game.Step(30);
+        Assert.Equal([Castle.Hall, 0], selected);
+
+        game.Click("HomeUI", "Wings/Dormitory");
+        game.Until(() => Castle.Model.CastleData!.CurrentEntryRoomID == Castle.Dormitory
+            && game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
+        game.Click("HomeUI", "RoomBar/Edit");
+        game.ClickText("Clear out");
+        game.ClickText("Armchair");
+        game.ClickText("Armchair");
+        game.Step(10);
+        var (first, second) = (Armchairs[0], Armchairs[1]);
+        game.Screenshot("home-furnishing-added");
+        var picture = game.Capture();
+        AssertTint(picture, first, fits: true, "Two armchairs side by side");
+        AssertTint(picture, second, fits: true, "Two armchairs side by side");
+
+        // A drag over the bare wall moves the view to the room's left end, where the first armchair stands whole.
+        var centre = Main.Transform.Position;
+        game.Drag(new(300, 300), new(900, 300));
+        game.StepSeconds(4);
+        var reach = (Dormitory.CfgData.Size.X - Main.Size * 2 * Main.Aspect) / 2;
+        Assert.Equal(centre.X - reach, Main.Transform.Position.X, 3);
+
+        // The second is selected, as the last one added; the first is taken all the same, by a press, and the view stays.
+        var camera = Main.Transform.Position;
+        var (column, row) = (first.Column, first.Row);
+        DragBy(game, first, 3, 2);
+        Assert.Equal((column + 3, row + 2), (first.Column, first.Row));
+        Assert.Equal(camera, Main.Transform.Position);
+        game.Screenshot("home-furnishing-moved");
+
+        // Onto the other: both red. Half on the wall: red. Off again: both green.
+        DragBy(game, first, second.Column - first.Column + 1, second.Row - first.Row);
+        picture = game.Capture();
+        game.Screenshot("home-furnishing-overlap");
+        AssertTint(picture, first, fits: false, "One armchair on the other");
+        AssertTint(picture, second, fits: false, "One armchair on the other");
+        DragBy(game, first, 0, 6);
+        AssertTint(game.Capture(), first, fits: false, "An armchair half on the wall");
+        DragBy(game, first, 0, -3);
+        picture = game.Capture();
+        AssertTint(picture, first, fits: true, "The armchairs apart again");
+        AssertTint(picture, second, fits: true, "The armchairs apart again");
+    }, inWindow: true);
+}

@@ -1,0 +1,67 @@
+namespace Halvrin.Tavrune.Scenarios.Tests.Home;
+
+/// <summary>The castle and the dormitory in windows of four shapes, saved as artifacts/screenshots/shape-WIDTH-NAME.png.</summary>
+public class WindowShapeTests
+{
+    static readonly string[] Rows = ["Title", "Weather", "Visit", "Town", "Wings/Dormitory", "Wings/Greenhouse"];
+
+    /// <summary>A rectangle on the screen, in pixels from the bottom left.</summary>
+    readonly record struct Area(Vector2 Low, Vector2 High)
+    {
+        public bool Overlaps(Area other) => Vector2.Max(Low, other.Low) is var low && Vector2.Min(High, other.High) is var high
+            && low.X < high.X && low.Y < high.Y;
+
+        public override string ToString() => $"({Low.X:0}, {Low.Y:0}) to ({High.X:0}, {High.Y:0})";
+    }
+
+    static Area OnScreen(RectNode node) => new(node.PointToWorld(node.Rect.Min.WithZ()).XY, node.PointToWorld(node.Rect.Max.WithZ()).XY);
+
+    /// <summary>The castle picture as the main camera shows it.</summary>
+    static Area Picture()
+    {
+        var bounds = World.Find("Root/Castle/Castle_Root")!.GetAllInDescendants<SpriteRenderer>().Single().Bounds;
+        return new(Castle.OnScreen(bounds.Min), Castle.OnScreen(bounds.Max));
+    }
+
+    [Fact]
+    public Task Zoomed_out_the_castle_shows_whole_and_centred_clear_of_the_form_in_every_shape_of_window() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        foreach (var (width, height) in new[] { (1334, 750), (1024, 768), (800, 600), (600, 900) })
+        {
+            game.Resize(width, height);
+            game.StepSeconds(1);
+            game.Screenshot($"shape-{width}-castle");
+            var picture = Picture();
+            var form = game.FormOf("HomeUI")!.Transform;
+            Assert.True(picture.Low.X >= 0 && picture.Low.Y >= 0 && picture.High.X <= width && picture.High.Y <= height,
+                $"At {width} x {height} the castle, {picture}, is cut off.");
+            Assert.InRange((picture.Low.X + picture.High.X) / 2, width / 2f - 2, width / 2f + 2);
+            foreach (var row in Rows)
+            {
+                var area = OnScreen((RectNode)form.Find(row)!);
+                Assert.False(area.Overlaps(picture), $"At {width} x {height}, {row} at {area} lies over the castle, {picture}.");
+            }
+
+            game.Click("HomeUI", "Wings/Dormitory");
+            game.Until(() => game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
+            game.Click("HomeUI", "RoomBar/Edit");
+            game.StepSeconds(1);
+            game.Screenshot($"shape-{width}-furnishing");
+            game.Click("HomeUI", "EditPanel/Done");
+            game.UntilShown("The room is as you left it.");
+            game.StepSeconds(0.5);
+            game.Click("HomeUI", "RoomBar/Leave");
+            game.Until(() => game.FormOf("HomeUI")!.Transform.Find("Wings")!.SceneObject.IsActiveInTree, maxFrames: 600);
+            game.StepSeconds(1);
+        }
+        game.Home("Leave()");
+        game.UntilInScene(SceneID.MainCity);
+        foreach (var (width, height) in new[] { (1334, 750), (1024, 768), (800, 600), (600, 900) })
+        {
+            game.Resize(width, height);
+            game.StepSeconds(1);
+            game.Screenshot($"shape-{width}-city");
+        }
+    }, inWindow: true);
+}

@@ -1,0 +1,164 @@
+namespace Halvrin.Tavrune.Scenarios.Tests.Stress;
+
+public class LostServerTests
+{
+    /// <summary>How soon a player hears of what the server's absence does to the screen in front of them.</summary>
+    const int TellingFrames = 5 * 60;
+
+    [Fact]
+    public Task A_click_on_the_castle_while_the_server_is_away_is_refused_with_a_word_and_not_played_once_it_is_back() =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            game.StopServer();
+            game.Until(() => !game.IsOnline, maxFrames: TellingFrames);
+            game.ClickText("The castle");
+            game.Until(() => game.Shows("The server cannot be reached just now"), maxFrames: TellingFrames);
+            game.StartServer();
+            game.Until(() => game.IsOnline);
+            game.StepSeconds(3);
+            Assert.True(game.IsInScene(SceneID.MainCity));
+            game.PlayRound("castle");
+        });
+
+    [Fact]
+    public Task A_run_on_the_server_goes_on_from_its_last_save_point_after_a_restart_and_can_be_left_while_the_server_is_away() =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            EnterOnTheServer(game);
+            game.WalkMaze(2);
+            game.UntilShown("You found 15 Ember crystals.");
+
+            // Stopped in the middle of the next walk: the walk is not left hanging.
+            game.Click("MazeUI", "Board/Stones/3");
+            game.Step(5);
+            game.StopServer();
+            game.Until(() => game.Shows("The run waits here until it is back"), maxFrames: TellingFrames);
+            game.Until(() => !game.Shows("Walking..."), maxFrames: TellingFrames);
+            Assert.Equal("The server cannot be reached just now. Wait for it here, or leave for the town.", WhyNot(game, 3));
+
+            game.StartServer();
+            game.UntilShown("The server is back, and the run goes on from its last save point.");
+            Assert.Contains(game.VisibleTexts, text => text.Contains("Ember crystals: 15"));
+            game.WalkMaze(3);
+
+            game.StopServer();
+            game.Until(() => !game.IsOnline, maxFrames: TellingFrames);
+            game.Click("MazeUI", "Leave");
+            game.UntilShown("The server cannot be reached. It keeps the run from its last save point.");
+            game.ClickText("Leave the warren");
+            game.UntilInScene(SceneID.MainCity);
+
+            // What the server had confirmed, the walk to the third stone among it, is there when it is back.
+            game.StartServer();
+            game.Until(() => game.IsOnline);
+            EnterOnTheServer(game);
+            game.UntilShown("You take up the run where you left it.");
+            Assert.Equal(3, game.Lua<int>("return require('Halvrin/Maze/Maze').run.at"));
+            game.LeaveMaze();
+        });
+
+    [Fact]
+    public Task A_fight_that_the_server_lost_in_a_restart_after_a_cast_ends_as_given_up_and_its_run_goes_on() => Scenario.Play(game =>
+    {
+        game.StartTour();
+        EnterOnTheServer(game);
+        WalkIntoAFight(game);
+        game.UntilShown("'s turn: choose a skill.");
+        game.Click("BattleUI", "Skills/Normal");
+        game.Step(2);
+        if (game.Shows("Click an enemy"))
+            game.Click(FirstStanding(game));
+        game.StopServer();
+        game.Until(() => !game.IsOnline, maxFrames: TellingFrames);
+
+        // Cut off, the battle says so rather than promise an end.
+        game.Click("BattleUI", "Top/Skip");
+        game.Until(() => game.Shows("The server cannot be reached just now."), maxFrames: TellingFrames);
+        Assert.False(game.Shows("Skipping to the end..."));
+
+        game.StartServer();
+        game.Until(() => game.Shows("The server has lost this fight, so it counts as given up."), maxFrames: TellingFrames * 3);
+        game.Until(() => game.FormOf("BattleUI") is null, what: "the battle has gone");
+        game.UntilShown("The server is back, and the run goes on from its last save point.");
+        game.UntilShown("Click a glowing stone");
+        game.LeaveMaze();
+    });
+
+    [Fact]
+    public Task A_fight_on_the_server_can_be_given_up_while_the_server_is_away_and_the_warren_left() => Scenario.Play(game =>
+    {
+        game.StartTour();
+        EnterOnTheServer(game);
+        WalkIntoAFight(game);
+        game.UntilShown("'s turn: choose a skill.");
+        game.StopServer();
+        game.Until(() => !game.IsOnline, maxFrames: TellingFrames);
+        game.Press(Key.Escape);
+        game.UntilShown("The server cannot be reached. The fight ends here and counts as given up.");
+        game.ClickText("Give up");
+        game.Until(() => game.FormOf("BattleUI") is null, what: "the battle has gone");
+        game.UntilShown("Waiting for the server...");
+        game.LeaveMaze();
+    });
+
+    static void EnterOnTheServer(RunningGame game)
+    {
+        game.ClickText("The warren");
+        game.ClickText("On the server");
+        game.UntilInScene(SceneID.Maze);
+        game.Until(() => game.Shows("Click a glowing stone") || game.Shows("A fight is on"), what: "the warren on the server is open");
+    }
+
+    static string? WhyNot(RunningGame game, int stone) => game.Lua<string?>($"return require('Halvrin/Maze/Maze').WhyNot({stone})");
+
+    /// <summary>To the nearest stone where thornlings wait, by the stones that lead to it.</summary>
+    static void WalkIntoAFight(RunningGame game)
+    {
+        for (var steps = 0; !game.IsOpen("BattleUI"); steps++)
+        {
+            Assert.True(steps < 200, "No fight was found.");
+            var next = game.Lua<int>("""
+                local Maze = require('Halvrin/Maze/Maze')
+                visits = visits or {}
+                local best
+                for id in pairs(Maze.run.nodes) do
+                    if Maze.WhyNot(id) == nil then
+                        for _, element in ipairs(Maze.ElementsOn(id)) do
+                            if element.CID == 3001 or element.CID == 3002 then return id end
+                        end
+                        if best == nil or (visits[id] or 0) < (visits[best] or 0) then best = id end
+                    end
+                end
+                if best then visits[best] = (visits[best] or 0) + 1 end
+                return best or 0
+                """);
+            // Nothing to walk to while a fight that an arrival began comes up, or while a panel waits for its answer.
+            if (game.IsOpen("MazePanelUI"))
+                AnswerThePanel(game);
+            else if (next == 0)
+                game.Step(30);
+            else
+                game.WalkMaze(next);
+        }
+        game.Until(() => game.FormOf("LoadingUI") is null, what: "the battle's stage is up");
+    }
+
+    static void AnswerThePanel(RunningGame game)
+    {
+        var panel = game.FormOf("MazePanelUI")!.Transform;
+        var dismiss = panel.Find("Panel/Dismiss")!;
+        var options = panel.Find("Panel/Options")!;
+        game.Click(dismiss.SceneObject.Active
+            ? dismiss
+            : Enumerable.Range(0, options.ChildCount).Select(options.ChildAt).First(option => option.SceneObject.Active));
+        game.Step(30);
+    }
+
+    static Transform FirstStanding(RunningGame game)
+    {
+        var enemies = game.FormOf("BattleUI")!.Transform.Find("Enemies")!;
+        return Enumerable.Range(0, enemies.ChildCount).Select(enemies.ChildAt).First(plate => plate.SceneObject.Active);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Halvrin.Tavrune.Support.Wire;
+using Halvrin.Tavrune.Wire;
+using Halvrin.Tavrune.Wire.Schema;
+
+namespace Halvrin.Tavrune.Server.Tests;
+
+public sealed class HostilePeerTests : IAsyncLifetime
+{
+    const int Login = 1001;
+    const int Heartbeat = 1004;
+
+    static readonly HostileFrames Frames = HostileFrames.Sample;
+
+    readonly string folder = Directory.CreateTempSubdirectory("tavrune-server-").FullName;
+    readonly ConcurrentQueue<string> errors = [];
+    readonly SNet codec = new();
+    DevelopmentServer server = null!;
+
+    public HostilePeerTests() => codec.init(Frames.Schema);
+
+    static string Content => Path.Combine(
+        typeof(HostileFrames).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == "RepositoryRoot").Value!,
+        "content");
+
+    public async Task InitializeAsync()
+    {
+        var options = new ServerOptions(Content, folder, folder)
+        {
+            MaxConnections = 4,
+            LoginTime = TimeSpan.FromSeconds(1),
+            ReportError = errors.Enqueue,
+        };
+        RulesHost.Load(options);
+        server = await DevelopmentServer.StartAsync(options);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Peers_that_stall_before_a_login_are_closed_in_time_and_those_past_the_limit_at_once()
+    {
+        // Each promises a login and stops in the middle of it.
+        var stalled = Enumerable.Range(0, 4).Select(_ => Connect()).ToList();
+        foreach (var peer in stalled)
+            peer.Send([40, 0, 0, 0, 0xE9, 3]);
+        Thread.Sleep(100);
+
+        using (var extra = Connect())
+            Assert.True(extra.IsClosedByServer());
+        Assert.All(stalled, peer => Assert.True(peer.IsClosedByServer()));
+        Assert.Contains(errors, error => error.StartsWith("A connection was refused"));
+        Assert.Contains(errors, error => error.Contains("did not log in within 1 s"));
+
+        stalled.ForEach(peer => peer.Dispose());
+        using var player = LogIn("Ann");
+        Assert.NotNull(player.Await("net_login.responseLogin"));
+    }
+
+    [Fact]
+    public void A_long_frame_before_the_login_closes_its_connection_and_no_other()
+    {
+        using var player = LogIn("Ann");
+        using (var stranger = Connect())
+        {
+            stranger.Send(PackageHeader.putInt(PackageHeader.MaxFrameSize));
+            Assert.True(stranger.IsClosedByServer());
+        }
+        Assert.Contains(errors, error => error.Contains("before the login"));
+
+        player.Send(Heartbeat);
+        Assert.NotNull(player.Await("net_login.responseHeartbeat"));
+    }
+
+    [Fact]
+    public void Frames_of_every_message_leave_the_server_answering()
+    {
+        using var player = LogIn("Ann");
+        var random = new Random(25);
+        foreach (var id in Frames.Ids)
+        {
+            for (var round = 0; round < 20; round++)
+                player.Send(Frames.Any(id, random));
+        }
+        player.Send(Heartbeat);
+        Assert.NotNull(player.Await("net_login.responseHeartbeat"));
+    }
+
+    WirePeer Connect() => new(server.GameAddress, codec);
+
+    WirePeer LogIn(string name)
+    {
+        var peer = Connect();
+        peer.Send(Login, name);
+        return peer;
+    }
+}

@@ -6,7 +6,10 @@ namespace Halvrin.Tavrune.Server;
 /// <param name="HttpPort">0 takes any free port, as it does for the game's.</param>
 public sealed record ServerOptions(string ContentFolder, string PackageFolder, string DataFolder, int HttpPort = 0, int GamePort = 0)
 {
-    /// <summary>Connections open at once; one more is closed as it comes.</summary>
+    /// <summary>
+    /// Connections open at once. When all are taken, one more closes the oldest that has not logged in, or is closed itself
+    /// as it comes if every one has.
+    /// </summary>
     public int MaxConnections { get; init; } = 64;
 
     /// <summary>How long a connection may stay without a login before it is closed.</summary>

@@ -43,23 +43,35 @@ public sealed class HostilePeerTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Peers_that_stall_before_a_login_are_closed_in_time_and_those_past_the_limit_at_once()
+    public void Peers_that_stall_before_a_login_make_way_for_a_player_and_are_closed_in_time()
     {
-        // Each promises a login and stops in the middle of it.
+        // Each promises a login and stops in the middle of it; together they take every connection there is.
         var stalled = Enumerable.Range(0, 4).Select(_ => Connect()).ToList();
         foreach (var peer in stalled)
             peer.Send([40, 0, 0, 0, 0xE9, 3]);
         Thread.Sleep(100);
 
-        using (var extra = Connect())
-            Assert.True(extra.IsClosedByServer());
-        Assert.All(stalled, peer => Assert.True(peer.IsClosedByServer()));
-        Assert.Contains(errors, error => error.StartsWith("A connection was refused"));
-        Assert.Contains(errors, error => error.Contains("did not log in within 1 s"));
-
-        stalled.ForEach(peer => peer.Dispose());
         using var player = LogIn("Ann");
         Assert.NotNull(player.Await("net_login.responseLogin"));
+        Assert.Contains(errors, error => error.StartsWith("A connection was closed to make room for a new one"));
+        Assert.All(stalled, peer => Assert.True(peer.IsClosedByServer()));
+        Assert.Contains(errors, error => error.Contains("did not log in within 1 s"));
+        stalled.ForEach(peer => peer.Dispose());
+    }
+
+    [Fact]
+    public void A_connection_past_the_limit_is_refused_when_every_open_one_has_logged_in()
+    {
+        var players = new[] { "Ann", "Bo", "Cy", "Di" }.Select(LogIn).ToList();
+        Assert.All(players, player => Assert.NotNull(player.Await("net_login.responseLogin")));
+
+        using (var extra = Connect())
+            Assert.True(extra.IsClosedByServer());
+        Assert.Contains(errors, error => error.StartsWith("A connection was refused"));
+
+        players[0].Send(Heartbeat);
+        Assert.NotNull(players[0].Await("net_login.responseHeartbeat"));
+        players.ForEach(player => player.Dispose());
     }
 
     [Fact]

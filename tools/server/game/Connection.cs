@@ -15,6 +15,9 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
 
     public Player? Player { get; set; }
 
+    /// <summary>The order in which the server took the connection in.</summary>
+    public long Number { get; set; }
+
     /// <summary>Never waits; once the connection has ended, the frame is lost.</summary>
     public void Send(byte[] frame) => outgoing.Writer.TryWrite(frame);
 

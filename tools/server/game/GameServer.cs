@@ -11,6 +11,7 @@ public sealed class GameServer : IDisposable
     readonly Dictionary<string, Handler> handlers = [];
     readonly Dictionary<string, Player> players = [];
     readonly HashSet<Connection> connections = [];
+    long connectionsOpened;
     readonly Dictionary<string, int> idOfMethod;
     readonly Dictionary<int, string> methodOfId;
     readonly SNet codec = new();
@@ -95,9 +96,17 @@ public sealed class GameServer : IDisposable
         {
             if (connections.Count >= options.MaxConnections)
             {
-                options.ReportError($"A connection was refused: {connections.Count} are open already.");
-                return;
+                // Peers that connect and never log in would otherwise keep every player out until their time is up.
+                if (connections.Where(open => open.Player is null).MinBy(open => open.Number) is not { } idle)
+                {
+                    options.ReportError($"A connection was refused: {connections.Count} are open already.");
+                    return;
+                }
+                options.ReportError($"A connection was closed to make room for a new one: it had not logged in, and {connections.Count} were open.");
+                connections.Remove(idle);
+                idle.Abort();
             }
+            connection.Number = ++connectionsOpened;
             connections.Add(connection);
         }
         try

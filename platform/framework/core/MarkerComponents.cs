@@ -1,6 +1,6 @@
 namespace Halvrin.Tavrune.Framework.Core;
 
-// The entry component offers these to the scripts, but the game asks nothing of them.
+// An application carries these so that its scripts find every service in one place; the framework calls none of them.
 
 public sealed class DataTableComponent : FrameworkComponent;
 

@@ -2,8 +2,12 @@ namespace Halvrin.Tavrune.Client.Shell;
 
 public sealed partial class GameEntry
 {
-    public static Camera UICamera => field = field.OrNull() ?? World.Find("UICamera")?.Get<Camera>()!;
-    public static Camera UIBlurCamera => field = field.OrNull() ?? World.Find("UIBlurCamera")?.Get<Camera>()!;
+    static Camera? _UICamera;
+    static Camera? _UIBlurCamera;
+
+    // Looked up again whenever the cached one is gone, since a scene may replace the object that carries it.
+    public static Camera UICamera => _UICamera = _UICamera.OrNull() ?? World.Find("UICamera")?.Get<Camera>()!;
+    public static Camera UIBlurCamera => _UIBlurCamera = _UIBlurCamera.OrNull() ?? World.Find("UIBlurCamera")?.Get<Camera>()!;
 
     public static ResourceAdaptor Resource { get; private set; } = null!;
 

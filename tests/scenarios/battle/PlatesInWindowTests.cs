@@ -16,11 +16,20 @@ public class PlatesInWindowTests
     /// <summary>A side of the window of which so great a share has one colour is a bar.</summary>
     const float BarShare = 0.9f;
 
+    /// <summary>A line of text smaller than so many pixels is too small to read at a glance.</summary>
+    const float ReadableLine = 11;
+
+    /// <summary>A row of the window of which so great a share is the colour that the stage's camera clears to lies off the stage.</summary>
+    const float BandShare = 0.5f;
+
+    /// <summary>How far a pixel may stray from the camera's colour and still be nothing drawn.</summary>
+    const int ClearTolerance = 3;
+
     static readonly string[] HeroLabels = ["Name", "Hp", "Energy"];
     static readonly string[] EnemyLabels = ["Name", "Hp"];
 
     [Fact]
-    public Task The_stage_refits_a_resized_window_and_no_text_of_a_plate_wraps_or_is_cut_at_any_size() => Scenario.Play(game =>
+    public Task The_stage_refits_a_resized_window_upright_or_wide_and_every_text_of_a_plate_reads_on_one_line_at_any_size() => Scenario.Play(game =>
     {
         var stage = new BattleStage(game);
         game.Resize(800, 600);
@@ -39,6 +48,7 @@ public class PlatesInWindowTests
             var picture = game.Capture();
             game.Screenshot($"battle-{width}x{height}");
             AssertNoBars(picture, $"{width} x {height}");
+            AssertNoBands(game, picture, $"{width} x {height}");
             foreach (var (plates, labels) in new[] { ("Heroes", HeroLabels), ("Enemies", EnemyLabels) })
             {
                 foreach (var plate in Plates(game, plates))
@@ -67,6 +77,22 @@ public class PlatesInWindowTests
     }
 
     /// <summary>
+    /// A stage that sees no further than its art leaves bands of the camera's own colour above and below it in a window
+    /// taller than the art: along the window's bottom, and under the enemies' plates.
+    /// </summary>
+    static void AssertNoBands(RunningGame game, ImageTexture picture, string what)
+    {
+        var clear = (ByteColor)World.Find("BattleCamera")!.Get<Camera>()!.Background;
+        var underPlates = (int)ScreenBox((RectNode)game.FormOf("BattleUI")!.Transform.Find("Enemies")!).Bottom - 4;
+        foreach (var y in new[] { 1, underPlates })
+        {
+            var share = Enumerable.Range(0, picture.Width).Count(x => IsNear(picture.PixelAt(x, y), clear, ClearTolerance))
+                / (float)picture.Width;
+            Assert.True(share < BandShare, $"At {what}, the row {y} is a band of the camera's colour ({share:P0}).");
+        }
+    }
+
+    /// <summary>
     /// The ink of the label's colour, looked for across its width and a line above and below it within its plate, leaving
     /// out the plate's bars: there must be some, on one line, and clear of the label's left and right edges, which a cut text touches.
     /// </summary>
@@ -76,6 +102,7 @@ public class PlatesInWindowTests
         var box = ScreenBox(text.RectNode);
         var pixelsPerUnit = box.Height / text.RectNode.Rect.Height;
         var line = text.Size * pixelsPerUnit;
+        Assert.True(line >= ReadableLine, $"The {what} is {line:F1} px high, too small to read.");
         var bars = plate.Children.ToArray().Where(child => child.SceneObject.Active).Select(child => child.SceneObject.Get<Image>())
             .OfType<Image>().Select(image => ScreenBox(image.RectNode)).Where(bar => bar.Height < line)
             .Select(bar => new Rect(bar.X - 1, bar.Y - 1, bar.Width + 2, bar.Height + 2)).ToList();

@@ -49,11 +49,11 @@ public class CityMenuTests
             Assert.True(game.IsOpen("GalleryUI"));
         }
 
-        // A purchase with nothing chosen says what is missing.
+        // With nothing chosen, the shop says what is missing and its button cannot be pressed.
         game.ClickText("Shop");
         game.UntilOpen("ShopUI");
-        game.ClickText("Buy");
-        game.UntilShown("Choose a ware first.");
+        game.UntilShown("Choose a ware.");
+        Assert.False(game.FormOf("ShopUI")!.Transform.Find("Panel/Buy")!.SceneObject.Get<Button>()!.Interactable);
         game.ClickText("Back");
         game.UntilClosed("ShopUI");
         game.Press(Key.Escape);

@@ -48,7 +48,7 @@ sealed class Tour(RunningGame game, string prefix)
     public void Look(string name)
     {
         game.StepSeconds(Settle);
-        game.Screenshot($"{prefix}-{name}");
+        game.Screenshot(prefix + name);
     }
 
     static Vector2 OnScreen(Vector3 world) => Camera.Main!.WorldToScreen(world).XY;

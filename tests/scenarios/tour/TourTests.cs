@@ -2,7 +2,7 @@ namespace Halvrin.Tavrune.Scenarios.Tests.Tour;
 
 /// <summary>
 /// A newcomer's first evening, in a real window: everything is reached by clicking what the screen shows, and every
-/// screen is saved as artifacts/screenshots/tour-WIDTH-NAME.png.
+/// screen is saved as artifacts/screenshots/tour/WIDTHxHEIGHT/NAME.png.
 /// </summary>
 public abstract class TourTests
 {
@@ -56,7 +56,7 @@ public abstract class TourTests
 
     static void Walk(RunningGame game, int width, int height)
     {
-        var tour = new Tour(game, $"tour-{width}");
+        var tour = new Tour(game, $"tour/{width}x{height}/");
         game.UntilOpen("LoginUI");
         game.Resize(width, height);
         tour.Look("login");
@@ -82,6 +82,8 @@ public abstract class TourTests
             tour.Look(button.ToLowerInvariant());
             tour.Back(form);
         }
+        tour.Click("Workshop");
+        tour.Look("workshop");
         tour.Back("GalleryUI");
 
         tour.Enter("The castle", SceneID.Home);
@@ -124,4 +126,14 @@ public sealed class TourInAWideWindow : TourTests
 public sealed class TourInANarrowWindow : TourTests
 {
     protected override (int, int) Size => (1024, 768);
+}
+
+public sealed class TourInASmallWindow : TourTests
+{
+    protected override (int, int) Size => (800, 600);
+}
+
+public sealed class TourInAnUprightWindow : TourTests
+{
+    protected override (int, int) Size => (600, 900);
 }

@@ -274,14 +274,19 @@ public class GalleryTests
         game.UntilShown("You bought Bell charm.");
         game.UntilShown("Purse: 227 coins");
         game.UntilShown("The bell charm is yours.");
-        game.ClickText("Buy");
-        game.UntilShown("You have the bell charm already.");
+        var buy = game.FormOf("ShopUI")!.Transform.Find("Panel/Buy")!.SceneObject.Get<Button>()!;
+        Assert.False(buy.Interactable);
+        game.Click(buy.Transform);
+        game.Step(3);
         Assert.True(game.Shows("Purse: 227 coins"));
 
+        // The heroes are all in the party: each is marked so, and the button will not sell one.
+        Assert.True(game.Shows("Heroes: all four are in your party"));
         game.ClickText("Bram");
-        game.UntilShown("Bram is in your party.");
-        game.ClickText("Buy");
-        game.UntilShown("Bram is already in your party.");
+        game.UntilShown("Bram is in your party already.");
+        Assert.False(buy.Interactable);
+        game.Click(buy.Transform);
+        game.Step(3);
         Assert.True(game.Shows("Purse: 227 coins"));
     }, inWindow: true);
 }

@@ -106,7 +106,9 @@ public sealed partial class RunningGame
         Step();
     }
 
-    /// <summary>In a window, saves the next frame as artifacts/screenshots/NAME.png. Headless, it is just a step.</summary>
+    /// <summary>
+    /// In a window, saves the next frame as artifacts/screenshots/NAME.png; a name may hold folders. Headless, it is just a step.
+    /// </summary>
     public void Screenshot(string name)
     {
         if (Host is not DesktopHost)
@@ -114,8 +116,9 @@ public sealed partial class RunningGame
             Step();
             return;
         }
-        var folder = Directory.CreateDirectory(Path.Combine(SamplePack.RepositoryRoot, "artifacts", "screenshots"));
-        File.WriteAllBytes(Path.Combine(folder.FullName, name + ".png"), Capture().EncodePng());
+        var file = Path.Combine(SamplePack.RepositoryRoot, "artifacts", "screenshots", name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, Capture().EncodePng());
     }
 
     /// <summary>Plays the next frame in the window and returns its picture, its rows counted from the bottom.</summary>

@@ -69,6 +69,30 @@ public sealed class Canvas : Drawable
         }
     } = 1;
 
+    /// <summary>
+    /// How many times larger a nested canvas draws what it holds than the canvas above it does, within the same edges: its
+    /// rectangle is that many times smaller, and its texts are drawn sharp at the size that they then have on the screen.
+    /// </summary>
+    public float Zoom
+    {
+        get;
+        set
+        {
+            if (field == value || value <= 0)
+                return;
+            field = value;
+            var margin = new Vector2(0.5f / value);
+            (RectNode.AnchorMin, RectNode.AnchorMax) = (new Vector2(0.5f) - margin, new Vector2(0.5f) + margin);
+            (RectNode.SizeDelta, RectNode.AnchoredPosition) = (Vector2.Zero, Vector2.Zero);
+            Transform.LocalScale = new Vector3(value);
+            if (IsCreated)
+                NotifyHierarchy();
+        }
+    } = 1;
+
+    /// <summary>Screen pixels to one unit of this canvas.</summary>
+    public float PixelsPerUnit => Parent is { } parent ? parent.PixelsPerUnit * Zoom : ScaleFactor;
+
     public RectNode RectNode => (RectNode)Transform;
 
     public Canvas? Parent => Transform.Parent?.SceneObject.GetInAncestors<Canvas>(includeInactive: true);

@@ -45,7 +45,7 @@ public abstract class Graphic : GeometryRenderer, IRebuildable
         canvas.IsAlive() && IsRunning ? canvas : canvas = SceneObject.GetInAncestors<Canvas>(includeInactive: true);
 
     /// <summary>Screen pixels to one UI unit.</summary>
-    public float PixelsPerUnit => Canvas?.Root.ScaleFactor ?? 1;
+    public float PixelsPerUnit => Canvas?.PixelsPerUnit ?? 1;
 
     public void MarkAllDirty()
     {

@@ -82,6 +82,23 @@ public class DrawingTests : FormTest
         Assert.True(Find<PlainText>("Old").DrawnTexture is { IsDestroyed: false, Width: 2048 });
     }
 
+    [Fact]
+    public void A_zoomed_canvas_keeps_the_edges_of_the_one_above_and_draws_its_texts_sharp_at_their_size_on_the_screen()
+    {
+        Open("""
+            { "name": "Inner", "Canvas": {}, "children": [
+              { "name": "Words", "rect": { "size": [200, 40] }, "PlainText": { "size": 20, "text": "Ember" } } ] }
+            """);
+        var inner = Find<Canvas>("Inner");
+        inner.Zoom = 2;
+        Host.Step();
+
+        Assert.Equal(new Rect(0, 0, 1334, 750), Bounds("Inner"));
+        Assert.Equal(new Vector2(667, 375), Find<RectNode>("Inner").Size);
+        Assert.Equal(new Rect(467, 335, 400, 80), Bounds("Words"));
+        Assert.Equal(2, Find<PlainText>("Words").PixelsPerUnit);
+    }
+
     static float Area(VertexBuilder geometry)
     {
         var corners = geometry.Vertices.ToArray().Select(vertex => vertex.Position).ToArray();

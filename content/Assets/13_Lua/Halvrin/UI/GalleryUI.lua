@@ -8,6 +8,8 @@ local Workshop = require("Halvrin/Gallery/Workshop")
 
 local GalleryUI = require("Halvrin/Core/Form"):Extend()
 
+-- The panels of the lists, which the workshop's page takes the place of.
+local LISTS = { "Wares", "Heroes", "Lanterns", "Pictures", "News", "Stalls", "Almanac", "Crier" }
 local WARES = 1000
 local PICTURES = {
     "Assets/05_Images/Gallery/Harbour.png", "Assets/05_Images/Gallery/Orchard.png", "Assets/05_Images/Gallery/Lanterns.png",
@@ -32,9 +34,13 @@ function GalleryUI:OnInit()
     self:InitAlmanac()
     Workshop.Init(self, self.Workshop)
     -- The tab keeps its name, and its name is golden while its page is shown; a second click goes back to the lists.
+    -- The page stands in the lists' place, over the same backdrop.
     self:OnClick(self.WorkshopToggle, function()
         local shown = not self.Workshop.Active
         self.Workshop.Active = shown
+        for _, name in ipairs(LISTS) do
+            self.gameObject.Transform:Find(name).SceneObject.Active = not shown
+        end
         self.WorkshopToggle:GetInDescendants(TextGraphic, true).Color = shown and Palette.GOLD or Palette.CREAM
     end)
 end

@@ -1,4 +1,5 @@
--- The market's stalls, each under its own heading, the heroes first; a ware is chosen, then bought from the purse.
+-- The market's stalls, each under its own heading, the heroes first; a ware is chosen, then bought from the purse. What
+-- the player has already, every hero among it, is marked as theirs and cannot be bought; the button buys only what can be.
 local Forms = require("Halvrin/Core/Forms")
 local Goods = require("Halvrin/Gallery/Goods")
 local Palette = require("Halvrin/Gallery/Palette")
@@ -7,6 +8,10 @@ local Purse = require("Halvrin/Gallery/Purse")
 local WareArt = require("Halvrin/Gallery/WareArt")
 
 local ShopUI = require("Halvrin/Core/Form"):Extend()
+
+-- A ware for sale stands out from what is the player's already.
+local FOR_SALE, OWNED = Color.New(0.365, 0.302, 0.58, 1), Color.New(0.231, 0.176, 0.361, 1)
+local PRICE, MINE = Palette.GOLD, Color.New(0.184, 0.639, 0.604, 1)
 
 -- A price that depends only on the name, so that a ware always costs the same.
 local function priceOf(name)
@@ -19,7 +24,7 @@ end
 
 -- The heroes, then the town's stalls. The heroes are all in the party, so none of them can be bought again.
 local function stalls()
-    local heroes = { name = "Heroes", heroes = {}, wares = {} }
+    local heroes = { name = "Heroes: all four are in your party", heroes = {}, wares = {} }
     for index, hero in ipairs(Party.Heroes()) do
         heroes.heroes[index], heroes.wares[index] = hero.id, Party.Name(hero.id)
     end
@@ -32,6 +37,10 @@ end
 
 local function isHero(offer)
     return offer.hero ~= nil
+end
+
+local function isOwned(offer)
+    return isHero(offer) or Purse.Owns(offer.name)
 end
 
 function ShopUI:OnInit()
@@ -51,7 +60,7 @@ function ShopUI:OnInit()
     end
     list.onSelectedCell = function(cell)
         self.chosen = self.byCell[cell.index]
-        self:SetText(self.Choice, self:Describe(self.chosen))
+        self:ShowChoice()
     end
 end
 
@@ -61,7 +70,7 @@ function ShopUI:OnOpen()
         sizes[index] = #stall.wares
     end
     self.chosen = nil
-    self:SetText(self.Choice, "Choose a ware.")
+    self:ShowChoice()
     self:ShowPurse()
     local list = self.Stalls:Get(ScrollAreaListGroup)
     list:RefreshOnLua(sizes)
@@ -73,7 +82,10 @@ end
 function ShopUI:ShowOffer(cell, offer)
     local figure = cell:Find("Figure").SceneObject
     self:SetText(cell:Find("Label").SceneObject, offer.name)
-    self:SetText(cell:Find("Price").SceneObject, self:PriceLine(offer))
+    local price = cell:Find("Price").SceneObject
+    self:SetText(price, self:PriceLine(offer))
+    price:Get(TextGraphic).Color = isOwned(offer) and MINE or PRICE
+    cell.SceneObject:Get(Image).Color = isOwned(offer) and OWNED or FOR_SALE
     if isHero(offer) then
         self:SetSprite(figure, Party.Portrait(offer.hero))
     else
@@ -91,10 +103,27 @@ end
 
 function ShopUI:Describe(offer)
     if isHero(offer) then
-        return ("%s is in your party."):format(offer.name)
+        return ("%s is in your party already."):format(offer.name)
     end
     return Purse.Owns(offer.name) and ("The %s is yours."):format(offer.name:lower())
         or ("%s for %d coins"):format(offer.name, priceOf(offer.name))
+end
+
+-- Says what the chosen ware costs, or why it cannot be bought; the button can be pressed only when it can be.
+function ShopUI:ShowChoice()
+    local offer = self.chosen
+    local text, label = "Choose a ware.", "Buy"
+    if offer then
+        text = self:Describe(offer)
+        if isOwned(offer) then
+            label = "Yours"
+        elseif Purse.Coins() < priceOf(offer.name) then
+            text = ("%s costs %d coins, and the purse holds %d."):format(offer.name, priceOf(offer.name), Purse.Coins())
+        end
+    end
+    self:SetText(self.Choice, text)
+    self:SetText(self.Buy, label)
+    self.Buy:Get(Button).Interactable = offer ~= nil and not isOwned(offer) and Purse.Coins() >= priceOf(offer.name)
 end
 
 function ShopUI:ShowPurse()
@@ -118,7 +147,7 @@ function ShopUI:BuyChosen()
     end
     Forms.Toast(("You bought %s."):format(offer.name))
     self:ShowPurse()
-    self:SetText(self.Choice, self:Describe(offer))
+    self:ShowChoice()
     self.Stalls:Get(ScrollAreaListGroup):RenderCells()
 end
 

@@ -10,6 +10,18 @@ public abstract partial class BattleScene : SceneBase
     /// <summary>The stage is laid out for this width over height.</summary>
     const float StageAspect = 1334f / 750;
 
+    /// <summary>A window narrower than this over its height is held upright.</summary>
+    const float PortraitAspect = 1;
+
+    /// <summary>The share of the stage's width that both troops stand in, all that an upright window needs to see across.</summary>
+    const float PortraitShare = 0.73f;
+
+    /// <summary>
+    /// In an upright window the party's plates take more of the bottom than the enemies' take of the top. The camera looks
+    /// from lower down, by this share of the width it sees, so that the troops stand in the middle of what is left.
+    /// </summary>
+    const float PortraitLift = 0.17f;
+
     static readonly GameLog _logger = new(nameof(BattleScene), true);
 
     readonly Subscriptions subscriptions = new();
@@ -21,6 +33,7 @@ public abstract partial class BattleScene : SceneBase
     /// <summary>The camera's size as the stage was authored, before it was fitted to the window.</summary>
     float stageCameraSize;
     float fittedAspect;
+    float fittedLift;
     RendererDarkComponent _bgRoot = null!;
     SceneObject? m_Background;
     bool hasBackgroundAnswered;
@@ -101,25 +114,44 @@ public abstract partial class BattleScene : SceneBase
         BattleCamera = StageNames.Require(StageNames.Camera);
         _battleCameraComponent = BattleCamera.GetOrAdd<Camera>();
         (stageCameraSize, fittedAspect) = (_battleCameraComponent.Size, _battleCameraComponent.Aspect);
-        _battleCameraComponent.Size = FittedSize(stageCameraSize, fittedAspect);
         (m_CameraInitSize, _battleCameraInitPos) = (_battleCameraComponent.Size, BattleCamera.Transform.Position);
+        RefitCamera();
         var gray = BattleCamera.GetOrAdd<CameraGrayScaleComponent>();
         (gray.grayScaleAmount, gray.Enabled) = (1, false);
     }
 
     /// <summary>
-    /// A window narrower than the stage sees all of its width, and more above and below, as the battle's form does: the
-    /// hero plates at its left edge then stay clear of the first card.
+    /// The camera's size, and how far below the stage's middle it looks, for a window of the given width over height. A
+    /// window wider than the stage sees its full height; a narrower one all of its width, and more above and below, as the
+    /// battle's form does, so that the hero plates at its left edge stay clear of the first card; an upright one only the
+    /// width where the troops stand, from lower down.
     /// </summary>
-    static float FittedSize(float size, float aspect) => aspect < StageAspect ? size * StageAspect / aspect : size;
+    static (float Size, float Lift) Fitted(float size, float aspect)
+    {
+        if (aspect >= StageAspect)
+            return (size, 0);
+        if (aspect >= PortraitAspect)
+            return (size * StageAspect / aspect, 0);
+        var width = 2 * size * StageAspect * PortraitShare;
+        return (width / 2 / aspect, width * PortraitLift);
+    }
 
-    /// <summary>A window resized in the middle of a fight fits the stage again; a zoom under way keeps its share.</summary>
+    /// <summary>
+    /// Fits the stage to the window, at set-up and whenever the window is resized in the middle of a fight; a zoom under
+    /// way keeps its share. The row of the heroes' effects rides on the camera, and keeps its place on the stage.
+    /// </summary>
     void RefitCamera()
     {
         fittedAspect = _battleCameraComponent.Aspect;
-        var fitted = FittedSize(stageCameraSize, fittedAspect);
-        _battleCameraComponent.Size *= fitted / m_CameraInitSize;
-        m_CameraInitSize = fitted;
+        var (size, lift) = Fitted(stageCameraSize, fittedAspect);
+        _battleCameraComponent.Size *= size / m_CameraInitSize;
+        m_CameraInitSize = size;
+        var lowered = new Vector3(0, fittedLift - lift, 0);
+        fittedLift = lift;
+        _battleCameraInitPos += lowered;
+        BattleCamera!.Transform.Position += lowered;
+        if (World.Find(StageNames.HeroRoot) is { } heroes)
+            heroes.Transform.Position -= lowered;
     }
 
     void OnBackgroundLoaded(string assetName, object asset, float duration, object? userData)

@@ -6,6 +6,7 @@ static class StageNames
     public const string Root = "BattleRoot";
     public const string Background = "BattleRoot/Background";
     public const string Camera = "BattleCamera";
+    public const string HeroRoot = "BattleCamera/HeroRoot";
     public const string HeroRow = "BattleCamera/HeroRoot/Front";
     public const string Projectiles = "SkillFlyEffect";
     public const string EffectPoint = "EffectPoint";

@@ -92,7 +92,9 @@ public sealed class DesktopHost : Host
 
     void Present()
     {
+        Graphics.BeforeShowing();
         Window.Present();
+        Graphics.AfterShowing();
         Graphics.FreeAbandoned();
     }
 }

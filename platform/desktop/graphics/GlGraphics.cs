@@ -6,7 +6,7 @@ using Texture = Halvrin.Tavrune.Engine.Materials.Texture;
 namespace Halvrin.Tavrune.Desktop.Graphics;
 
 /// <summary>Draws with OpenGL. Geometry is streamed with each draw; textures and programs are made on first use.</summary>
-public sealed unsafe class GlGraphics : IGraphicsDevice, IDisposable
+public sealed unsafe partial class GlGraphics : IGraphicsDevice, IDisposable
 {
     readonly GL gl = GL.GetApi(SdlWindow.FindFunction);
     readonly IWindow window;
@@ -15,6 +15,8 @@ public sealed unsafe class GlGraphics : IGraphicsDevice, IDisposable
     readonly List<GlTexture> textures = [];
     readonly Action<Texture> bind;
     RenderTexture? target;
+    TargetContent shown = new();
+    (int Width, int Height) shownSize;
     int collections;
 
     internal GlGraphics(IWindow window)
@@ -31,6 +33,19 @@ public sealed unsafe class GlGraphics : IGraphicsDevice, IDisposable
     int Width => target?.Width ?? window.Width;
     int Height => target?.Height ?? window.Height;
 
+    TargetContent Content => target is null ? WindowContent : CopyOf(target).Content;
+
+    /// <summary>A window of another size holds another picture.</summary>
+    TargetContent WindowContent
+    {
+        get
+        {
+            if (shownSize != (window.Width, window.Height))
+                (shownSize, shown) = ((window.Width, window.Height), new());
+            return shown;
+        }
+    }
+
     public void SetTarget(RenderTexture? target)
     {
         this.target = target;
@@ -38,29 +53,58 @@ public sealed unsafe class GlGraphics : IGraphicsDevice, IDisposable
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
+    /// <summary>
+    /// A render texture is cleared only where something was drawn since it last held that colour; the window's colour waits
+    /// for the first draw that does not cover it all. The stencil waits for the first draw that uses it.
+    /// </summary>
     public void Clear(Color? color)
     {
-        states.AllowAllWrites();
-        if (color is var (red, green, blue, alpha))
-            gl.ClearColor(red * alpha, green * alpha, blue * alpha, alpha);
-        gl.Clear(ClearBufferMask.StencilBufferBit | (color is null ? 0 : ClearBufferMask.ColorBufferBit));
+        var content = Content;
+        content.PendingStencil = true;
+        if (color is not { } colour)
+            return;
+        if (target is null)
+            content.PendingColour = colour;
+        else
+            ClearColour(content, colour);
     }
 
     public void Draw(in DrawCall call, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         if (ProgramFor(call.Paint) is not { } program)
             return;
-        program.Use(call, bind);
+        var content = Content;
+        if (content.PendingColour is not null && CoversAll(call, program, vertices, indices))
+            content.PendingColour = null;
+        FinishWindowClear();
+        if (content.PendingStencil && GlStates.UsesStencil(call.Paint))
+            ClearStencil(content);
+        NoteDrawn(content, call, program, vertices, indices);
+        var seen = WhereSeen(call, vertices, indices);
+        if (seen is { IsEmpty: true })
+            return;
         states.Apply(call.Paint);
+        program.Use(call, bind);
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
+        if (seen is { } box)
+            DrawWithin(box, indices);
+        else
+            DrawElements(indices);
+    }
+
+    void DrawElements(ReadOnlySpan<int> indices)
+    {
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StreamDraw);
         gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedInt, null);
     }
 
     public void CopyTargetTo(RenderTexture destination)
     {
+        FinishWindowClear();
+        var copy = CopyOf(destination);
+        copy.Content.Forget();
         states.AllowAllWrites();
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, CopyOf(destination).Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, copy.Framebuffer);
         gl.BlitFramebuffer(
             0, 0, Width, Height, 0, 0, destination.Width, destination.Height, ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Linear);
@@ -69,6 +113,7 @@ public sealed unsafe class GlGraphics : IGraphicsDevice, IDisposable
 
     public ImageTexture ReadTarget()
     {
+        FinishWindowClear();
         var image = new ImageTexture(Width, Height);
         var pixels = new byte[image.Pixels.Length];
         gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
@@ -81,6 +126,20 @@ public sealed unsafe class GlGraphics : IGraphicsDevice, IDisposable
         textures.ForEach(texture => texture.Dispose());
         gl.Dispose();
     }
+
+    /// <summary>Finishes the window's picture before it is shown.</summary>
+    internal void BeforeShowing()
+    {
+        if (WindowContent.PendingColour is null)
+            return;
+        var former = target;
+        SetTarget(null);
+        FinishWindowClear();
+        SetTarget(former);
+    }
+
+    /// <summary>The window's picture is gone once it is shown, and so, for all we know, is its stencil.</summary>
+    internal void AfterShowing() => shown.Lose();
 
     /// <summary>
     /// Frees the copies of textures that were collected without being destroyed, and the programs of destroyed shaders.

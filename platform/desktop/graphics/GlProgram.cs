@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Silk.NET.OpenGL;
 using Shader = Halvrin.Tavrune.Engine.Materials.Shader;
 using Texture = Halvrin.Tavrune.Engine.Materials.Texture;
@@ -5,7 +6,7 @@ using Texture = Halvrin.Tavrune.Engine.Materials.Texture;
 namespace Halvrin.Tavrune.Desktop.Graphics;
 
 /// <summary>One pass of a shader with one choice of keywords, compiled.</summary>
-sealed unsafe class GlProgram : IDisposable
+sealed unsafe partial class GlProgram : IDisposable
 {
     static readonly PropertyId ObjectToClip = "objectToClip", ObjectToWorld = "objectToWorld";
 
@@ -13,9 +14,13 @@ sealed unsafe class GlProgram : IDisposable
     readonly uint handle;
     readonly List<(PropertyId Id, UniformType Type, int Location)> uniforms = [];
 
-    GlProgram(GL gl, uint handle)
+    GlProgram(GL gl, uint handle, string source)
     {
         (this.gl, this.handle) = (gl, handle);
+        MovesVertices = OwnVertex().IsMatch(source);
+        // The plain copy shader discards only where the common tail does; any other discard is the shader's own.
+        MayDiscard = Regex.Count(source, @"\bdiscard\b") > Regex.Count(Shader.Copy.Source, @"\bdiscard\b")
+            || AlphaClip().IsMatch(source);
         for (var i = 0u; i < gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms); i++)
         {
             var name = gl.GetActiveUniform(handle, i, out _, out var type);
@@ -34,12 +39,18 @@ sealed unsafe class GlProgram : IDisposable
             + Attach(gl, handle, ShaderType.FragmentShader, "#define FRAGMENT\n" + source);
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0)
-            return new(gl, handle);
+            return new(gl, handle, source);
         EngineLog.Error(
             $"Pass {pass} of the shader '{shader.Name}' does not compile: {messages}{gl.GetProgramInfoLog(handle)}", shader);
         gl.DeleteProgram(handle);
         return null;
     }
+
+    /// <summary>Whether the vertex stage may put a vertex elsewhere than its position says.</summary>
+    public bool MovesVertices { get; }
+
+    /// <summary>Whether some pixel inside a triangle may be left as it was.</summary>
+    public bool MayDiscard { get; }
 
     /// <param name="bind">Binds a texture to the active unit.</param>
     public void Use(in DrawCall call, Action<Texture> bind)
@@ -80,6 +91,12 @@ sealed unsafe class GlProgram : IDisposable
         gl.DeleteShader(stage);
         return messages;
     }
+
+    [GeneratedRegex(@"^\s*#define\s+OWN_VERTEX\b", RegexOptions.Multiline)]
+    private static partial Regex OwnVertex();
+
+    [GeneratedRegex(@"^\s*#define\s+" + Keywords.AlphaClip + @"\b", RegexOptions.Multiline)]
+    private static partial Regex AlphaClip();
 
     void SetNumbers(int location, UniformType type, Vector4 value)
     {

@@ -27,12 +27,18 @@ sealed class GlStates(GL gl)
         SetBlend(paint.Blend);
         SetChannels(paint.Integer(PropertyId.ColorMask));
         SetStencil(new(
-            Tests[Math.Clamp(paint.Integer(PropertyId.StencilTest), 0, Tests.Length - 1)],
-            Actions[Math.Clamp(paint.Integer(PropertyId.StencilAction), 0, Actions.Length - 1)],
+            TestOf(paint),
+            ActionOf(paint),
             paint.Integer(PropertyId.Stencil),
             paint.Integer(PropertyId.StencilReadMask),
             paint.Integer(PropertyId.StencilWriteMask)));
     }
+
+    /// <summary>Whether drawing with the paint reads or writes the stencil.</summary>
+    public static bool UsesStencil(in Paint paint) =>
+        TestOf(paint) != GLEnum.Always || ActionOf(paint) != GLEnum.Keep;
+
+    public static bool WritesAllChannels(in Paint paint) => (paint.Integer(PropertyId.ColorMask) & AllChannels) == AllChannels;
 
     /// <summary>Clearing obeys the write masks.</summary>
     public void AllowAllWrites()
@@ -40,6 +46,11 @@ sealed class GlStates(GL gl)
         SetChannels(AllChannels);
         SetStencil(new(GLEnum.Always, GLEnum.Keep, 0, byte.MaxValue, byte.MaxValue));
     }
+
+    static GLEnum TestOf(in Paint paint) => Tests[Math.Clamp(paint.Integer(PropertyId.StencilTest), 0, Tests.Length - 1)];
+
+    static GLEnum ActionOf(in Paint paint) =>
+        Actions[Math.Clamp(paint.Integer(PropertyId.StencilAction), 0, Actions.Length - 1)];
 
     void SetBlend(Blend wanted)
     {

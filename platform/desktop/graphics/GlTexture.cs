@@ -35,6 +35,9 @@ sealed unsafe class GlTexture : IDisposable
 
     public uint Framebuffer { get; private set; }
 
+    /// <summary>For a render texture: what the device knows of its pixels.</summary>
+    public TargetContent Content { get; } = TargetContent.Cleared();
+
     /// <summary>Binds to the active unit, and catches up with what changed in the texture.</summary>
     public void Bind(Texture texture)
     {

@@ -15,7 +15,16 @@ public sealed class StillLayers : Component
     bool ownerClears;
 
     /// <summary>The layers that are kept; the camera itself stops drawing them.</summary>
-    public int LayerMask { get; set; }
+    public int LayerMask
+    {
+        get;
+        set
+        {
+            if (IsRunning)
+                Owner.LayerMask = (Owner.LayerMask | field) & ~value;
+            (field, drawn) = (value, 0);
+        }
+    }
 
     Camera Owner => Get<Camera>()!;
 
@@ -51,10 +60,13 @@ public sealed class StillLayers : Component
         if (picture is null || picture.Size != size)
         {
             picture?.DestroyNow();
-            picture = new RenderTexture((int)size.X, (int)size.Y);
+            // Shown texel for pixel, the picture looks the same sampled either way, and the nearest texel costs a software
+            // rasteriser far less than four.
+            picture = new RenderTexture((int)size.X, (int)size.Y) { Filter = TextureFilter.Nearest };
             drawn = 0;
         }
-        var now = HashCode.Combine(DrawQueue.Signature(LayerMask), owner.Transform.LocalToWorld, owner.Size, size, owner.Background);
+        var now = HashCode.Combine(
+            DrawQueue.Signature(LayerMask), owner.Transform.LocalToWorld, owner.Size, size, owner.Background);
         if (now != drawn || drawn == 0)
             Paint(owner, now);
         Drawing.Blit(picture, null);

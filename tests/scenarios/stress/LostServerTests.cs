@@ -103,6 +103,38 @@ public class LostServerTests
         game.LeaveMaze();
     });
 
+    [Fact]
+    public Task A_fight_that_the_server_loses_before_its_first_command_leaves_the_player_on_the_map_and_the_run_goes_on() =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            EnterOnTheServer(game);
+
+            // The server goes between the run's call to a fight and the fight's first command.
+            var stopped = false;
+            void StopOnTheCall()
+            {
+                if (!stopped && game.Lua<bool>("return require('Halvrin/Maze/Maze').run.fight == true") && !game.IsOpen("BattleUI"))
+                {
+                    stopped = true;
+                    game.StopServer();
+                }
+            }
+            game.Stepped += StopOnTheCall;
+            WalkIntoAFight(game, until: () => stopped);
+            game.Stepped -= StopOnTheCall;
+
+            // The map stays in view and says what it waits for, rather than an empty stage.
+            game.Until(() => game.Shows("Waiting for the server..."), maxFrames: TellingFrames);
+            Assert.False(game.IsOpen("BattleUI"));
+
+            game.StartServer();
+            game.Until(() => game.Shows("The server has lost this fight, so it counts as given up."), maxFrames: TellingFrames * 3);
+            game.UntilShown("The server is back, and the run goes on from its last save point.");
+            game.UntilShown("Click a glowing stone");
+            game.LeaveMaze();
+        });
+
     static void EnterOnTheServer(RunningGame game)
     {
         game.ClickText("The warren");
@@ -113,10 +145,11 @@ public class LostServerTests
 
     static string? WhyNot(RunningGame game, int stone) => game.Lua<string?>($"return require('Halvrin/Maze/Maze').WhyNot({stone})");
 
-    /// <summary>To the nearest stone where thornlings wait, by the stones that lead to it.</summary>
-    static void WalkIntoAFight(RunningGame game)
+    /// <summary>To the nearest stone where thornlings wait, by the stones that lead to it, or until the condition holds.</summary>
+    static void WalkIntoAFight(RunningGame game, Func<bool>? until = null)
     {
-        for (var steps = 0; !game.IsOpen("BattleUI"); steps++)
+        until ??= () => false;
+        for (var steps = 0; !game.IsOpen("BattleUI") && !until(); steps++)
         {
             Assert.True(steps < 200, "No fight was found.");
             var next = game.Lua<int>("""
@@ -140,9 +173,12 @@ public class LostServerTests
             else if (next == 0)
                 game.Step(30);
             else
-                game.WalkMaze(next);
+            {
+                game.Click("MazeUI", $"Board/Stones/{next}");
+                game.Until(() => until() || game.Lua<int>("return require('Halvrin/Maze/Maze').run.at") == next, what: $"the walk to stone {next}");
+            }
         }
-        game.Until(() => game.FormOf("LoadingUI") is null, what: "the battle's stage is up");
+        game.Until(() => until() || game.FormOf("LoadingUI") is null, what: "the battle's stage is up");
     }
 
     static void AnswerThePanel(RunningGame game)

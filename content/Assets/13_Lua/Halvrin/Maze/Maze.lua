@@ -594,13 +594,20 @@ on("SaveMazeCommand", function(command, run)
     end
 end)
 
--- A fight of a run on the server is played there too; the client follows its commands.
+-- A fight of a run on the server is played there too; the client follows its commands. The map stays in view until the
+-- fight's first command comes: a server lost before then leaves the player on the map, told of it, rather than before
+-- an empty stage.
 on("StartMazeFightCommand", function(command, run)
     if not run.isLocal then
         RemoteLogic.FollowFight(command.FightPOD.ID)
     end
     run.fight = true
-    EventDispatcher.Dispatch("MazeFight", true)
+end)
+
+EventDispatcher.Subscribe(BattleCommandEventArgs.BattleInitCommandEventID, function()
+    if Maze.run and Maze.run.fight then
+        EventDispatcher.Dispatch("MazeFight", true)
+    end
 end)
 
 -- A run played here is checked by the server, which replays it; "checked" is then true or false.
@@ -671,7 +678,7 @@ function Maze.Hint()
     local run = Maze.run
     if not run or not run.at then
         return "Lighting the lanterns..."
-    elseif run.fight then
+    elseif run.fight and not isCutOff(run) then
         return "A fight is on."
     elseif run.over then
         return "The run is over."

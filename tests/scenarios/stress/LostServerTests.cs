@@ -37,6 +37,9 @@ public class LostServerTests
             game.Until(() => game.Shows("The run waits here until it is back"), maxFrames: TellingFrames);
             game.Until(() => !game.Shows("Walking..."), maxFrames: TellingFrames);
             Assert.Equal("The server cannot be reached just now. Wait for it here, or leave for the town.", WhyNot(game, 3));
+            // Once its steps are done, the lamp-bearer stands where the run stands, not on the stone it set out for.
+            game.StepSeconds(1);
+            Assert.Equal(game.Lua<int>("return require('Halvrin/Maze/Maze').run.at"), NearestStone(game, "Board/Hero"));
 
             game.StartServer();
             game.UntilShown("The server is back, and the run goes on from its last save point.");
@@ -141,6 +144,17 @@ public class LostServerTests
         game.ClickText("On the server");
         game.UntilInScene(SceneID.Maze);
         game.Until(() => game.Shows("Click a glowing stone") || game.Shows("A fight is on"), what: "the warren on the server is open");
+    }
+
+    /// <summary>The stone that a figure of the map stands nearest to.</summary>
+    static int NearestStone(RunningGame game, string figure)
+    {
+        var map = game.FormOf("MazeUI")!.Transform;
+        var at = ((RectNode)map.Find(figure)!).AnchoredPosition;
+        var stones = map.Find("Board/Stones")!;
+        var nearest = Enumerable.Range(0, stones.ChildCount).Select(stones.ChildAt).Where(stone => stone.SceneObject.Active)
+            .MinBy(stone => Vector2.Distance(((RectNode)stone).AnchoredPosition, at))!;
+        return int.Parse(nearest.SceneObject.Name);
     }
 
     static string? WhyNot(RunningGame game, int stone) => game.Lua<string?>($"return require('Halvrin/Maze/Maze').WhyNot({stone})");

@@ -158,7 +158,12 @@ function MazeUI:Walk(id)
             Routine.Wait(WALK_SECONDS / WALK_STEPS)
         end
         self.walking = false
-        Maze.Arrive(id)
+        if Maze.run and Maze.run.walking == id then
+            Maze.Arrive(id)
+        else
+            -- The walk was called off on the way, as a lost server does: the lamp-bearer goes back to where the run stands.
+            self:Draw()
+        end
     end)
 end
 

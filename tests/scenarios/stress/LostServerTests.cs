@@ -138,6 +138,39 @@ public class LostServerTests
             game.LeaveMaze();
         });
 
+    [Fact]
+    public Task A_server_lost_while_the_warren_waits_for_its_run_is_told_and_the_warren_opens_once_it_is_back() =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            game.Lua("EventDispatcher.Subscribe(MazeLoadSceneCompleteEventArgs, function() asked = true end)");
+            var stopped = false;
+            void StopOnTheWayIn()
+            {
+                // Once the warren has asked the server for its run, before the answer.
+                if (!stopped && game.Lua<bool>("return asked == true and require('Halvrin/Maze/Maze').run == nil"))
+                {
+                    stopped = true;
+                    game.StopServer();
+                }
+            }
+            game.Stepped += StopOnTheWayIn;
+            game.ClickText("The warren");
+            game.ClickText("On the server");
+            game.Until(() => stopped, what: "the warren waits for its run");
+            game.Stepped -= StopOnTheWayIn;
+
+            // Told, with the warren's way out in view rather than behind a loading screen.
+            game.Until(() => game.Shows("Waiting for the server...") && game.Shows("The warren opens once it is back"), maxFrames: TellingFrames);
+            game.StepSeconds(5);
+            Assert.True(game.Shows("The warren opens once it is back"));
+            Assert.Null(game.FormOf("LoadingUI"));
+
+            game.StartServer();
+            game.UntilShown("Click a glowing stone");
+            game.LeaveMaze();
+        });
+
     static void EnterOnTheServer(RunningGame game)
     {
         game.ClickText("The warren");

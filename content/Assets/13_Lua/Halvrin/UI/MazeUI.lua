@@ -39,7 +39,7 @@ function MazeUI:OnOpen()
     self:Listen("MazeChanged", self.Draw)
     self:Listen("MazeSaid", function(form, text) form:SetText(form.Line, text) end)
     self:Listen("MazeFight", function(form, on) form.gameObject.Active = not on end)
-    self:SetText(self.Line, Maze.run and Maze.run.said or "")
+    self:SetText(self.Line, Maze.Said())
     self:Draw()
 end
 

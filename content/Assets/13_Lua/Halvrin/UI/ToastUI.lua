@@ -13,7 +13,8 @@ function ToastUI:OnOpen(line)
     if type(line) == "table" then
         message, seconds = line.message, line.seconds
     end
-    self.line = { message = message, ends = Time.Unscaled + seconds }
+    -- The resident opening at start has no line to keep.
+    self.line = message and { message = message, ends = Time.Unscaled + seconds } or nil
     self:SetText(self.Message, message)
     self:Run(function()
         Routine.Wait(seconds)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Halvrin.Tavrune.Engine.Devices;
 
 namespace Halvrin.Tavrune.Foundation.Threading;
 
@@ -6,6 +7,10 @@ namespace Halvrin.Tavrune.Foundation.Threading;
 /// Runs a task at a fixed rate on a background thread. After an overrun the following runs catch up back to back: none
 /// is skipped and no two overlap. Started and shut down from the main thread.
 /// </summary>
+/// <remarks>
+/// The runs are planned on the host's clock, the one that frames are timed by, so that rules ticked here keep pace with
+/// the frames that show them wherever the host's time goes faster or slower than the wall's.
+/// </remarks>
 public class Timer(Timer.TimerTask timerTask, int period)
 {
     static readonly GameLog _logger = new(nameof(Timer));
@@ -14,33 +19,33 @@ public class Timer(Timer.TimerTask timerTask, int period)
     Thread? _thread;
 
     // Each worker has its own, so that starting again cannot revive one that was told to stop.
-    ManualResetEventSlim? _manualResetEvent;
+    CancellationTokenSource? _stop;
 
     public delegate void TimerTask();
 
     public void Start()
     {
-        if (_manualResetEvent is not null)
+        if (_stop is not null)
             return;
-        var (predecessor, stop, start) = (_thread, _manualResetEvent = new(), Stopwatch.GetTimestamp());
-        _thread = new Thread(() => Work(predecessor, stop, start)) { IsBackground = true, Name = nameof(Timer) };
+        var clock = Host.IsRunning ? Host.Current.Clock : new WallClock();
+        var (predecessor, stop, start) = (_thread, (_stop = new()).Token, clock.Seconds);
+        _thread = new Thread(() => Work(predecessor, clock, stop, start)) { IsBackground = true, Name = nameof(Timer) };
         _thread.Start();
     }
 
     /// <summary>Starts no further run. It neither interrupts nor waits for one in progress.</summary>
     public void Shutdown()
     {
-        _manualResetEvent?.Set();
-        _manualResetEvent = null;
+        _stop?.Cancel();
+        _stop = null;
     }
 
-    void Work(Thread? predecessor, ManualResetEventSlim stop, long start)
+    void Work(Thread? predecessor, IClock clock, CancellationToken stop, double start)
     {
         predecessor?.Join();
-        for (long plannedStart = period; ; plannedStart += period)
+        for (long runs = 1; ; runs++)
         {
-            var now = (long)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (stop.Wait((int)Math.Max(plannedStart - now, 0)))
+            if (clock.WaitUntil(start + runs * period / 1000.0, stop))
                 return;
             RunTask();
         }
@@ -56,5 +61,14 @@ public class Timer(Timer.TimerTask timerTask, int period)
         {
             ActionAsyncer.CallInMainThread(() => _logger.Error(exception.ToString()));
         }
+    }
+
+    /// <summary>For a timer started where no host runs.</summary>
+    sealed class WallClock : IClock
+    {
+        readonly long started = Stopwatch.GetTimestamp();
+
+        public double Seconds => Stopwatch.GetElapsedTime(started).TotalSeconds;
+        public DateTime LocalNow => DateTime.Now;
     }
 }

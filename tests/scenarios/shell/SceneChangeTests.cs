@@ -26,6 +26,21 @@ public class SceneChangeTests
     });
 
     [Fact]
+    public Task A_passing_line_that_a_change_of_scene_cuts_short_shows_on_in_the_next_scene_for_the_rest_of_its_moment() =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            // Such as the word of a connection lost just as the player leaves a mode.
+            game.Lua("require('Halvrin/Core/Forms').Toast('The connection was lost. Reconnecting...')");
+            game.Step(10);
+            game.ClickText("Wren's loft");
+            game.UntilInScene(SceneID.Girl);
+            Assert.True(game.Shows("The connection was lost"), string.Join(" | ", game.VisibleTexts));
+            game.StepSeconds(2.5);
+            Assert.False(game.Shows("The connection was lost"));
+        });
+
+    [Fact]
     public Task Overlapping_removals_of_additive_scenes_are_each_reported() => Scenario.Play(game =>
     {
         game.UntilOpen("LoginUI");

@@ -37,6 +37,9 @@ public class LostServerTests
             game.Until(() => game.Shows("The run waits here until it is back"), maxFrames: TellingFrames);
             game.Until(() => !game.Shows("Walking..."), maxFrames: TellingFrames);
             Assert.Equal("The server cannot be reached just now. Wait for it here, or leave for the town.", WhyNot(game, 3));
+            // Once its steps are done, the lamp-bearer stands where the run stands, not on the stone it set out for.
+            game.StepSeconds(1);
+            Assert.Equal(game.Lua<int>("return require('Halvrin/Maze/Maze').run.at"), NearestStone(game, "Board/Hero"));
 
             game.StartServer();
             game.UntilShown("The server is back, and the run goes on from its last save point.");
@@ -103,6 +106,71 @@ public class LostServerTests
         game.LeaveMaze();
     });
 
+    [Fact]
+    public Task A_fight_that_the_server_loses_before_its_first_command_leaves_the_player_on_the_map_and_the_run_goes_on() =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            EnterOnTheServer(game);
+
+            // The server goes between the run's call to a fight and the fight's first command.
+            var stopped = false;
+            void StopOnTheCall()
+            {
+                if (!stopped && game.Lua<bool>("return require('Halvrin/Maze/Maze').run.fight == true") && !game.IsOpen("BattleUI"))
+                {
+                    stopped = true;
+                    game.StopServer();
+                }
+            }
+            game.Stepped += StopOnTheCall;
+            WalkIntoAFight(game, until: () => stopped);
+            game.Stepped -= StopOnTheCall;
+
+            // The map stays in view and says what it waits for, rather than an empty stage.
+            game.Until(() => game.Shows("Waiting for the server..."), maxFrames: TellingFrames);
+            Assert.False(game.IsOpen("BattleUI"));
+
+            game.StartServer();
+            game.Until(() => game.Shows("The server has lost this fight, so it counts as given up."), maxFrames: TellingFrames * 3);
+            game.UntilShown("The server is back, and the run goes on from its last save point.");
+            game.UntilShown("Click a glowing stone");
+            game.LeaveMaze();
+        });
+
+    [Fact]
+    public Task A_server_lost_while_the_warren_waits_for_its_run_is_told_and_the_warren_opens_once_it_is_back() =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            game.Lua("EventDispatcher.Subscribe(MazeLoadSceneCompleteEventArgs, function() asked = true end)");
+            var stopped = false;
+            void StopOnTheWayIn()
+            {
+                // Once the warren has asked the server for its run, before the answer.
+                if (!stopped && game.Lua<bool>("return asked == true and require('Halvrin/Maze/Maze').run == nil"))
+                {
+                    stopped = true;
+                    game.StopServer();
+                }
+            }
+            game.Stepped += StopOnTheWayIn;
+            game.ClickText("The warren");
+            game.ClickText("On the server");
+            game.Until(() => stopped, what: "the warren waits for its run");
+            game.Stepped -= StopOnTheWayIn;
+
+            // Told, with the warren's way out in view rather than behind a loading screen.
+            game.Until(() => game.Shows("Waiting for the server...") && game.Shows("The warren opens once it is back"), maxFrames: TellingFrames);
+            game.StepSeconds(5);
+            Assert.True(game.Shows("The warren opens once it is back"));
+            Assert.Null(game.FormOf("LoadingUI"));
+
+            game.StartServer();
+            game.UntilShown("Click a glowing stone");
+            game.LeaveMaze();
+        });
+
     static void EnterOnTheServer(RunningGame game)
     {
         game.ClickText("The warren");
@@ -111,12 +179,24 @@ public class LostServerTests
         game.Until(() => game.Shows("Click a glowing stone") || game.Shows("A fight is on"), what: "the warren on the server is open");
     }
 
+    /// <summary>The stone that a figure of the map stands nearest to.</summary>
+    static int NearestStone(RunningGame game, string figure)
+    {
+        var map = game.FormOf("MazeUI")!.Transform;
+        var at = ((RectNode)map.Find(figure)!).AnchoredPosition;
+        var stones = map.Find("Board/Stones")!;
+        var nearest = Enumerable.Range(0, stones.ChildCount).Select(stones.ChildAt).Where(stone => stone.SceneObject.Active)
+            .MinBy(stone => Vector2.Distance(((RectNode)stone).AnchoredPosition, at))!;
+        return int.Parse(nearest.SceneObject.Name);
+    }
+
     static string? WhyNot(RunningGame game, int stone) => game.Lua<string?>($"return require('Halvrin/Maze/Maze').WhyNot({stone})");
 
-    /// <summary>To the nearest stone where thornlings wait, by the stones that lead to it.</summary>
-    static void WalkIntoAFight(RunningGame game)
+    /// <summary>To the nearest stone where thornlings wait, by the stones that lead to it, or until the condition holds.</summary>
+    static void WalkIntoAFight(RunningGame game, Func<bool>? until = null)
     {
-        for (var steps = 0; !game.IsOpen("BattleUI"); steps++)
+        until ??= () => false;
+        for (var steps = 0; !game.IsOpen("BattleUI") && !until(); steps++)
         {
             Assert.True(steps < 200, "No fight was found.");
             var next = game.Lua<int>("""
@@ -140,9 +220,12 @@ public class LostServerTests
             else if (next == 0)
                 game.Step(30);
             else
-                game.WalkMaze(next);
+            {
+                game.Click("MazeUI", $"Board/Stones/{next}");
+                game.Until(() => until() || game.Lua<int>("return require('Halvrin/Maze/Maze').run.at") == next, what: $"the walk to stone {next}");
+            }
         }
-        game.Until(() => game.FormOf("LoadingUI") is null, what: "the battle's stage is up");
+        game.Until(() => until() || game.FormOf("LoadingUI") is null, what: "the battle's stage is up");
     }
 
     static void AnswerThePanel(RunningGame game)

@@ -48,6 +48,27 @@ public class ThreadingTests : HostedTest
     }
 
     [Fact]
+    public void A_timer_keeps_the_pace_of_the_hosts_clock_however_fast_or_slow_the_frames_go()
+    {
+        var runs = 0;
+        var timer = new Timer(() => Interlocked.Increment(ref runs), period: 100);
+        timer.Start();
+
+        // No frame, no time: the wall's seconds pass without a run.
+        Thread.Sleep(250);
+        Assert.Equal(0, Volatile.Read(ref runs));
+
+        // A second of frames, stepped in far less than a second of the wall's, brings its ten runs, and no more.
+        Host.Step(60);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Volatile.Read(ref runs) < 10 && waited.Elapsed < TimeSpan.FromSeconds(30))
+            Thread.Sleep(1);
+        Thread.Sleep(250);
+        timer.Shutdown();
+        Assert.Equal(10, Volatile.Read(ref runs));
+    }
+
+    [Fact]
     public void A_timer_restarted_during_a_run_waits_for_that_run()
     {
         var (runs, release) = (0, new ManualResetEventSlim());

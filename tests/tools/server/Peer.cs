@@ -20,13 +20,17 @@ public sealed class Peer : IAsyncDisposable
 
     public DevelopmentServer Server { get; }
 
+    /// <summary>Where it keeps its players.</summary>
+    public string Folder => folder;
+
     /// <summary>What the server reported that it had to drop or refuse.</summary>
     public List<string> Errors { get; }
 
-    public static async Task<Peer> StartAsync(bool developerCommands = false, TimeProvider? clock = null)
+    /// <param name="folder">Where it keeps its players; by default a new folder, which goes with it.</param>
+    public static async Task<Peer> StartAsync(bool developerCommands = false, TimeProvider? clock = null, string? folder = null)
     {
         List<string> errors = [];
-        var folder = Directory.CreateTempSubdirectory("tavrune-server-").FullName;
+        folder ??= Directory.CreateTempSubdirectory("tavrune-server-").FullName;
         var options = new ServerOptions(ContentFolder, folder, folder)
         {
             ReportError = error => { lock (errors) errors.Add(error); },
@@ -60,7 +64,8 @@ public sealed class Peer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await Server.DisposeAsync();
-        Directory.Delete(folder, recursive: true);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
     }
 
     public sealed class Player : IDisposable
@@ -79,6 +84,14 @@ public sealed class Peer : IAsyncDisposable
 
         public void Send(string method, params object?[] arguments) =>
             stream.Write(codec.getPackage(idOf[method], arguments).getAllByte());
+
+        /// <summary>Sends a message with the number that a client's channel gives it.</summary>
+        public void SendNumbered(int order, string method, params object?[] arguments)
+        {
+            var package = codec.getPackage(idOf[method], arguments);
+            package.getHeader().setOrder(order);
+            stream.Write(package.getAllByte());
+        }
 
         /// <summary>Sends a message encoded by another schema, whose message of that name may declare other kinds.</summary>
         public void SendAs(MessageSchema schema, string method, params object?[] arguments)

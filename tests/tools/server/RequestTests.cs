@@ -40,6 +40,28 @@ public sealed class RequestTests
     }
 
     [Fact]
+    public async Task A_server_that_is_killed_comes_back_knowing_the_number_of_the_last_message_that_it_took()
+    {
+        await using var killed = await Peer.StartAsync();
+        using (var player = await killed.LogInAsync("Ada"))
+        {
+            player.SendNumbered(41, "net_remoteLogic.requestBattleCommands", "f", 0);
+            player.SendNumbered(42, "net_remoteLogic.requestBattleCommands", "f", 0);
+            await player.ReceiveAsync("net_remoteLogic.responseBattleUnknown");
+            await player.ReceiveAsync("net_remoteLogic.responseBattleUnknown");
+            // A few ticks, in which it keeps what it must.
+            await Task.Delay(500);
+        }
+
+        // Another server on the same folder, while the first has had no chance to stop cleanly.
+        await using var restarted = await Peer.StartAsync(folder: killed.Folder);
+        using var again = await restarted.ConnectAsync();
+        again.Send("net_login.requestLogin", "Ada");
+        var login = (Record)(await again.ReceiveAsync("net_login.responseLogin"))[0]!;
+        Assert.Equal(42, Convert.ToInt32(login["lastOrder"]));
+    }
+
+    [Fact]
     public async Task A_login_whose_name_is_not_a_text_is_refused()
     {
         await using var peer = await Peer.StartAsync();

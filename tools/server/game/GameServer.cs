@@ -30,7 +30,13 @@ public sealed class GameServer : IDisposable
         Fights = new(this);
         Mazes = new(this);
 
-        ticker = new Timer(_ => Guard("A tick", () => Ticked?.Invoke()), null, TickInterval, TickInterval);
+        // The number of the last message is kept once a tick, so that a server that is killed comes back at most a tick
+        // behind: the client sends again only what came in that tick, rather than everything it still keeps.
+        ticker = new Timer(_ => Guard("A tick", () =>
+        {
+            Ticked?.Invoke();
+            KeepLastOrders();
+        }), null, TickInterval, TickInterval);
     }
 
     /// <summary>Ten times a second.</summary>
@@ -81,10 +87,13 @@ public sealed class GameServer : IDisposable
         ticker.Dispose();
         DropConnections();
         lock (gate)
-        {
-            foreach (var player in players.Values)
-                player.SaveLastOrder();
-        }
+            KeepLastOrders();
+    }
+
+    void KeepLastOrders()
+    {
+        foreach (var player in players.Values)
+            player.SaveLastOrder();
     }
 
     internal byte[] Encode(string method, object?[] arguments) => codec.getPackage(idOfMethod[method], arguments).getAllByte();

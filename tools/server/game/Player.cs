@@ -13,6 +13,7 @@ public sealed class Player
 
     readonly GameServer server;
     readonly string folder;
+    int savedLastOrder;
 
     internal Player(string name, GameServer server, string dataFolder)
     {
@@ -22,7 +23,7 @@ public sealed class Player
         // Made from the name, so that it is the same in every run, and so that no name can steer the folder's path.
         Id = (long)(BitConverter.ToUInt64(SHA256.HashData(Encoding.UTF8.GetBytes(name))) >> 1);
         folder = Path.Combine(dataFolder, $"player-{Id}");
-        LastOrder = int.TryParse(Load(LastOrderKey), out var order) ? order : 0;
+        LastOrder = savedLastOrder = int.TryParse(Load(LastOrderKey), out var order) ? order : 0;
     }
 
     public long Id { get; }
@@ -31,8 +32,8 @@ public sealed class Player
 
     /// <summary>
     /// The number of the last message received, which tells a client that reconnects what to send again. It outlasts a
-    /// stop of the server: a client that took a restart for a lost connection would otherwise send all it still keeps,
-    /// long answered requests among them.
+    /// stop of the server, a killed one too: a client that took a restart for a lost connection would otherwise send all it
+    /// still keeps, long answered requests among them.
     /// </summary>
     public int LastOrder { get; internal set; }
 
@@ -65,7 +66,14 @@ public sealed class Player
         File.Move(draft, PathOf(key), overwrite: true);
     }
 
-    internal void SaveLastOrder() => Save(LastOrderKey, LastOrder.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Keeps the number on disk, where it has changed since it was last kept.</summary>
+    internal void SaveLastOrder()
+    {
+        if (LastOrder == savedLastOrder)
+            return;
+        Save(LastOrderKey, LastOrder.ToString(CultureInfo.InvariantCulture));
+        savedLastOrder = LastOrder;
+    }
 
     string PathOf(string key) => Path.Combine(folder, key + ".json");
 }

@@ -195,10 +195,19 @@ function Battle.Begin(command, fields)
     battle.module:StartFight(command)
 end
 
--- A server that has restarted since the fight began knows it no more: it can only count as given up.
+-- A server that has restarted since the fight began knows it no more: it can only count as given up. One lost before its
+-- first command came has no battle on the screen to end; whoever started it is told all the same.
 EventDispatcher.Listen("RemoteFightUnknown", function(fightId)
-    if current and current.fightId == fightId and not current.over then
-        Battle.Drop("The server has lost this fight, so it counts as given up.")
+    local lost = "The server has lost this fight, so it counts as given up."
+    if current and current.fightId == fightId then
+        if not current.over then
+            Battle.Drop(lost)
+        end
+    else
+        Forms.Toast(lost)
+        EventDispatcher.Dispatch("BattleFinished", {
+            fightId = fightId, fightResult = GIVE_UP, won = false, dropped = true,
+        })
     end
 end)
 

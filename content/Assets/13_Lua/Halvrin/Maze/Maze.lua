@@ -31,13 +31,23 @@ local function changed()
     EventDispatcher.Dispatch("MazeChanged")
 end
 
--- The run keeps its last line, since the map's form can open after the command that the line answers. A fleeting line,
--- such as why a stone cannot be walked to, goes once the walk under way ends.
+-- The run keeps its last line, since the map's form can open after the command that the line answers; before there is a
+-- run, the way in keeps it. A fleeting line, such as why a stone cannot be walked to, goes once the walk under way ends.
 function Maze.Say(text, isFleeting)
     if Maze.run then
         Maze.run.said, Maze.run.saidFleeting = text, isFleeting or false
+    else
+        choice.said = text
     end
     EventDispatcher.Dispatch("MazeSaid", text)
+end
+
+-- The last line, for a form that opens after it was said.
+function Maze.Said()
+    if Maze.run then
+        return Maze.run.said or ""
+    end
+    return choice.said or ""
 end
 
 -- The line answers what just happened; once the player moves on, or a fight ends, it has had its say.
@@ -111,8 +121,9 @@ local function begin(isLocal, mazeId, save, retaken)
     local entry = Record.Entry(isLocal, mazeId, pid(), save)
     Maze.run = {
         isLocal = isLocal, id = mazeId, nodes = {}, elements = {}, items = {}, runes = 0, player = entry.mazePlayer,
-        save = save, retaken = retaken,
+        save = save, retaken = retaken, said = choice.said,
     }
+    choice.said = nil
     MazeLogicAdapter.Instance:EnterMaze(entry)
 end
 
@@ -120,6 +131,11 @@ local function beginLocal()
     local id, save, damaged = Record.LocalRun()
     begin(true, id, save)
     Maze.run.save = save or damaged
+end
+
+-- Whether the warren still waits for the server to tell or show its run.
+local function waitsForItsRun(run)
+    return run == nil and choice.awaitingServer or run ~= nil and not run.isLocal and not run.at
 end
 
 -- Asks the server for the run; "RemoteMazeStarted" begins it. Without a connection the warren is shown at once, to say so.
@@ -139,7 +155,7 @@ end
 EventDispatcher.Subscribe(LoadSceneStartEventArgs, function(event)
     local next = event.NextSceneID
     if next ~= SceneID.Maze and next ~= SceneID.Battle and choice.inside then
-        choice.inside, choice.awaitingServer, choice.quitting = false, false, false
+        choice.inside, choice.awaitingServer, choice.quitting, choice.said = false, false, false, nil
         Forms.Close("MazePanelUI")
         Forms.Close("MazeUI")
     end
@@ -196,7 +212,12 @@ end)
 -- While the connection is lost, a run on the server stands still, and a walk that was under way is not answered.
 EventDispatcher.Listen("ConnectionLost", function()
     local run = Maze.run
-    if not choice.inside or not run or run.isLocal or run.over then
+    if choice.inside and waitsForItsRun(run) then
+        -- Lost before the server has shown the run: the warren cannot open, and says so, with its way out in view.
+        shown()
+        Maze.Say("The connection to the server is lost. The warren opens once it is back.")
+        return changed()
+    elseif not choice.inside or not run or run.isLocal or run.over then
         return
     elseif run.quitting or choice.quitting then
         return Maze.Leave()
@@ -594,13 +615,20 @@ on("SaveMazeCommand", function(command, run)
     end
 end)
 
--- A fight of a run on the server is played there too; the client follows its commands.
+-- A fight of a run on the server is played there too; the client follows its commands. The map stays in view until the
+-- fight's first command comes: a server lost before then leaves the player on the map, told of it, rather than before
+-- an empty stage.
 on("StartMazeFightCommand", function(command, run)
     if not run.isLocal then
         RemoteLogic.FollowFight(command.FightPOD.ID)
     end
     run.fight = true
-    EventDispatcher.Dispatch("MazeFight", true)
+end)
+
+EventDispatcher.Subscribe(BattleCommandEventArgs.BattleInitCommandEventID, function()
+    if Maze.run and Maze.run.fight then
+        EventDispatcher.Dispatch("MazeFight", true)
+    end
 end)
 
 -- A run played here is checked by the server, which replays it; "checked" is then true or false.
@@ -669,9 +697,11 @@ end
 -- What to do next, in a line.
 function Maze.Hint()
     local run = Maze.run
-    if not run or not run.at then
+    if waitsForItsRun(run) and not Network.IsOnline() then
+        return "Waiting for the server..."
+    elseif not run or not run.at then
         return "Lighting the lanterns..."
-    elseif run.fight then
+    elseif run.fight and not isCutOff(run) then
         return "A fight is on."
     elseif run.over then
         return "The run is over."

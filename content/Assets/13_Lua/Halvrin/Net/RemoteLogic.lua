@@ -48,11 +48,12 @@ Network.On("net_remoteLogic.responseMazeUnknown", function(mazeId)
     EventDispatcher.Dispatch("RemoteMazeUnknown", mazeId)
 end)
 
+-- Only a fight still followed is news: an answer about one that has already gone from the screen is stale.
 Network.On("net_remoteLogic.responseBattleUnknown", function(fightId)
     if fight and fight.id == fightId then
         fight = nil
+        EventDispatcher.Dispatch("RemoteFightUnknown", fightId)
     end
-    EventDispatcher.Dispatch("RemoteFightUnknown", fightId)
 end)
 
 -- A remote fight's commands reach the scripts once each, whatever the number of players.

@@ -39,7 +39,7 @@ function MazeUI:OnOpen()
     self:Listen("MazeChanged", self.Draw)
     self:Listen("MazeSaid", function(form, text) form:SetText(form.Line, text) end)
     self:Listen("MazeFight", function(form, on) form.gameObject.Active = not on end)
-    self:SetText(self.Line, Maze.run and Maze.run.said or "")
+    self:SetText(self.Line, Maze.Said())
     self:Draw()
 end
 
@@ -158,7 +158,12 @@ function MazeUI:Walk(id)
             Routine.Wait(WALK_SECONDS / WALK_STEPS)
         end
         self.walking = false
-        Maze.Arrive(id)
+        if Maze.run and Maze.run.walking == id then
+            Maze.Arrive(id)
+        else
+            -- The walk was called off on the way, as a lost server does: the lamp-bearer goes back to where the run stands.
+            self:Draw()
+        end
     end)
 end
 

@@ -15,6 +15,9 @@ public class ScriptApiTests
             assert(api.GetDeviceInfo().sdkName == "Halvrin")
             assert(api.GetPropertyValue("Halvrin.Tavrune.Client.Shell.GameEntry", "Lua", nil, "") == GameEntry.Lua)
             assert(api.GetPropertyValue("System.Environment", "ProcessId", nil, "System.Private.CoreLib") == nil)
+            -- A class that the scripts are not given cannot be reached by its name either.
+            assert(api.GetFieldValue("Halvrin.Tavrune.Client.Resources.AssetUtility", "m_OwnerCache", nil, "") == nil)
+            assert(api.GetFieldValue("Halvrin.Tavrune.Client.Shell.Scripts.Api.LuaCodeInterface", "AnyMember", nil, "") ~= nil)
             assert(not pcall(api.LoadAssembly, "/tmp/other.dll"))
             assert(Screen.SafeArea == Rect.New(0, 0, Screen.Width, Screen.Height))
 

@@ -128,6 +128,9 @@ public class GalleryTests
         game.UntilShown("The stall is open.");
         Assert.Null(page.Find("Locks/Wares/W1")!.SceneObject.Get<Image>()!.Material);
 
+        // The sign's glow outlines the inn's name, as its template says.
+        Assert.Same(page.Find("Sign/Name")!.SceneObject, page.Find("Sign/Glow")!.SceneObject.Get<OutLineControllerUIToolkit>()!.Target);
+
         // The inn's flame flickers through its four frames; stopped while it loads, it loads them all again next time.
         var flame = page.Find("Sign/Flame")!.SceneObject;
         Assert.Equal(4, FramesShown(game, flame));

@@ -153,7 +153,7 @@ public class ScriptSurfaceTests
         local sizes = probe(UISizeAdapter)
         settable(sizes, "UISizeAdapter", "UITransforms indentVertical indentHorihorizontal hv MinSize MaxSize")
         has(sizes, "UISizeAdapter", "UpdateSize")
-        has(probe(VerticalHierarchyLayoutComponent), "BaseUILayerComponent", "SetDirty")
+        has(World.Find("LayoutProbe"):Get(BaseUILayerComponent), "BaseUILayerComponent", "SetDirty")
         local adapter = probe(LayoutAdapter)
         has(adapter, "LayoutAdapter", "Layout")
         settable(adapter, "LayoutAdapter", "rootComp rootComp2")
@@ -183,8 +183,6 @@ public class ScriptSurfaceTests
         has(fill, "AnimationImageFillHelper", "ImageFillHelper Canvas")
         has(UIUtility, "UIUtility", "OpenDefaultUI CloseDefaultUI SetDefalutUIVisible")
 
-        has(TweenUtil, "TweenUtil", [[TweenPosition TweenAnchoredPosition3D TweenAlpha SetAlphaTo TweenRotation TweenScale
-            TweenCameraSize RandomBezier]])
         local arc = probe(TweenArc)
         has(arc, "TweenArc", "Play Pause Resume Reset")
         settable(arc, "TweenArc", "points pointCount delay autoMove")
@@ -265,6 +263,9 @@ public class ScriptSurfaceTests
 
         // The bridges read the activity from the platform's player, which a desktop has not.
         Sdk.Peer.InstallPlayer();
+
+        // A concrete layout component comes with a form's template; a script reaches it through its listed base.
+        _ = new SceneObject("LayoutProbe", typeof(RectNode), typeof(VerticalHierarchyLayoutComponent));
 
         // An edge cover asked for its size before it has measured the canvas says so.
         game.AllowErrors("画布尺寸还未初始化完毕");

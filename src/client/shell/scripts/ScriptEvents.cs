@@ -1,13 +1,33 @@
+using Halvrin.Tavrune.Client.Game.Battle.MazeStage;
+
 namespace Halvrin.Tavrune.Client.Shell.Scripts;
 
 /// <summary>
-/// The battle, home and character events that the scripts may hear and raise. The others of those areas pass between
-/// the client's own parts, and scripts, which are downloaded, have no business with them.
+/// The game's events that the scripts may hear and raise. The others pass between the client's own parts, and scripts,
+/// which are downloaded, have no business with them.
 /// </summary>
 static class ScriptEvents
 {
     public static readonly Type[] Listed =
     [
+        // Shell
+        typeof(PreloadProgressEventArgs), typeof(ReceiveUrlEventArgs), typeof(UIBecameVisibleEventArgs),
+        typeof(UIFreezeCompleteOnOpenEventArgs), typeof(LoadSceneStartEventArgs), typeof(LoadSceneExtResEndEventArgs),
+        typeof(LoadSceneCustomPreloadEventArgs), typeof(LoginSucceedEventArgs), typeof(LoginFailedEventArgs),
+        typeof(ExitAppEventArgs),
+
+        // Scenes, state graphs, effects and input
+        typeof(ChangeSceneEventArgs), typeof(AddAdditiveSceneSuccessEventArgs), typeof(RemoveAdditiveSceneSuccessEventArgs),
+        typeof(RemoveNormalSceneSuccessEventArgs), typeof(MainCityMoveEventArgs), typeof(TownAreaTapGestureEventArgs),
+        typeof(UserInputKeyEventArgs), typeof(LoadVisualScriptSuccessGameEventArgs), typeof(LoadVisualScriptFailureGameEventArgs),
+        typeof(LoadVisualScriptUpdateGameEventArgs), typeof(LoadVisualScriptDependencyAssetGameEventArgs),
+        typeof(EffectShowEventArgs), typeof(EffectBeforeStopEventArgs), typeof(EffectPlayEndEventArgs),
+
+        // Maze and battle commands, and the maze stage
+        typeof(MazeCommandEventArgs), typeof(BattleCommandEventArgs), typeof(MazeLoadSceneCompleteEventArgs),
+        typeof(MazeStageNextDialogEventArgs), typeof(MazeStageShowBubbleEventArgs), typeof(MazeStageHideBubbleEventArgs),
+        typeof(MazeAnimationCustomEventEventArgs),
+
         // Battle
         typeof(BattleLoadingResEventArgs), typeof(BattleLoadingResOverEventArgs), typeof(HideBattleUIContentEventArgs),
         typeof(ShowBattleUIContentEventArgs), typeof(BattleUnitInitUIPosEventArgs), typeof(BattleShowEndUIEventArgs),
@@ -34,17 +54,8 @@ static class ScriptEvents
         // Characters
         typeof(LoadPuppetSuccessEventArgs), typeof(PuppetJumpToStateEventArgs), typeof(PuppetPlayActionEventArgs),
         typeof(PuppetPlayCVEventArgs), typeof(PuppetTouchedAreaEventArgs), typeof(PuppetFlickEventArgs), typeof(PuppetFlickOverEventArgs),
+
+        // Widgets
+        typeof(Game.UI.Buttons.ButtonTriggerEventArgs), typeof(Game.UI.Screens.GameScreenSizeChangeEventArgs),
     ];
-
-    /// <summary>Shell events that pass only between the shell, the forms and the scenes.</summary>
-    static readonly Type[] ShellOnly =
-        [typeof(FullScreenUIChangeEventArgs), typeof(UIStartCloseEventArgs), typeof(Splash.LoadProgressEventArgs)];
-
-    /// <summary>Where an event is exposed only when it is listed.</summary>
-    static readonly string[] ListedAreas =
-        [typeof(BattleStartEventArgs).Namespace!, typeof(HomelandTestEventArgs).Namespace!, typeof(PuppetFlickEventArgs).Namespace!];
-
-    public static bool IsForScripts(Type type) =>
-        !type.IsAssignableTo(typeof(GameEvent))
-        || (!ListedAreas.Contains(type.Namespace) || Listed.Contains(type)) && !ShellOnly.Contains(type);
 }

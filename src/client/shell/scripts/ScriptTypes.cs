@@ -3,8 +3,11 @@ using Halvrin.Tavrune.Client.Shell.Scripts.Api;
 
 namespace Halvrin.Tavrune.Client.Shell.Scripts;
 
-/// <summary>The one list of what the scripts can reach. Each type is a global of its own name.</summary>
-static class ScriptTypes
+/// <summary>
+/// The one list of what the scripts can reach. Each type is a global of its own name. Scripts are downloaded code, so
+/// of the game's own classes they get exactly those named here; of the platform, its public kinds of object.
+/// </summary>
+static partial class ScriptTypes
 {
     public static readonly Assembly[] Modules =
     [
@@ -12,77 +15,51 @@ static class ScriptTypes
         typeof(GameEntry).Assembly,
     ];
 
-    /// <summary>Every public class of these families is exposed.</summary>
-    static readonly Type[] Families =
-    [
-        typeof(EngineObject), typeof(GameEvent), typeof(BaseCfgTable), typeof(BaseCfgInfo), typeof(SceneBase), typeof(Enum),
-        typeof(GestureRecognizer), typeof(UIEvent), typeof(BaseEffect), typeof(EntityBaseData),
-    ];
+    /// <summary>The platform's assemblies, which know nothing of this game.</summary>
+    static readonly Assembly[] Platform = [typeof(SceneObject).Assembly, typeof(BaseComponent).Assembly];
 
-    static readonly Type[] Others =
+    /// <summary>Every public class of these families in the platform's assemblies is exposed.</summary>
+    static readonly Type[] PlatformFamilies =
+        [typeof(EngineObject), typeof(GameEvent), typeof(Enum), typeof(GestureRecognizer), typeof(UIEvent)];
+
+    static readonly Type[] PlatformOthers =
     [
         // Engine
         typeof(Application), typeof(EngineLog), typeof(Input), typeof(Layers), typeof(Screen), typeof(SharedRandom),
         typeof(Time), typeof(World), typeof(Scene), typeof(Queries), typeof(FlatHit), typeof(Curve), typeof(ClipState),
         typeof(TrackEntry), typeof(Tween), typeof(Signal), typeof(UIExtensions), typeof(PropertyBlock),
 
-        // Framework and foundation
+        // Framework
         typeof(AssetCallbacks), typeof(FormGroup), typeof(SoundGroup), typeof(SoundParameters), typeof(TcpChannel),
-        typeof(DeviceInfo), typeof(Device), typeof(ModuleTimer), typeof(SettingsStoreUtil), typeof(GZipUtil),
-        typeof(HierarchyExtension),
+
+        // Files and dates, for the script API's file functions
         typeof(FileStream), typeof(DirectoryInfo), typeof(DateTime),
-
-        // Shell, network and resources
-        typeof(LuaCodeInterface), typeof(EventComLuaAdaptor), typeof(ScriptRayHit2D), typeof(UIAdaptor), typeof(PlayerModule),
-        typeof(Constant), typeof(SceneID), typeof(HttpModule), typeof(SceneManager),
-        typeof(ResourceAdaptor), typeof(AssetUtility), typeof(AssetPath), typeof(ResourceBlackboard), typeof(AbTagInfo),
-        typeof(ResDownloadTotalInfo), typeof(AssetBundleVersionInfo),
-
-        // Scenes
-        typeof(SoundExtension), typeof(EntityExtension), typeof(VisualScript), typeof(VisualScriptBase),
-        typeof(VisualScriptParam),
-
-        // Battle and maze
-        typeof(MazeLogicAdapter), typeof(BattleLogicAdapter), typeof(BattleModule), typeof(BattleDataMgr), typeof(BaseData),
-        typeof(BattleInitData), typeof(BattleUnitData), typeof(UnitBuffData),
-
-        // Home
-        typeof(HomelandModule),
-
-        // Characters
-        typeof(PuppetModule), typeof(PuppetFrameGenerator.FrameConfig),
-        typeof(Game.Characters.Skins.SkinChangeByConfigComponent.DebugSetting),
-
-        // Widgets
-        typeof(TweenUtil), typeof(UIToolkitUtil), typeof(UIUtility), typeof(Game.UI.Lists.Pages.PageLayout),
-        typeof(Game.UI.Lists.Pages.CellTemplateLayout), typeof(Game.UI.Lists.Pages.PageTemplateLayout),
-        typeof(Game.UI.Lists.Scrolling.PageData), typeof(Game.UI.Lists.Wrap.OnInitializeItem),
-        typeof(Game.UI.Lists.Wrap.UIWrapContentItemPool), typeof(Game.UI.Lists.Ticker.RollLoopCell),
-        typeof(Game.UI.Inputs.Texts.PreBindSettingTextGenerator),
-
-        // Channels
-        typeof(Sdk.SDKModule), typeof(Sdk.Unified.HvrUSDK), typeof(Sdk.Unified.ParameterConfig), typeof(Sdk.Nimra.NimraSdkImpl_Android),
-        typeof(Sdk.Kovash.KovashSdkImpl_Android), typeof(Sdk.QuellmarkSdkImpl_Android),
     ];
 
-    /// <summary>Components of those families that only the client's own parts drive.</summary>
-    static readonly Type[] Internal =
-    [
-        typeof(BattleElementComponent), typeof(RendererDarkComponent), typeof(PuppetLogicBase),
-        typeof(Game.UI.Buttons.ButtonTrigger), typeof(Game.UI.Buttons.ButtonActionComponent), typeof(Game.UI.Buttons.ButtonSoundComponent),
-        typeof(FlightSkillObjectComponent), typeof(HomelandRoleComponent), typeof(HomelandRoleMoveComponent),
-        typeof(HomelandObjectComponent), typeof(HomelandDragObjectComponent), typeof(HomelandDragRoleComponent),
-        typeof(PuppetFrameGenerator), typeof(PuppetRawImage),
-    ];
+    /// <summary>All the game's own types that the scripts can reach: the listed classes, events and tables.</summary>
+    public static IEnumerable<Type> Own => Game.Concat(ScriptEvents.Listed).Concat(TablesAndRecords);
 
     public static void ExposeTo(LuaState state)
     {
-        state.Types.AddRange(Others);
+        state.Types.AddRange(PlatformOthers);
         state.Types.Add(typeof(Signal<>), "SignalOfValue");
-        state.Types.AddRange(Modules.SelectMany(module => module.ExportedTypes).Where(IsOfFamily));
+        state.Types.AddRange(Platform.SelectMany(module => module.ExportedTypes).Where(IsOfPlatformFamily));
+        state.Types.AddRange(Own);
     }
 
-    static bool IsOfFamily(Type type) =>
-        !type.IsNested && !type.IsGenericType && Array.Exists(Families, family => type.IsAssignableTo(family))
-        && !Array.Exists(Internal, type.IsAssignableTo) && ScriptEvents.IsForScripts(type);
+    static bool IsOfPlatformFamily(Type type) =>
+        !type.IsNested && !type.IsGenericType && Array.Exists(PlatformFamilies, family => type.IsAssignableTo(family));
+
+    /// <summary>A table comes with the class of its records, whose fields the scripts read.</summary>
+    static IEnumerable<Type> TablesAndRecords => Tables.SelectMany(table => new[] { table, RecordOf(table) });
+
+    static Type RecordOf(Type table)
+    {
+        for (var type = table.BaseType; type is not null; type = type.BaseType)
+        {
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(CfgTable<,>))
+                return type.GetGenericArguments()[1];
+        }
+        throw new InvalidOperationException($"{table} is no configuration table.");
+    }
 }

@@ -3,7 +3,7 @@ using Halvrin.Tavrune.Client.Shell.Scripts;
 
 namespace Halvrin.Tavrune.Client.Tests.Shell;
 
-/// <summary>The names by which the scripts drive characters, widgets and channels, which they look up as text.</summary>
+/// <summary>The names by which the scripts drive the client, which they look up as text.</summary>
 public sealed class ScriptSurfaceTests : IDisposable
 {
     const BindingFlags Visible = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
@@ -15,6 +15,36 @@ public sealed class ScriptSurfaceTests : IDisposable
     public void Dispose() => state.Dispose();
 
     [Theory]
+    // Shell, scenes and state graphs
+    [InlineData("SceneBase", "Initialize GetSceneID Update Shutdown MainCamera")]
+    [InlineData("SceneManager", "getInstance AddScene Update RemoveScene CurrScene")]
+    [InlineData("VisualScript",
+        "SavaVariable GetVariable Destroy Restart Update SetCurrentNodeTime RegistActionFunc RegistConditionFunc " +
+        "RegistActionConditionFunc DictNodeConditionFuncs DictNodeActionFuncs DictActionConditionFuncs Type Enable " +
+        "CurrentNodeEnterTime RootNode VisualScriptNodesQueue Name")]
+    [InlineData("VisualScriptParam", "SetData GetBehaviorName Destroy Node")]
+    [InlineData("SoundExtension", "PlaySound SetGroupPitch")]
+    // Battle, maze and home
+    [InlineData("MazeLogicAdapter",
+        "Instance Init AddMazeOrderFromLua AddMazeOrder EnterMaze Resume Pause CommandSwitch ShutDownMaze NetAddOrder NetReciveCommand")]
+    [InlineData("BattleLogicAdapter",
+        "Instance Init AddBattleOrderFromLua AddBattleOrder StartMainFight StartMazeFight ShutdownFight NetAddOrder " +
+        "NetReciveCommand PlayerPid")]
+    [InlineData("MazeCommandEventArgs", "Fill Clear ToLuaTable Id Command")]
+    [InlineData("BattleCommandEventArgs", "Fill Clear ToLuaTable Id BattleCommand")]
+    [InlineData("BattleModule",
+        "Instance StartFight Update SetIsSkipping PlayNormalEffect PlayMountPointEffect PlayUIEffect PlayUIMountPointEffect " +
+        "StopEffect SetUnitsSelectable CheckUltimateSkillShow GetMonsterTeamSceneRoot OnSkillCGComplete PauseTurnShowPlot " +
+        "EndPlot ShutDown BattlePreloadAssetsList CurrentLoadingResNum CurrentFight BattleScene plotID")]
+    [InlineData("BattleDataMgr",
+        "InitBattleData ClearBattleInitData AddBattleUnitData GetBattleUnitData GetBattleUnitPOD GetBattleTroopTotalHp " +
+        "GetBattleTroopTotalMaxHp ChangeSkill BattleInitData")]
+    [InlineData("BattleInitData", "ToDic ToLuaTable Destroy MapID FightID BattleType AttackUnitPODs DefendUnitPODs MonsterTeamID")]
+    [InlineData("UnitBuffData", "Update Copy")]
+    [InlineData("HomelandModule",
+        "Instance HomelandPOD IsVisitHome EnterHomeLand SummonSoul UpdateHomeRole UpdateRoomPOD UpdateBuildingPOD UpdatePlantPOD " +
+        "AddVisitChest RemoveVisitChest GetDecorateNumByCid getDecorateIds GetRoomDecorates QuicklyPut RemoveDecorate " +
+        "AddDecorate GetItemPuDownPos CheckItemPutDown")]
     // Characters
     [InlineData("PuppetBuilderMainCity",
         "StartBuild Transfigure TransfigureBack ChangeSkin SetParam SetModelScale SetModelPosition SetModelPositionInImage " +

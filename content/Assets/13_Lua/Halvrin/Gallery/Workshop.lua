@@ -20,7 +20,6 @@ function Workshop.Init(form, page)
     Workshop.InitHarvest(form, page)
     Workshop.InitLocks(form, page)
     Workshop.InitKeepsake(form, page)
-    Find(page, "Sign/Glow"):Get(OutLineControllerUIToolkit):SetTarget(Find(page, "Sign/Name"))
 end
 
 -- Each gathering fills the bar in steps; a full bar is a basket, and what is left over starts the next one.

@@ -16,6 +16,13 @@ public class PlatesInWindowTests
     /// <summary>A side of the window of which so great a share has one colour is a bar.</summary>
     const float BarShare = 0.9f;
 
+    /// <summary>
+    /// The rim of a plate's rectangle, in its own units, where no text stands: the plate's frame, and outside it a margin
+    /// through which the stage shows. It is left out of the search for a text's ink, since a drifting mote of dust there,
+    /// gold over the wall, can pass for the plum of Oona's name.
+    /// </summary>
+    const float FrameWidth = 5;
+
     /// <summary>A line of text smaller than so many pixels is too small to read at a glance.</summary>
     const float ReadableLine = 11;
 
@@ -94,7 +101,7 @@ public class PlatesInWindowTests
 
     /// <summary>
     /// The ink of the label's colour, looked for across its width and a line above and below it within its plate, leaving
-    /// out the plate's bars: there must be some, on one line, and clear of the label's left and right edges, which a cut text touches.
+    /// out the plate's frame and its bars: there must be some, on one line, and clear of the label's left and right edges, which a cut text touches.
     /// </summary>
     static void AssertOneLineInside(ImageTexture picture, Transform plate, string name, string what)
     {
@@ -108,7 +115,9 @@ public class PlatesInWindowTests
             .Select(bar => new Rect(bar.X - 1, bar.Y - 1, bar.Width + 2, bar.Height + 2)).ToList();
         var ink = (ByteColor)text.Color;
         var (top, bottom, left, right) = (int.MinValue, int.MaxValue, int.MaxValue, int.MinValue);
-        var within = ScreenBox((RectNode)plate);
+        var frame = FrameWidth * pixelsPerUnit;
+        var outside = ScreenBox((RectNode)plate);
+        var within = new Rect(outside.X + frame, outside.Y + frame, outside.Width - 2 * frame, outside.Height - 2 * frame);
         for (var y = (int)Math.Max(box.Bottom - line, within.Bottom); y <= (int)Math.Min(box.Top + line, within.Top); y++)
         {
             for (var x = (int)box.Left; x <= (int)box.Right; x++)

@@ -165,9 +165,12 @@ public class LostServerTests
             game.StepSeconds(5);
             Assert.True(game.Shows("The warren opens once it is back"));
             Assert.Null(game.FormOf("LoadingUI"));
+            // With nothing to count yet, the purse's bar is not shown empty.
+            Assert.False(Purse(game).Active);
 
             game.StartServer();
             game.UntilShown("Click a glowing stone");
+            Assert.True(Purse(game).Active);
             game.LeaveMaze();
         });
 
@@ -178,6 +181,8 @@ public class LostServerTests
         game.UntilInScene(SceneID.Maze);
         game.Until(() => game.Shows("Click a glowing stone") || game.Shows("A fight is on"), what: "the warren on the server is open");
     }
+
+    static SceneObject Purse(RunningGame game) => game.FormOf("MazeUI")!.Transform.Find("Purse")!.SceneObject;
 
     /// <summary>The stone that a figure of the map stands nearest to.</summary>
     static int NearestStone(RunningGame game, string figure)

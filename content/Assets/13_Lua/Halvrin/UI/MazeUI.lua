@@ -54,6 +54,8 @@ function MazeUI:Draw()
     local run = Maze.run
     self:SetText(self.Mode, run and (run.isLocal and "Played on this device" or "Played on the server") or "")
     self:SetText(self.Hint, Maze.Hint())
+    -- While the run is still on its way there is nothing to count, and an empty purse would read as a broken bar.
+    self.Purse.Active = run ~= nil and run.at ~= nil
     if not run or not run.at then
         self.Hero.Active = false
         return

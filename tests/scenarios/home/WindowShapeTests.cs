@@ -23,10 +23,20 @@ public class WindowShapeTests
         return new(Castle.OnScreen(bounds.Min), Castle.OnScreen(bounds.Max));
     }
 
+    /// <summary>The floor of the room that the player is in, as the main camera shows it.</summary>
+    static Area Room()
+    {
+        var castle = GameEntry.Data.Homeland.CastleData!;
+        var floor = castle.GetRoomData(castle.CurrentEntryRoomID)!.RoomComponent.HomelandFloorComponent!.SceneObject
+            .GetAllInDescendants<SpriteRenderer>().Select(sprite => sprite.Bounds).Aggregate((a, b) => a.Including(b));
+        return new(Castle.OnScreen(floor.Min), Castle.OnScreen(floor.Max));
+    }
+
     [Fact]
-    public Task Zoomed_out_the_castle_shows_whole_and_centred_clear_of_the_form_in_every_shape_of_window() => Scenario.Play(game =>
+    public Task Zoomed_out_the_castle_shows_whole_and_centred_clear_of_the_form_and_a_room_apart_its_whole_width_in_every_shape_of_window() => Scenario.Play(game =>
     {
         game.EnterCastle();
+        float? referenceShare = null;
         foreach (var (width, height) in new[] { (1334, 750), (1024, 768), (800, 600), (600, 900) })
         {
             game.Resize(width, height);
@@ -45,6 +55,11 @@ public class WindowShapeTests
 
             game.Click("HomeUI", "Wings/Dormitory");
             game.Until(() => game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
+            // The window shows as great a share of the room's width as at the size that the rooms are laid out for.
+            var room = Room();
+            var shown = (Math.Min(room.High.X, width) - Math.Max(room.Low.X, 0)) / (room.High.X - room.Low.X);
+            referenceShare ??= shown;
+            Assert.True(shown >= referenceShare * 0.98f, $"At {width} x {height} only {shown:P0} of the dormitory's width shows, {room}.");
             game.Click("HomeUI", "RoomBar/Edit");
             game.StepSeconds(1);
             game.Screenshot($"shape-{width}-furnishing");

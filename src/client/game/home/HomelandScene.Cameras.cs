@@ -3,6 +3,9 @@ namespace Halvrin.Tavrune.Client.Game.Home;
 public sealed partial class HomelandScene
 {
     const float RoomApartSize = 3.75f;
+
+    /// <summary>The width over the height of the canvas that the home's forms and rooms are laid out for.</summary>
+    const float ReferenceAspect = 1334f / 750;
     const float CastlePanPixelsPerUnit = 30;
     const float RoomPanPixelsPerUnit = 80;
     const float BackgroundPanShare = 0.2f;
@@ -28,8 +31,13 @@ public sealed partial class HomelandScene
     /// <summary>In units.</summary>
     Vector2 ViewSize => new Vector2(FreeAspect, 1) * (IsBasedOnWidth ? Camera.Aspect / FreeAspect : 1) * Camera.Size * 2;
 
-    /// <summary>The camera size at which a room shown apart fills what the black edges leave free.</summary>
-    public float GetRoomCameraSize() => IsBasedOnWidth ? FreeAspect / Camera.Aspect * RoomApartSize : RoomApartSize;
+    /// <summary>
+    /// The camera size at which a room shown apart fills what the black edges leave free. Where there are none, a view
+    /// narrower than the reference still sees the room's whole width, and more above and below it.
+    /// </summary>
+    public float GetRoomCameraSize() => IsBasedOnWidth
+        ? FreeAspect / Camera.Aspect * RoomApartSize
+        : RoomApartSize * Math.Max(1, ReferenceAspect / Camera.Aspect);
 
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {

@@ -25,6 +25,7 @@ public class BattlePanelTests
         game.UntilOpen("DialogUI");
         game.DoubleClickText("Skip to the end");
         game.UntilOpen("BattleResultUI");
+        Assert.Equal("The fight is over", game.FormOf("BattleUI")!.Transform.Find("Top/Round/Label")!.Get<TextGraphic>()!.Text);
         game.DoubleClickText("Continue");
         game.UntilInScene(SceneID.MainCity);
         Assert.Null(game.FormOf("BattleUI"));

@@ -72,6 +72,8 @@ function BattleUI:OnOpen()
         self:EndChoice()
         self:MarkTurn(nil)
         self:Say("")
+        -- A skipped fight plays its last rounds unseen, so the round in the header would be a stale one.
+        self:SetText(self.Round, "The fight is over")
     end)
 
     -- The rules may already wait, if the form opened late.

@@ -46,15 +46,20 @@ public sealed class ImageTexture : Texture
     }
 
     /// <summary>Reads PNG, JPEG or WebP; null for anything else.</summary>
-    public static ImageTexture? Decode(byte[] file, bool readable = true)
+    public static unsafe ImageTexture? Decode(byte[] file, bool readable = true)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec is null
-            || codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var topDown) != SKCodecResult.Success)
+        if (codec is null)
             return null;
+        // Decoded straight into the texture and turned over in place: a large picture is held once, not twice, while read.
         var texture = new ImageTexture(codec.Info.Width, codec.Info.Height) { IsReadable = readable };
-        texture.FlipRows(topDown, texture.pixels);
+        fixed (byte* pixels = texture.pixels)
+        {
+            if (codec.GetPixels(Layout(texture.Width, texture.Height), (IntPtr)pixels) != SKCodecResult.Success)
+                return null;
+        }
+        texture.TurnOver();
         return texture;
     }
 
@@ -114,6 +119,19 @@ public sealed class ImageTexture : Texture
     }
 
     static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    void TurnOver()
+    {
+        var row = new byte[Stride];
+        for (var (top, bottom) = (0, Height - 1); top < bottom; top++, bottom--)
+        {
+            var upper = pixels.AsSpan(top * Stride, Stride);
+            var lower = pixels.AsSpan(bottom * Stride, Stride);
+            upper.CopyTo(row);
+            lower.CopyTo(upper);
+            row.CopyTo(lower);
+        }
+    }
 
     void FlipRows(byte[] from, byte[] to)
     {

@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace Halvrin.Tavrune.Engine.Tests.Assets;
+
+public sealed class ImageTextureTests
+{
+    /// <summary>A file lists its rows from the top; a texture holds them from the bottom, an odd count included.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_decoded_picture_holds_its_rows_from_the_bottom(int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(2, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < 2; column++)
+                bitmap.SetPixel(column, row, new SKColor((byte)(40 * row), (byte)(100 * column), 7));
+        }
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+
+        var texture = ImageTexture.Decode(png.ToArray())!;
+
+        Assert.Equal((2, height), (texture.Width, texture.Height));
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < 2; column++)
+                Assert.Equal(new ByteColor((byte)(40 * (height - 1 - row)), (byte)(100 * column), 7), texture.PixelAt(column, row));
+        }
+    }
+
+    [Fact]
+    public void What_is_not_a_picture_decodes_to_nothing() => Assert.Null(ImageTexture.Decode([1, 2, 3, 4]));
+}

@@ -76,6 +76,11 @@ public class LostServerTests
         game.StopServer();
         game.Until(() => !game.IsOnline, maxFrames: TellingFrames);
 
+        // Long after the passing notice has gone, the frozen fight still says what it waits for.
+        game.StepSeconds(5);
+        Assert.False(game.IsOpen("ToastUI"));
+        Assert.True(game.Shows("Waiting for the server..."));
+
         // Cut off, the battle says so rather than promise an end.
         game.Click("BattleUI", "Top/Skip");
         game.Until(() => game.Shows("The server cannot be reached just now."), maxFrames: TellingFrames);

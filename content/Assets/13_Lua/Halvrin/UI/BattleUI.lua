@@ -13,6 +13,8 @@ local BattleUI = require("Halvrin/Core/Form"):Extend()
 
 local TAP = 1
 local REFUSAL_SECONDS = 2.5
+local CUT_OFF = "The server cannot be reached just now."
+local WAITING = "Waiting for the server..."
 
 -- An upright window shows the form as one this many units wide, so that its plates read as well as in a wide window;
 -- the stage looks from lower down to leave the party's plates their room.
@@ -66,6 +68,20 @@ function BattleUI:OnOpen()
     self:Subscribe(ShowBattleUIContentEventArgs, function() self:ShowContent(true) end)
     self:Listen("BattleChoosing", self.OnChoosing)
     self:Listen("BattleCutScene", self.OnCutScene)
+    -- The passing notice goes in a moment; a fight on the server that cannot go on says so for as long as it waits.
+    self:Listen("ConnectionLost", function(form)
+        if Battle.IsCutOff() and not form.ending then
+            form:Say(WAITING)
+        end
+    end)
+    self:Listen("LoggedIn", function(form)
+        if form.said == WAITING then
+            form:Say("")
+            if Battle.Choosing() then
+                form:OnChoosing(Battle.Choosing())
+            end
+        end
+    end)
     self:Listen("BattleOver", function()
         self.ending = true
         self.Skip.Active, self.GiveUp.Active = false, false
@@ -163,6 +179,7 @@ function BattleUI:ShowContent(isShown)
 end
 
 function BattleUI:Say(text)
+    self.said = text
     self:SetText(self.Prompt, text)
 end
 
@@ -187,8 +204,6 @@ function BattleUI:EndEarly(text)
     self:EndChoice()
     self:Say(text)
 end
-
-local CUT_OFF = "The server cannot be reached just now."
 
 -- Cut off from the server, a skip is refused at once; otherwise the player is asked first, and the skip is ordered only
 -- on the answer.

@@ -25,7 +25,7 @@ public class PanelTests
         game.ClickText("The warren");
         game.DoubleClickText("Here, on this device");
         game.UntilInScene(SceneID.Maze);
-        game.UntilShown("Click a glowing stone");
+        game.UntilShown(RunningGame.WalkHint);
 
         // The question whether to leave: the back key opens it and answers it, and a double click on "Stay" stays.
         game.Press(Key.Escape);
@@ -56,7 +56,7 @@ public class PanelTests
         game.WalkMaze(8, 16);
         game.ClickText("Wish him well and walk on");
         game.UntilClosed("MazePanelUI");
-        UntilHint(game, "Click a glowing stone");
+        UntilHint(game, RunningGame.WalkHint);
         game.WalkMaze(17, 16);
         game.DoubleClickText("Ask him about the Snuffer");
         game.UntilShown("Thank him");
@@ -65,7 +65,7 @@ public class PanelTests
         Assert.True(game.Shows("Thank him"));
         game.ClickText("Thank him");
         game.UntilClosed("MazePanelUI");
-        UntilHint(game, "Click a glowing stone");
+        UntilHint(game, RunningGame.WalkHint);
 
         // The pedlar sells once however fast the clicks come, and is left by the back key or by "Walk on".
         game.WalkMaze(17, 18);
@@ -89,7 +89,7 @@ public class PanelTests
         game.Press(Key.Escape);
         game.UntilClosed("MazePanelUI");
         game.Until(() => Crystals(game) == crystals + 10, what: "the altar's crystals");
-        UntilHint(game, "Click a glowing stone");
+        UntilHint(game, RunningGame.WalkHint);
         Assert.True(game.Shows("The runes fade"));
         WarrenTests.Shoot(game, "panels-altar-declined");
 
@@ -102,7 +102,7 @@ public class PanelTests
         game.UntilOpen("MazePanelUI");
         game.DoubleClickText(game.VisibleTexts.First(text => text.StartsWith("Rune of", StringComparison.Ordinal)));
         game.UntilShown("Runes: 1");
-        UntilHint(game, "Click a glowing stone");
+        UntilHint(game, RunningGame.WalkHint);
         game.StepSeconds(0.5);
         Assert.True(game.Shows("Runes: 1"));
 
@@ -132,10 +132,7 @@ public class PanelTests
         game.UntilInScene(SceneID.MainCity);
 
         // A new run given up by the back key on its fallen heroes, and its settlement left by a double click.
-        game.ClickText("The warren");
-        game.ClickText("Here, on this device");
-        game.UntilInScene(SceneID.Maze);
-        game.UntilShown("Click a glowing stone");
+        game.EnterWarren("Here, on this device");
         game.Lua(Weak);
         game.UntilShown("Your heroes have fallen");
         game.Press(Key.Escape);
@@ -150,10 +147,7 @@ public class PanelTests
     public Task On_the_server_the_rune_altar_gives_its_crystals_for_its_button_and_the_run_goes_on() => Scenario.Play(game =>
     {
         game.EnterCity();
-        game.ClickText("The warren");
-        game.ClickText("On the server");
-        game.UntilInScene(SceneID.Maze);
-        game.UntilShown("Click a glowing stone");
+        game.EnterWarren("On the server");
         game.WalkMaze(9);
         WarrenTests.FightByClicks(game, "panels-remote-thornlings");
         game.WalkMaze(8, 16);
@@ -167,7 +161,7 @@ public class PanelTests
         game.ClickText("Take 10 crystals instead");
         game.UntilClosed("MazePanelUI");
         game.Until(() => Crystals(game) == crystals + 10, what: "the altar's crystals");
-        UntilHint(game, "Click a glowing stone");
+        UntilHint(game, RunningGame.WalkHint);
         game.WalkMaze(13);
         game.UntilOpen("BattleUI");
     });
@@ -176,10 +170,7 @@ public class PanelTests
     public Task A_fight_of_the_warren_given_up_by_the_back_key_hands_back_to_a_run_that_goes_on() => Scenario.Play(game =>
     {
         game.EnterCity();
-        game.ClickText("The warren");
-        game.ClickText("Here, on this device");
-        game.UntilInScene(SceneID.Maze);
-        game.UntilShown("Click a glowing stone");
+        game.EnterWarren("Here, on this device");
         game.WalkMaze(9);
         game.UntilOpen("BattleUI");
         game.Until(() => game.FormOf("LoadingUI") is null, what: "the battle's stage");

@@ -17,10 +17,7 @@ public class WarrenTests
         List<BaseMazeCommand> heard = [];
         GameEntry.Event.Subscribe(MazeCommandEventArgs.MazeSettlementCommandEventId,
             (_, e) => heard.Add(((MazeCommandEventArgs)e).Command!));
-        game.ClickText("The warren");
-        game.ClickText("Here, on this device");
-        game.UntilInScene(SceneID.Maze);
-        game.UntilShown("Click a glowing stone");
+        game.EnterWarren("Here, on this device");
         Shoot(game, "warren-start");
         foreach (var (width, height) in new[] { (800, 600), (1024, 768), (600, 900), (1334, 750) })
         {

@@ -90,7 +90,7 @@ public class LostServerTests
         game.Until(() => game.Shows("The server has lost this fight, so it counts as given up."), maxFrames: TellingFrames * 3);
         game.Until(() => game.FormOf("BattleUI") is null, what: "the battle has gone");
         game.UntilShown("The server is back, and the run goes on from its last save point.");
-        game.UntilShown("Click a glowing stone");
+        game.UntilShown(RunningGame.WalkHint);
         game.LeaveMaze();
     });
 
@@ -139,7 +139,7 @@ public class LostServerTests
             game.StartServer();
             game.Until(() => game.Shows("The server has lost this fight, so it counts as given up."), maxFrames: TellingFrames * 3);
             game.UntilShown("The server is back, and the run goes on from its last save point.");
-            game.UntilShown("Click a glowing stone");
+            game.UntilShown(RunningGame.WalkHint);
             game.LeaveMaze();
         });
 
@@ -174,7 +174,7 @@ public class LostServerTests
             Assert.False(Purse(game).Active);
 
             game.StartServer();
-            game.UntilShown("Click a glowing stone");
+            game.UntilShown(RunningGame.WalkHint);
             Assert.True(Purse(game).Active);
             game.LeaveMaze();
         });
@@ -184,7 +184,7 @@ public class LostServerTests
         game.ClickText("The warren");
         game.ClickText("On the server");
         game.UntilInScene(SceneID.Maze);
-        game.Until(() => game.Shows("Click a glowing stone") || game.Shows("A fight is on"), what: "the warren on the server is open");
+        game.Until(() => game.Shows(RunningGame.WalkHint) || game.Shows("A fight is on"), what: "the warren on the server is open");
     }
 
     static SceneObject Purse(RunningGame game) => game.FormOf("MazeUI")!.Transform.Find("Purse")!.SceneObject;

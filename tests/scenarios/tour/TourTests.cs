@@ -22,7 +22,7 @@ public abstract class TourTests
         tour.Look("warren-entry");
         game.ClickText("Here, on this device");
         game.UntilInScene(SceneID.Maze);
-        game.UntilShown("Click a glowing stone");
+        game.UntilShown(RunningGame.WalkHint);
         tour.Look("warren");
         game.WalkMaze(2, 3, 4);
         game.UntilShown("The chest is locked fast");

@@ -35,7 +35,7 @@ public static class DamagedSaves
         game.ClickText("Here, on this device");
         try
         {
-            game.Until(() => game.Shows(Told) && game.Shows("Click a glowing stone"), maxFrames: EntryFrameBound, what: "the entry");
+            game.Until(() => game.Shows(Told) && game.Shows(RunningGame.WalkHint), maxFrames: EntryFrameBound, what: "the entry");
             return true;
         }
         catch (TimeoutException)

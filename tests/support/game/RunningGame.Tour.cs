@@ -148,6 +148,19 @@ public sealed partial class RunningGame
         UntilInScene(backTo);
     }
 
+    /// <summary>The warren's word to a player who may walk.</summary>
+    public const string WalkHint = "Click a glowing stone";
+
+    /// <summary>From the city into the warren, its run played where the way in offers, until the player may walk.</summary>
+    /// <param name="where">"Here, on this device" or "On the server".</param>
+    public void EnterWarren(string where)
+    {
+        ClickText("The warren");
+        ClickText(where);
+        UntilInScene(SceneID.Maze);
+        UntilShown(WalkHint);
+    }
+
     /// <summary>Walks the warren stone by stone, each as soon as the rules allow it.</summary>
     public void WalkMaze(params int[] nodes)
     {

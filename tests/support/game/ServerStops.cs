@@ -142,7 +142,7 @@ public sealed class ServerStops(RunningGame game, int seed)
             return () => game.ClickText("On the server");
         game.ClickText("On the server");
         game.UntilInScene(SceneID.Maze);
-        game.Until(() => game.Shows("Click a glowing stone") || game.IsOpen("MazePanelUI") || game.Shows("A fight is on"),
+        game.Until(() => game.Shows(RunningGame.WalkHint) || game.IsOpen("MazePanelUI") || game.Shows("A fight is on"),
             what: "the warren on the server has opened");
         for (var walks = random.Next(MostWalks); walks > 0 && NextStone() is { } stone; walks--)
         {

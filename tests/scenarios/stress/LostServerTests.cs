@@ -172,6 +172,9 @@ public class LostServerTests
             Assert.Null(game.FormOf("LoadingUI"));
             // With nothing to count yet, the purse's bar is not shown empty.
             Assert.False(Purse(game).Active);
+            // Nor does leaving now promise a run saved on this device.
+            Assert.Equal("The server cannot be reached. It keeps the run from its last save point.",
+                game.Lua<string>("return require('Halvrin/Maze/Maze').LeaveMessage()"));
 
             game.StartServer();
             game.UntilShown(RunningGame.WalkHint);

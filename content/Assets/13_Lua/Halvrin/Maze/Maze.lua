@@ -80,7 +80,7 @@ function Maze.LeaveMessage()
     local run = Maze.run
     if run and run.lost then
         return "The server has lost this run. It can be begun again from the square."
-    elseif isCutOff(run) then
+    elseif isCutOff(run) or run == nil and choice.awaitingServer and not Network.IsOnline() then
         return "The server cannot be reached. It keeps the run from its last save point."
     end
     return "Your run is saved, and waits for you at the tower."

@@ -6,7 +6,8 @@ namespace Halvrin.Tavrune.Scripting.Binding;
 
 /// <summary>
 /// The allow-list of a state. An exposed type is a global whose public members, inherited ones and nested types included,
-/// are open to scripts. An object of another class shows only the members of its nearest exposed base.
+/// are open to scripts, or those of its surface where it has one. An object of another class shows only the members of its
+/// nearest exposed base.
 /// </summary>
 public sealed class ExposedTypes
 {
@@ -16,6 +17,7 @@ public sealed class ExposedTypes
     readonly List<Type> extensionClasses = [];
     readonly List<Type> numbered = [];
     readonly Dictionary<Type, int> numbers = [];
+    readonly Dictionary<Type, ScriptSurface> surfaces = [];
 
     internal ExposedTypes(LuaState state) => this.state = state;
 
@@ -44,6 +46,36 @@ public sealed class ExposedTypes
             Add(type);
     }
 
+    /// <summary>From now on scripts reach only the members of the surface on this exposed type.</summary>
+    public void Narrow(Type type, ScriptSurface surface)
+    {
+        if (!exposed.Contains(type))
+            throw new InvalidOperationException($"{type} is not exposed, so it cannot be narrowed.");
+        surfaces[type] = surface;
+    }
+
+    public ScriptSurface? SurfaceOf(Type type) => surfaces.GetValueOrDefault(type);
+
+    /// <summary>What scripts can do with the member of that name on the type, or on its objects, found as they find it.</summary>
+    public MemberReach Reach(Type type, string name, bool isStatic) =>
+        new MemberFinder(state, type, isStatic).Find(name) switch
+        {
+            null => MemberReach.None,
+            { Kind: "value", Second: null } => MemberReach.Read,
+            { Kind: "value" } => MemberReach.Write,
+            _ => MemberReach.Read,
+        };
+
+    /// <summary>How far scripts reach a member of that name declared on that type, seen on an object of the viewed one.</summary>
+    internal MemberReach ReachOf(Type viewed, string name, Type declaringType)
+    {
+        if (!surfaces.TryGetValue(viewed, out var surface))
+            return MemberReach.Write;
+        if (surface.Has(name))
+            return surface.Writes(name) ? MemberReach.Write : MemberReach.Read;
+        return surface.KeptBaseDeclaring(declaringType) is { } kept ? ReachOf(kept, name, declaringType) : MemberReach.None;
+    }
+
     internal int NumberOf(Type type)
     {
         if (numbers.TryAdd(type, numbered.Count))
@@ -68,3 +100,6 @@ public sealed class ExposedTypes
         type.IsAssignableTo(typeof(ITuple))
         || (type.Namespace?.StartsWith(typeof(IEnumerable).Namespace!, StringComparison.Ordinal) ?? false);
 }
+
+/// <summary>What scripts may do with a member: nothing, read or call it, or also write it.</summary>
+public enum MemberReach { None, Read, Write }

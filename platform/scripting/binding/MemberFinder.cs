@@ -28,7 +28,7 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
             return Indexer();
 
         // Reflection lists the members of the most derived class first, so one that hides another wins.
-        var members = type.GetMember(name, Flags);
+        var members = type.GetMember(name, Flags).Where(member => Reaches(member.DeclaringType!, name)).ToArray();
         return members.FirstOrDefault() switch
         {
             FieldInfo field => Value(field),
@@ -38,6 +38,12 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
             _ => Callable(name, members.OfType<MethodInfo>()) ?? ExtensionProperty(name),
         };
     }
+
+    MemberReach ReachOf(Type declaringType, string name) => state.Types.ReachOf(type, name, declaringType);
+
+    bool Reaches(Type declaringType, string name) => ReachOf(declaringType, name) != MemberReach.None;
+
+    bool Writes(Type declaringType, string name) => ReachOf(declaringType, name) == MemberReach.Write;
 
     static Type NearestAllowed(LuaState state, Type type) => state.Types.Allows(type) ? type : NearestAllowed(state, type.BaseType!);
 
@@ -53,32 +59,37 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
         if (!isStatic)
             methods = methods.Concat(Extensions(name).Where(method => method.IsDefined(typeof(ExtensionAttribute))));
         var overloads = OverloadsOf(methods);
-        if (isStatic && name == ConstructorName)
+        if (isStatic && name == ConstructorName && Reaches(type, ConstructorName))
             overloads = overloads.Concat(Constructors());
         return Register(name, overloads) is { } function ? new("method", function) : null;
     }
 
-    IEnumerable<MethodInfo> Extensions(string name) => state.Types.ExtensionMethods(name)
-        .Where(method => method.GetParameters() is [var receiver, ..] && receiver.ParameterType.IsAssignableFrom(runtimeType));
+    // An extension is judged as a member of the type that it extends.
+    IEnumerable<MethodInfo> Extensions(string name, string? memberName = null) => state.Types.ExtensionMethods(name)
+        .Where(method => method.GetParameters() is [var receiver, ..] && receiver.ParameterType.IsAssignableFrom(runtimeType)
+            && Reaches(receiver.ParameterType, memberName ?? name));
 
-    ScriptMember? ExtensionProperty(string name) => !isStatic && Methods(Extensions("get_" + name)) is { } getter
-        ? new("value", getter, Methods(Extensions("set_" + name)))
+    ScriptMember? ExtensionProperty(string name) => !isStatic && Methods(Extensions("get_" + name, name)) is { } getter
+        ? new("value", getter, Methods(Extensions("set_" + name, name).Where(setter => Writes(setter.GetParameters()[0].ParameterType, name))))
         : null;
 
     ScriptMember? Indexer()
     {
         if (type.IsSZArray)
             return new("value", Methods([type.GetMethod("Get")!]), Methods([type.GetMethod("Set")!]));
-        var indexers = type.GetProperties(Flags).Where(property => property.GetIndexParameters().Length == 1).ToList();
-        return indexers.Count == 0 ? null : Accessors(indexers);
+        var indexers = type.GetProperties(Flags)
+            .Where(property => property.GetIndexParameters().Length == 1 && Reaches(property.DeclaringType!, IndexerName))
+            .ToList();
+        return indexers.Count == 0 ? null : Accessors(indexers, IndexerName);
     }
 
-    ScriptMember Value(PropertyInfo property) => Accessors([property]);
+    ScriptMember Value(PropertyInfo property) => Accessors([property], property.Name);
 
-    ScriptMember Accessors(List<PropertyInfo> properties) => new(
+    ScriptMember Accessors(List<PropertyInfo> properties, string name) => new(
         "value",
         Methods(properties.Select(property => property.GetGetMethod()).OfType<MethodInfo>()),
-        Methods(properties.Select(property => property.GetSetMethod()).OfType<MethodInfo>()));
+        Methods(properties.Where(property => Writes(property.DeclaringType!, name))
+            .Select(property => property.GetSetMethod()).OfType<MethodInfo>()));
 
     ScriptMember Value(FieldInfo field)
     {
@@ -88,7 +99,7 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
 
         var name = $"{type.Name}.{field.Name}";
         var getter = Register(field.Name, [new Overload(state, name, Receiver(), Access)]);
-        return field.IsInitOnly || field.IsLiteral
+        return field.IsInitOnly || field.IsLiteral || !Writes(field.DeclaringType!, field.Name)
             ? new("value", getter)
             : new("value", getter, Register(field.Name, [new Overload(state, name, [.. Receiver(), new(field.FieldType)], Assign)]));
     }

@@ -74,8 +74,8 @@ public class ScriptApiTests
                 for _, member in ipairs(payload) do
                     members[#members + 1] = member
                 end
-                promised[#promised + 1] = { name, _G[name], { "EventId", "Acquire" } }
-                return { name .. "#instance", _G[name].Acquire(), members }
+                promised[#promised + 1] = { name, _G[name], { "EventId", "New" } }
+                return { name .. "#instance", _G[name].New(), members }
             end
             local listed = {
                 { "LuaCodeInterface", LuaCodeInterface, { "BindOutlet", "ClearOutlet", "ToSprite", "AddEventTriggerHandler",

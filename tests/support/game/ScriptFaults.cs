@@ -39,7 +39,7 @@ public sealed class ScriptFaults(RunningGame game)
         "local m = { __gc = print } debug.setmetatable(newproxy(false), m) m.__gc = function() error('finalized') end",
         "require('ffi').gc(require('ffi').new('int[1]'), function() error('finalized') end)",
         "local id = GameScreenSizeChangeEventArgs.EventId " +
-            "local function f() GameEntry.LuaEvent:FireNow(nil, GameScreenSizeChangeEventArgs.Acquire()) end " +
+            "local function f() GameEntry.LuaEvent:FireNow(nil, GameScreenSizeChangeEventArgs.New()) end " +
             "GameEntry.LuaEvent:Subscribe(id, f) f() GameEntry.LuaEvent:Unsubscribe(id, f)",
     ];
 
@@ -59,7 +59,7 @@ public sealed class ScriptFaults(RunningGame game)
         "LuaCodeInterface.FlyGoTo({ SceneObject.New('flown') }, Vector3.New(1, 1), 0.01, 0, function() FAULT end, nil)",
         "local h; h = function() GameEntry.LuaEvent:Unsubscribe(GameScreenSizeChangeEventArgs.EventId, h) FAULT end " +
             "GameEntry.LuaEvent:Subscribe(GameScreenSizeChangeEventArgs.EventId, h) " +
-            "GameEntry.LuaEvent:FireNow(nil, GameScreenSizeChangeEventArgs.Acquire())",
+            "GameEntry.LuaEvent:FireNow(nil, GameScreenSizeChangeEventArgs.New())",
         "local original = net_login.responseHeartbeat_delegate " +
             "net_login.responseHeartbeat_delegate = function(...) " +
             "net_login.responseHeartbeat_delegate = original original(...) messagesHeard = (messagesHeard or 0) + 1 FAULT end " +
@@ -73,7 +73,7 @@ public sealed class ScriptFaults(RunningGame game)
         local function event() heard.events = heard.events + 1 end
         FrameEvent:Add(frame) LateFrameEvent:Add(late)
         GameEntry.LuaEvent:Subscribe(GameScreenSizeChangeEventArgs.EventId, event)
-        GameEntry.LuaEvent:FireNow(nil, GameScreenSizeChangeEventArgs.Acquire())
+        GameEntry.LuaEvent:FireNow(nil, GameScreenSizeChangeEventArgs.New())
         GameEntry.LuaEvent:Unsubscribe(GameScreenSizeChangeEventArgs.EventId, event)
         GameEntry.Timer:AddDelayCall(1, function() heard.timer = heard.timer + 1 end)
         Routine.Start(function() heard.routine = heard.routine + 1 end)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Halvrin.Tavrune.Client.Shell.Scripts.Api;
+using Halvrin.Tavrune.Scripting.Binding;
 
 namespace Halvrin.Tavrune.Client.Shell.Scripts;
 
@@ -45,7 +46,13 @@ static partial class ScriptTypes
         state.Types.Add(typeof(Signal<>), "SignalOfValue");
         state.Types.AddRange(Platform.SelectMany(module => module.ExportedTypes).Where(IsOfPlatformFamily));
         state.Types.AddRange(Own);
+        foreach (var (type, surface) in Surfaces)
+            state.Types.Narrow(type, surface);
     }
+
+    /// <summary>The listed classes of which the scripts reach only some public members, with those members.</summary>
+    public static IEnumerable<(Type Type, ScriptSurface Surface)> Surfaces =>
+        GameSurfaces.Select(entry => (entry.Key, entry.Value)).Concat(ScriptEvents.Narrowed);
 
     static bool IsOfPlatformFamily(Type type) =>
         !type.IsNested && !type.IsGenericType && Array.Exists(PlatformFamilies, family => type.IsAssignableTo(family));

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Halvrin.Tavrune.Client.Shell.Scripts;
+using Halvrin.Tavrune.Scripting.Binding;
 
 namespace Halvrin.Tavrune.Client.Tests.Shell;
 
@@ -95,6 +96,105 @@ public sealed class ScriptReachTests : IDisposable
         var reachable = state.Types.All.Where(type => Game.Contains(type.Assembly)).Select(type => type.Name);
         Assert.Equal("", string.Join(' ', reachable.Where(name => !ListedNames.Contains(name)).Order()));
     }
+
+    /// <summary>Each class's surface as its owner gives it to the scripts: a name ending in "=" may be written too.</summary>
+    [Theory]
+    [InlineData("MazeLogicAdapter",
+        "Instance Init AddMazeOrderFromLua AddMazeOrder EnterMaze Resume Pause CommandSwitch ShutDownMaze NetAddOrder NetReciveCommand " +
+        "ORDER_START_MAZE ORDER_DIALOG_SELECT ORDER_ENTER_MAZE ORDER_REQUEST_LEAVE_MAZE ORDER_REQUEST_MAZE_SETTLEMENT " +
+        "ORDER_SELECTION_PANEL_END ORDER_SELL_ITEM ORDER_SHOP_BUY ORDER_SHOP_REFRESH ORDER_USE_ITEM ORDER_DESTORY_ITEM " +
+        "ORDER_REVIVE ORDER_CHOOSE_CARD ORDER_OPEN_SHOP ORDER_AFK ORDER_CHAT ORDER_END_JUDGE ORDER_TURNTABLE_RESULT " +
+        "ORDER_CHOOSE_WEATHER ORDER_CHOOSE_WISH ORDER_START_GATHER_GAME_ORDER ORDER_SUBMIT_ITEM ORDER_MOVE_TO ORDER_MOVE_ARRIVED " +
+        "ORDER_DOLL_REVIVE ORDER_CHOOSE_RUNE ORDER_STRENGTH_RUNE ORDER_CLOSE_STRENGTH_RUNE ORDER_REPLACE_RUNE ORDER_RUNE_SHOP_BUY " +
+        "ORDER_CLOSE_RUNE_SHOP ORDER_SCREEN_SWITCH_FINISH ORDER_ELEMENT_STATE_TRIGGER ORDER_QUICK_FIGHT_CHECK " +
+        "ORDER_ELEMENT_INTRODUCTION_CLOSED ORDER_QTE ORDER_ENDCLOCK_ORDER ORDER_REMAKE_RUNE ORDER_REMAKE_CHOOSE_RUNE " +
+        "ORDER_CLOSE_MAZE_STAGE ORDER_RUNE_SHOP_REFRESH ORDER_COLLISION_CHECK_TRIGGER ORDER_DUMP_EQUIPMENT ORDER_WEAR_EQUIPMENT " +
+        "ORDER_CHANGE_DOLL_POSITION ORDER_CHANGE_DOLL_SKILL")]
+    [InlineData("BattleLogicAdapter",
+        "Instance Init AddBattleOrderFromLua AddBattleOrder StartMainFight StartMazeFight ShutdownFight NetAddOrder NetReciveCommand " +
+        "PlayerPid ORDER_CAST_SKILL ORDER_SKIP_FIGHT ORDER_GIVE_UP")]
+    [InlineData("HomelandModule",
+        "Instance HomelandPOD IsVisitHome EnterHomeLand SummonSoul UpdateHomeRole UpdateRoomPOD UpdateBuildingPOD UpdatePlantPOD " +
+        "AddVisitChest RemoveVisitChest GetDecorateNumByCid getDecorateIds GetRoomDecorates QuicklyPut RemoveDecorate AddDecorate " +
+        "GetItemPuDownPos CheckItemPutDown")]
+    [InlineData("ReceiveUrlEventArgs", "New EventId Id Fill Clear Url=")]
+    [InlineData("LoginFailedEventArgs", "New EventId Id Clear ResponseCode= errorText=")]
+    [InlineData("BattleCommandEventArgs",
+        "Fill Clear ToLuaTable Id BattleCommand BattleInitCommandEventID BattleOverCommandEventID BattleStartCommandEventID " +
+        "BattleRoundCommandEventID BattleTurnCommandEventID BattleRoundEndCommandEventID BattleChooseSkillCommandEventID")]
+    [InlineData("MazeStageShowBubbleEventArgs", "EventId Id Fill Clear Type BubbleId PointNames")]
+    [InlineData("MazeStageNextDialogEventArgs", "EventId Id Clear")]
+    [InlineData("BattleUnitInitUIPosEventArgs",
+        "New EventId Id Fill Clear ToDic ToLuaTable UnitID UnitPos MonsterCfgId Level UnitPosition BattleUnitHp BattleUnitMaxHp " +
+        "BattleUnitShield Buffs")]
+    [InlineData("BattleUpdateUnitWeakInfoEventArgs", "New EventId Id Fill Clear UnitId Types Num MaxNum OldNum")]
+    [InlineData("HideBattleUIContentEventArgs", "EventId Id")]
+    [InlineData("HomelandMoveCameraEndEventArgs", "New EventId Id Fill RoomID Position= Size= IsEnterRoom=")]
+    [InlineData("HomelandSetRoleVisibleEventArgs", "New EventId Id Fill RoleId Visible")]
+    [InlineData("HomelandHarvestEventArgs", "New EventId Id BuildingCid LandCid")]
+    [InlineData("LoadPuppetSuccessEventArgs", "New EventId Id Fill Clear AssetName")]
+    [InlineData("PuppetJumpToStateEventArgs", "New EventId Id Fill Clear jumpToStateName arg")]
+    [InlineData("GameScreenSizeChangeEventArgs", "New EventId Id Clear")]
+    public void Of_a_narrowed_class_the_scripts_reach_its_surface_and_nothing_else(string typeName, string surface)
+    {
+        var type = state.Types.All.Single(exposed => exposed.Name == typeName && Game.Contains(exposed.Assembly));
+        var expected = surface.Split(' ').ToHashSet();
+        var reached = CandidateNames(type).Concat(expected.Select(name => name.TrimEnd('=')))
+            .Distinct()
+            .Select(name => (Name: name, Reach: Reach(type, name)))
+            .Where(member => member.Reach != MemberReach.None)
+            .Select(member => member.Reach == MemberReach.Write && IsWritable(type, member.Name) ? member.Name + "=" : member.Name);
+        Assert.Equal(string.Join(' ', expected.Order()), string.Join(' ', reached.Order()));
+    }
+
+    [Fact]
+    public void No_member_outside_a_narrowed_class_s_surface_is_reachable_and_every_member_of_it_is()
+    {
+        var wrong = ScriptTypes.Surfaces.SelectMany(narrowed =>
+        {
+            var (type, surface) = narrowed;
+            var beyond = CandidateNames(type).Except(surface.Names).Where(name => Reach(type, name) != MemberReach.None);
+            var missing = surface.Names.Where(name => Reach(type, name) == MemberReach.None);
+            var unwritable = surface.Names.Where(name => surface.Writes(name) && Reach(type, name) != MemberReach.Write);
+            return beyond.Select(name => $"{type.Name}.{name}")
+                .Concat(missing.Select(name => $"{type.Name}.{name}?"))
+                .Concat(unwritable.Select(name => $"{type.Name}.{name}="));
+        });
+        var list = string.Join(' ', wrong.Order());
+        Assert.True(list == "", list);
+    }
+
+    [Fact]
+    public void A_script_that_reaches_past_a_surface_gets_the_error_for_an_unknown_member()
+    {
+        var failures = state.Run<string>("""
+            local function failure(reach)
+                local ok, message = pcall(reach)
+                return ok and "reached" or message
+            end
+            return failure(function() return BattleEndRoundEventArgs.New().Acquire end) .. " | "
+                .. failure(function() return BattleEndRoundEventArgs.Empty end) .. " | "
+                .. failure(function() HomelandSetRoleVisibleEventArgs.New().Visible = true end)
+            """).Split(" | ");
+        Assert.Collection(failures,
+            failure => Assert.Contains("BattleEndRoundEventArgs has no member 'Acquire'", failure),
+            failure => Assert.Contains("BattleEndRoundEventArgs has no member 'Empty'", failure),
+            failure => Assert.Contains("'Visible' cannot be set", failure));
+    }
+
+    const BindingFlags Everything = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+
+    /// <summary>Every name by which a script could try the type: its public members, inherited ones, and its constructor.</summary>
+    static IEnumerable<string> CandidateNames(Type type) =>
+        type.GetMembers(Everything).Where(member => member is not MethodBase { IsSpecialName: true } and not ConstructorInfo)
+            .Select(member => member.Name).Append("New").Distinct();
+
+    MemberReach Reach(Type type, string name) =>
+        (MemberReach)Math.Max((int)state.Types.Reach(type, name, isStatic: true), (int)state.Types.Reach(type, name, isStatic: false));
+
+    /// <summary>A constant or a read-only member shows no setter, whatever the binding says of its kind.</summary>
+    static bool IsWritable(Type type, string name) =>
+        type.GetMember(name, Everything).FirstOrDefault() is PropertyInfo { CanWrite: true } or FieldInfo { IsInitOnly: false, IsLiteral: false };
 
     [Fact]
     public void Every_listed_class_is_a_global_of_the_scripts_with_its_own_class()

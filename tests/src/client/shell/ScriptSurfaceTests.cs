@@ -1,5 +1,6 @@
 using System.Reflection;
 using Halvrin.Tavrune.Client.Shell.Scripts;
+using Halvrin.Tavrune.Scripting.Binding;
 
 namespace Halvrin.Tavrune.Client.Tests.Shell;
 
@@ -169,11 +170,14 @@ public sealed class ScriptSurfaceTests : IDisposable
         "SetGuestUpgradeCallback SetGameAccountId ShowWebViewButton GetPendingMigrationJson HasPendingMigration IsInitialized " +
         "UserId IsGuest GameAccountId IsGameAccountLinked OldGuestUserId NewUserId IsWebViewButtonShown")]
     [InlineData("PushBehaviour", "instance InitByKey AddLocalNotification AddLocalNotificationByDate RemoveLocalNotification RemoveAllLocalNotification")]
-    public void Every_name_the_scripts_are_given_is_a_global_with_that_public_member(string typeName, string members)
+    public void Every_name_the_scripts_are_given_is_a_global_with_that_member_in_reach(string typeName, string members)
     {
         Assert.True(state.Run<bool>($"return type({typeName}) == 'table'"), $"{typeName} is no global of the scripts");
         var type = state.Types.All.Single(exposed => exposed.Name == typeName);
-        Assert.Equal("", string.Join(' ', members.Split(' ').Where(member => type.GetMember(member, Visible).Length == 0)));
+        Assert.Equal("", string.Join(' ', members.Split(' ').Where(member =>
+            type.GetMember(member, Visible).Length == 0
+            || (state.Types.Reach(type, member, isStatic: true) == MemberReach.None
+                && state.Types.Reach(type, member, isStatic: false) == MemberReach.None))));
     }
 
     [Theory]

@@ -44,7 +44,7 @@ end)
 -- The scene takes no taps until it is told to.
 EventDispatcher.Subscribe(LoadSceneExtResEndEventArgs, function(event)
     if event.SceneID == SceneID.MainCity then
-        GameEntry.LuaEvent:FireNow(nil, MainCityMoveEventArgs.Acquire():Fill(true))
+        GameEntry.LuaEvent:FireNow(nil, MainCityMoveEventArgs.New():Fill(true))
     end
 end)
 

@@ -7,7 +7,7 @@ local Scenes = {}
 local loadingForm
 
 function Scenes.Change(sceneId)
-    GameEntry.LuaEvent:FireNow(nil, ChangeSceneEventArgs.Acquire():Fill(sceneId))
+    GameEntry.LuaEvent:FireNow(nil, ChangeSceneEventArgs.New():Fill(sceneId))
 end
 
 function Scenes.EndLoading()

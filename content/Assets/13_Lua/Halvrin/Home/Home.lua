@@ -42,21 +42,21 @@ function Home.Fire(event)
 end
 
 function Home.EnterRoom(roomId, userData)
-    Home.Fire(HomelandEnterRoomEventArgs.Acquire():Fill(roomId, userData))
+    Home.Fire(HomelandEnterRoomEventArgs.New():Fill(roomId, userData))
 end
 
 function Home.QuitRoom(roomId)
-    Home.Fire(HomelandQuitRoomEventArgs.Acquire():Fill(roomId))
+    Home.Fire(HomelandQuitRoomEventArgs.New():Fill(roomId))
 end
 
 function Home.StartEditing()
-    Home.Fire(HomelandEditRoomEventArgs.Acquire())
+    Home.Fire(HomelandEditRoomEventArgs.New())
 end
 
 -- Ends the editing of a room and sends the server where everything stands now.
 function Home.StopEditing(roomId)
-    Home.Fire(HomelandCloseDragViewEventArgs.Acquire())
-    Home.Fire(HomelandQuitEditRoomEventArgs.Acquire())
+    Home.Fire(HomelandCloseDragViewEventArgs.New())
+    Home.Fire(HomelandQuitEditRoomEventArgs.New())
     Home.SaveRoom(roomId)
 end
 

@@ -113,7 +113,7 @@ end
 
 -- The loading form covers the warren until its map is known.
 local function shown()
-    GameEntry.LuaEvent:FireNow(nil, LoadSceneExtResEndEventArgs.Acquire():Fill(SceneID.Maze))
+    GameEntry.LuaEvent:FireNow(nil, LoadSceneExtResEndEventArgs.New():Fill(SceneID.Maze))
 end
 
 -- A save is the text of a save point, or, for one that could not be read, what was read.

@@ -14,7 +14,7 @@ local FULL_BLUSH, LEAN_PERIOD = 40, 50
 GirlUI.zoom = 1.3
 
 local function react(actionType)
-    GameEntry.LuaEvent:FireNow(nil, PuppetJumpToStateEventArgs.Acquire():Fill("React", tostring(actionType)))
+    GameEntry.LuaEvent:FireNow(nil, PuppetJumpToStateEventArgs.New():Fill("React", tostring(actionType)))
 end
 
 function GirlUI:GetBGM()

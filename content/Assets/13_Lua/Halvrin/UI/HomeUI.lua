@@ -158,7 +158,7 @@ function HomeUI:RefreshPlot()
 end
 
 function HomeUI:OpenChest(event)
-    GameEntry.LuaEvent:FireNow(nil, HomelandPlayEndChestEventArgs.Acquire():Fill(event.TreasureBoxID))
+    GameEntry.LuaEvent:FireNow(nil, HomelandPlayEndChestEventArgs.New():Fill(event.TreasureBoxID))
     Forms.Toast("Inside: a pouch of moonmint seeds, and a note from Marlow.")
 end
 

@@ -48,15 +48,20 @@ static class ScriptLookups
             && namespaces.Any(prefix => space.StartsWith(prefix, StringComparison.Ordinal)));
         foreach (var type in events)
         {
+            // Where an event offers the scripts only part of what it has, that part is what they count on.
+            var surface = GameEntry.Lua.State.Types.SurfaceOf(type);
+            bool Offered(string name) => surface is null || surface.Names.Contains(name);
+
             var statics = type.GetProperties(Shared).Select(property => property.Name)
-                .Concat(type.GetFields(Shared).Select(field => field.Name));
+                .Concat(type.GetFields(Shared).Where(field => field.DeclaringType != typeof(EventArgs)).Select(field => field.Name))
+                .Where(Offered);
             lua.AppendLine($"has({type.Name}, '{type.Name}', '{string.Join(' ', statics)}')");
-            if (type.GetConstructor(Type.EmptyTypes) is null || filledByTheirSender.Contains(type.Namespace))
+            if (type.GetConstructor(Type.EmptyTypes) is null || filledByTheirSender.Contains(type.Namespace) || !Offered("New"))
                 continue;
 
             var own = type.GetProperties(Own).Select(property => property.Name)
                 .Concat(type.GetMethods(Own).Where(method => !method.IsSpecialName).Select(method => method.Name))
-                .Append("Id").Append("Clear").Distinct();
+                .Append("Id").Append("Clear").Distinct().Where(Offered);
             lua.AppendLine($"has({type.Name}.New(), '{type.Name}', '{string.Join(' ', own)}')");
         }
         return lua.ToString();

@@ -174,11 +174,22 @@ static class ScriptEvents
     public static IEnumerable<(Type Type, ScriptSurface Surface)> Narrowed =>
         Surfaces.Select(entry => (entry.Key, ScriptSurface.Of(entry.Value).And(PayloadOf(entry.Key))));
 
-    /// <summary>An event declares its payload and nothing else, so its own properties and fields are the payload.</summary>
+    /// <summary>
+    /// An event and the game's bases that it shares with its kind declare its payload and nothing else, so their
+    /// properties and fields are the payload. A command event's base holds the command, which each names for itself.
+    /// </summary>
     static IEnumerable<string> PayloadOf(Type type)
     {
         const BindingFlags Own = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-        return type.GetProperties(Own).Select(property => property.Name).Concat(type.GetFields(Own).Select(field => field.Name))
-            .Where(name => name != nameof(GameEvent.Id));
+        for (var kind = type; kind.Assembly == type.Assembly && !IsCommandEvent(kind); kind = kind.BaseType!)
+        {
+            foreach (var member in kind.GetProperties(Own).Concat<MemberInfo>(kind.GetFields(Own)))
+            {
+                if (member.Name != nameof(GameEvent.Id))
+                    yield return member.Name;
+            }
+        }
     }
+
+    static bool IsCommandEvent(Type kind) => kind.IsGenericType && kind.GetGenericTypeDefinition() == typeof(CommandEventArgs<,>);
 }

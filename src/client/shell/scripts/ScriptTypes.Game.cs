@@ -110,10 +110,11 @@ static partial class ScriptTypes
                 "Instance Init AddBattleOrderFromLua AddBattleOrder StartMainFight StartMazeFight ShutdownFight NetAddOrder " +
                 "NetReciveCommand PlayerPid")
             .And(OrderNumbersOf(typeof(BattleLogicAdapter))),
+        // The battle form's words follow the units on the stage, so the module also says where a unit's point shows.
         [typeof(BattleModule)] = ScriptSurface.Of(
             "New Instance StartFight Update SetIsSkipping PlayNormalEffect PlayMountPointEffect PlayUIEffect PlayUIMountPointEffect " +
             "StopEffect SetUnitsSelectable CheckUltimateSkillShow GetMonsterTeamSceneRoot OnSkillCGComplete PauseTurnShowPlot " +
-            "EndPlot ShutDown BattlePreloadAssetsList CurrentLoadingResNum CurrentFight BattleScene plotID"),
+            "EndPlot ShutDown BattlePreloadAssetsList CurrentLoadingResNum CurrentFight BattleScene plotID PointOnScreen"),
         [typeof(HomelandModule)] = ScriptSurface.Of(
             "Instance HomelandPOD IsVisitHome EnterHomeLand SummonSoul UpdateHomeRole UpdateRoomPOD UpdateBuildingPOD " +
             "UpdatePlantPOD AddVisitChest RemoveVisitChest GetDecorateNumByCid getDecorateIds GetRoomDecorates QuicklyPut " +

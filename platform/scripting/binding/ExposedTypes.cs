@@ -61,8 +61,8 @@ public sealed class ExposedTypes
         new MemberFinder(state, type, isStatic).Find(name) switch
         {
             null => MemberReach.None,
-            { Kind: "value", Second: null } => MemberReach.Read,
-            { Kind: "value" } => MemberReach.Write,
+            { Kind: "value" } value => (value.First is null ? MemberReach.None : MemberReach.Read)
+                | (value.Second is null ? MemberReach.None : MemberReach.Write),
             _ => MemberReach.Read,
         };
 
@@ -70,9 +70,9 @@ public sealed class ExposedTypes
     internal MemberReach ReachOf(Type viewed, string name, Type declaringType)
     {
         if (!surfaces.TryGetValue(viewed, out var surface))
-            return MemberReach.Write;
+            return MemberReach.ReadWrite;
         if (surface.Has(name))
-            return surface.Writes(name) ? MemberReach.Write : MemberReach.Read;
+            return (surface.Reads(name) ? MemberReach.Read : MemberReach.None) | (surface.Writes(name) ? MemberReach.Write : MemberReach.None);
         return surface.KeptBaseDeclaring(declaringType) is { } kept ? ReachOf(kept, name, declaringType) : MemberReach.None;
     }
 
@@ -101,5 +101,6 @@ public sealed class ExposedTypes
         || (type.Namespace?.StartsWith(typeof(IEnumerable).Namespace!, StringComparison.Ordinal) ?? false);
 }
 
-/// <summary>What scripts may do with a member: nothing, read or call it, or also write it.</summary>
-public enum MemberReach { None, Read, Write }
+/// <summary>What scripts may do with a member: read or call it, write it, or both.</summary>
+[Flags]
+public enum MemberReach { None = 0, Read = 1, Write = 2, ReadWrite = Read | Write }

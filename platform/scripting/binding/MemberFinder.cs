@@ -28,7 +28,7 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
             return Indexer();
 
         // Reflection lists the members of the most derived class first, so one that hides another wins.
-        var members = type.GetMember(name, Flags).Where(member => Reaches(member.DeclaringType!, name)).ToArray();
+        var members = type.GetMember(name, Flags).Where(member => member is Type || Reaches(FirstDeclarer(member), name)).ToArray();
         return members.FirstOrDefault() switch
         {
             FieldInfo field => Value(field),
@@ -41,9 +41,19 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
 
     MemberReach ReachOf(Type declaringType, string name) => state.Types.ReachOf(type, name, declaringType);
 
+    /// <summary>An override is judged as the member that it overrides.</summary>
+    static Type FirstDeclarer(MemberInfo member) => member switch
+    {
+        MethodInfo method => method.GetBaseDefinition().DeclaringType!,
+        PropertyInfo property => (property.GetMethod ?? property.SetMethod)?.GetBaseDefinition().DeclaringType ?? property.DeclaringType!,
+        _ => member.DeclaringType!,
+    };
+
     bool Reaches(Type declaringType, string name) => ReachOf(declaringType, name) != MemberReach.None;
 
-    bool Writes(Type declaringType, string name) => ReachOf(declaringType, name) == MemberReach.Write;
+    bool Reads(Type declaringType, string name) => ReachOf(declaringType, name).HasFlag(MemberReach.Read);
+
+    bool Writes(Type declaringType, string name) => ReachOf(declaringType, name).HasFlag(MemberReach.Write);
 
     static Type NearestAllowed(LuaState state, Type type) => state.Types.Allows(type) ? type : NearestAllowed(state, type.BaseType!);
 
@@ -78,7 +88,7 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
         if (type.IsSZArray)
             return new("value", Methods([type.GetMethod("Get")!]), Methods([type.GetMethod("Set")!]));
         var indexers = type.GetProperties(Flags)
-            .Where(property => property.GetIndexParameters().Length == 1 && Reaches(property.DeclaringType!, IndexerName))
+            .Where(property => property.GetIndexParameters().Length == 1 && Reaches(FirstDeclarer(property), IndexerName))
             .ToList();
         return indexers.Count == 0 ? null : Accessors(indexers, IndexerName);
     }
@@ -87,8 +97,9 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
 
     ScriptMember Accessors(List<PropertyInfo> properties, string name) => new(
         "value",
-        Methods(properties.Select(property => property.GetGetMethod()).OfType<MethodInfo>()),
-        Methods(properties.Where(property => Writes(property.DeclaringType!, name))
+        Methods(properties.Where(property => Reads(FirstDeclarer(property), name))
+            .Select(property => property.GetGetMethod()).OfType<MethodInfo>()),
+        Methods(properties.Where(property => Writes(FirstDeclarer(property), name))
             .Select(property => property.GetSetMethod()).OfType<MethodInfo>()));
 
     ScriptMember Value(FieldInfo field)
@@ -98,7 +109,7 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
         Expression Assign(Expression[] inputs) => Expression.Block(typeof(void), Expression.Assign(Access(inputs), inputs[^1]));
 
         var name = $"{type.Name}.{field.Name}";
-        var getter = Register(field.Name, [new Overload(state, name, Receiver(), Access)]);
+        var getter = Reads(field.DeclaringType!, field.Name) ? Register(field.Name, [new Overload(state, name, Receiver(), Access)]) : null;
         return field.IsInitOnly || field.IsLiteral || !Writes(field.DeclaringType!, field.Name)
             ? new("value", getter)
             : new("value", getter, Register(field.Name, [new Overload(state, name, [.. Receiver(), new(field.FieldType)], Assign)]));

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Halvrin.Tavrune.Client.Game.Characters.Skins;
 using Halvrin.Tavrune.Client.Game.UI.Buttons;
 using Halvrin.Tavrune.Client.Game.UI.Inputs;
@@ -94,37 +93,6 @@ static partial class ScriptTypes
         typeof(SDKModule), typeof(HvrUSDK), typeof(ParameterConfig), typeof(NimraSdkImpl_Android),
         typeof(KovashSdkImpl_Android), typeof(QuellmarkSdkImpl_Android), typeof(PushBehaviour),
     ];
-
-    /// <summary>
-    /// What the scripts reach of the listed classes that offer them fewer than all their public members. The others,
-    /// the events aside (<see cref="ScriptEvents"/>), keep every public member.
-    /// </summary>
-    static readonly Dictionary<Type, ScriptSurface> GameSurfaces = new()
-    {
-        // Both adapters also give the scripts the numbers of the orders that they take from them.
-        [typeof(MazeLogicAdapter)] = ScriptSurface.Of(
-                "Instance Init AddMazeOrderFromLua AddMazeOrder EnterMaze Resume Pause CommandSwitch ShutDownMaze NetAddOrder " +
-                "NetReciveCommand")
-            .And(OrderNumbersOf(typeof(MazeLogicAdapter))),
-        [typeof(BattleLogicAdapter)] = ScriptSurface.Of(
-                "Instance Init AddBattleOrderFromLua AddBattleOrder StartMainFight StartMazeFight ShutdownFight NetAddOrder " +
-                "NetReciveCommand PlayerPid")
-            .And(OrderNumbersOf(typeof(BattleLogicAdapter))),
-        // The battle form's words follow the units on the stage, so the module also says where a unit's point shows.
-        [typeof(BattleModule)] = ScriptSurface.Of(
-            "New Instance StartFight Update SetIsSkipping PlayNormalEffect PlayMountPointEffect PlayUIEffect PlayUIMountPointEffect " +
-            "StopEffect SetUnitsSelectable CheckUltimateSkillShow GetMonsterTeamSceneRoot OnSkillCGComplete PauseTurnShowPlot " +
-            "EndPlot ShutDown BattlePreloadAssetsList CurrentLoadingResNum CurrentFight BattleScene plotID PointOnScreen"),
-        [typeof(HomelandModule)] = ScriptSurface.Of(
-            "Instance HomelandPOD IsVisitHome EnterHomeLand SummonSoul UpdateHomeRole UpdateRoomPOD UpdateBuildingPOD " +
-            "UpdatePlantPOD AddVisitChest RemoveVisitChest GetDecorateNumByCid getDecorateIds GetRoomDecorates QuicklyPut " +
-            "RemoveDecorate AddDecorate GetItemPuDownPos CheckItemPutDown"),
-    };
-
-    static IEnumerable<string> OrderNumbersOf(Type adapter) => adapter
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Where(field => field.IsLiteral && field.Name.StartsWith("ORDER_", StringComparison.Ordinal))
-        .Select(field => field.Name);
 
     /// <summary>
     /// The configuration tables that the sample's scripts read rows of. Any other table is read by the client's own

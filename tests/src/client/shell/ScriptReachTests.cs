@@ -143,8 +143,37 @@ public sealed class ScriptReachTests : IDisposable
             .Distinct()
             .Select(name => (Name: name, Reach: Reach(type, name)))
             .Where(member => member.Reach != MemberReach.None)
-            .Select(member => member.Reach == MemberReach.Write && IsWritable(type, member.Name) ? member.Name + "=" : member.Name);
+            .Select(member => member.Reach switch
+            {
+                MemberReach.Write => "=" + member.Name,
+                MemberReach.ReadWrite when IsWritable(type, member.Name) => member.Name + "=",
+                _ => member.Name,
+            });
         Assert.Equal(string.Join(' ', expected.Order()), string.Join(' ', reached.Order()));
+    }
+
+    /// <summary>A component keeps what the engine gives every component, and what its listed bases give the scripts.</summary>
+    [Theory]
+    [InlineData("ScrollAreaListChat", "AddCell CheckReachedBottom Refresh dataCount= =onRenderCell direction= =onMoving SceneObject Enabled=",
+        "rotationCurve wheelStep OnScroll CheckReachedTop pages totalPageCount")]
+    [InlineData("PuppetBuilderChangeDress", "RestartStateMachine StartBuild stateFileName= =onShowCvUI lookFactorX= =defaultHide SceneObject",
+        "model logicCommon logicConfigure Build BuildByPath AddLogic DestroyModel preBuildOver")]
+    [InlineData("LongButton", "onLongDownClick clickInterval= =repeatCall =onLongDownEnd Interactable= Clicked=", "")]
+    [InlineData("SliderTween", "AddProgress percent= speed =changeTime =onProgressUpdate", "")]
+    [InlineData("VoiceChatComponent", "", "SceneObject Enabled Name ToString")]
+    public void A_narrowed_component_reaches_its_own_names_and_what_its_bases_give(string typeName, string reached, string hidden)
+    {
+        var type = state.Types.All.Single(exposed => exposed.Name == typeName && Game.Contains(exposed.Assembly));
+        string Shown(string name) => Reach(type, name.Trim('=')) switch
+        {
+            MemberReach.None => "-" + name.Trim('='),
+            MemberReach.Write => "=" + name.Trim('='),
+            MemberReach.ReadWrite when IsWritable(type, name.Trim('=')) => name.Trim('=') + "=",
+            _ => name.Trim('='),
+        };
+        var split = (string names) => names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(split(reached), split(reached).Select(Shown));
+        Assert.Equal(split(hidden).Select(name => "-" + name), split(hidden).Select(Shown));
     }
 
     [Fact]
@@ -152,10 +181,13 @@ public sealed class ScriptReachTests : IDisposable
     {
         var wrong = ScriptTypes.Surfaces.SelectMany(narrowed =>
         {
+            // Beyond its own names a class shows only what the bases that it keeps show.
             var (type, surface) = narrowed;
-            var beyond = CandidateNames(type).Except(surface.Names).Where(name => Reach(type, name) != MemberReach.None);
+            var beyond = CandidateNames(type).Except(surface.Names).Where(name =>
+                Reach(type, name) != MemberReach.None && surface.KeptBases.All(kept => Reach(kept, name) == MemberReach.None));
             var missing = surface.Names.Where(name => Reach(type, name) == MemberReach.None);
-            var unwritable = surface.Names.Where(name => surface.Writes(name) && Reach(type, name) != MemberReach.Write);
+            var unwritable = surface.Names.Where(name =>
+                surface.Writes(name) && IsWritable(type, name) && !Reach(type, name).HasFlag(MemberReach.Write));
             return beyond.Select(name => $"{type.Name}.{name}")
                 .Concat(missing.Select(name => $"{type.Name}.{name}?"))
                 .Concat(unwritable.Select(name => $"{type.Name}.{name}="));
@@ -184,17 +216,25 @@ public sealed class ScriptReachTests : IDisposable
 
     const BindingFlags Everything = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
-    /// <summary>Every name by which a script could try the type: its public members, inherited ones, and its constructor.</summary>
+    /// <summary>
+    /// Every name by which a script could try the type: its public members, inherited ones, and its constructor. Its
+    /// nested types are types of their own.
+    /// </summary>
     static IEnumerable<string> CandidateNames(Type type) =>
-        type.GetMembers(Everything).Where(member => member is not MethodBase { IsSpecialName: true } and not ConstructorInfo)
+        type.GetMembers(Everything).Where(member => member is not (MethodBase { IsSpecialName: true } or ConstructorInfo or Type))
             .Select(member => member.Name).Append("New").Distinct();
 
     MemberReach Reach(Type type, string name) =>
-        (MemberReach)Math.Max((int)state.Types.Reach(type, name, isStatic: true), (int)state.Types.Reach(type, name, isStatic: false));
+        state.Types.Reach(type, name, isStatic: true) | state.Types.Reach(type, name, isStatic: false);
 
     /// <summary>A constant or a read-only member shows no setter, whatever the binding says of its kind.</summary>
     static bool IsWritable(Type type, string name) =>
-        type.GetMember(name, Everything).FirstOrDefault() is PropertyInfo { CanWrite: true } or FieldInfo { IsInitOnly: false, IsLiteral: false };
+        type.GetMember(name, Everything).FirstOrDefault() switch
+        {
+            PropertyInfo property => property.GetSetMethod() is not null,
+            FieldInfo field => !field.IsInitOnly && !field.IsLiteral,
+            _ => false,
+        };
 
     [Fact]
     public void Every_listed_class_is_a_global_of_the_scripts_with_its_own_class()

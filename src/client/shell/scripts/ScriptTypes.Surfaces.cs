@@ -1,6 +1,7 @@
 using System.Reflection;
 using Halvrin.Tavrune.Client.Game.Characters.Skins;
 using Halvrin.Tavrune.Client.Game.UI.Buttons;
+using Halvrin.Tavrune.Client.Game.UI.Inputs.Texts;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Banner;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Pages;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Ring;
@@ -116,6 +117,17 @@ static partial class ScriptTypes
         [typeof(OutlineRenderCfgBase)] = Reach("OnCfgChange", settable: "color alphaCut alphaScale alphaAdd"),
         [typeof(OutlineRenderCfgUIToolkit)] = Reach("OnCfgChange").Keeping(typeof(OutlineRenderCfgBase)),
 
+        // Masks and text measuring
+        [typeof(Mask)] = Reach(
+            "MaskWeight MaskRect MaskRoot SetMaskWeight SetMaskRect SetMaskRectCenter SetMaskRectTarget SetMaskRoot " +
+            "ChangeMaskTexture FlagForRefresh SetParamDirty SetNodeDirty AddMaskItem RemoveMaskItem Clear UpdateNode ToVector4",
+            settable: "IsMaskingEnabled MainTex MainTexTiling MainTexOffset"),
+        [typeof(RectMask3D)] = Reach("SetDirtyTarget Canvas World2Canvas"),
+        [typeof(ImageBlurController)] = Reach("RefreshRt MaterialBg RtTexture", settable: "camera effect RefreshEnd"),
+        [typeof(PreBindSettingTextGenerator)] = Reach(
+            "New GetPreferredWidth GetPreferredHeight Populate PopulateWithErrors Invalidate characterCount vertexCount " +
+            "characterCountVisible lineCount fontSizeUsedForBestFit rectExtents"),
+
         // Buttons, adaptation, layout and posing
         [typeof(DoubleButton)] = Reach("onDoubleClick OnPointerClick"),
         [typeof(LongButton)] = Reach(
@@ -172,6 +184,8 @@ static partial class ScriptTypes
             "Play Pause Stop CloseVideo Rewind Seek GetCurrentTimeMs GetDurationMs OpenVideoFromFile OpenVideoFromHttpUrl " +
             "AddListener RemoveListener MediaPlayer", settable: "Volume Muted Loop"),
         [typeof(WebViewEx)] = Reach("OnMessageReceived"),
+        [typeof(PhotoComponent)] = Reach(
+            "EnsureBasicPermission HasBasicPermission GetImageFromGallery SaveImageToGallery OpenCamera CloseCamera"),
 
         // Channels and services: voice chat is only an object that can be compared
         [typeof(PushBehaviour)] = Reach(

@@ -28,6 +28,7 @@ public sealed class DesktopHost : Host
     /// <param name="clock">Takes the place of real time.</param>
     public static DesktopHost? Open(string title, Storage storage, int width = 1334, int height = 750, IClock? clock = null)
     {
+        NativeHeap.ReturnLargeBlocks();
         try
         {
             return new(new(title, width, height), storage, clock);

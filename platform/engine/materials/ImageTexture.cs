@@ -12,13 +12,20 @@ public enum PixelFormat { Alpha = 1, Rgba = 4 }
 /// </summary>
 public sealed class ImageTexture : Texture
 {
-    byte[] pixels;
+    byte[] managed;
+    NativePixels? native;
     (int First, int End) changedRows;
 
     public ImageTexture(int width, int height, PixelFormat format = PixelFormat.Rgba) : base(width, height)
     {
         Format = format;
-        pixels = new byte[Stride * Height];
+        managed = new byte[Stride * Height];
+    }
+
+    /// <summary>A texture whose pixels live outside the managed heap until the graphics device holds its copy.</summary>
+    ImageTexture(int width, int height, NativePixels pixels) : base(width, height)
+    {
+        (Format, managed, native, IsReadable) = (PixelFormat.Rgba, [], pixels, false);
     }
 
     public static ImageTexture White { get; } = Filled(ByteColor.White);
@@ -31,8 +38,10 @@ public sealed class ImageTexture : Texture
     /// <summary>Whether the pixels have been given up to the graphics device.</summary>
     public bool IsDeviceOnly { get; private set; }
 
-    public ReadOnlySpan<byte> Pixels => pixels;
+    public ReadOnlySpan<byte> Pixels => Bytes;
     public int Stride => Width * (int)Format;
+
+    Span<byte> Bytes => native is null ? managed : native.Span;
 
     /// <summary>The sprite that a file means when it names this texture: all of it, with the image's own settings.</summary>
     [Transient]
@@ -41,7 +50,7 @@ public sealed class ImageTexture : Texture
     public static ImageTexture Filled(ByteColor color, int width = 1, int height = 1)
     {
         var texture = new ImageTexture(width, height);
-        MemoryMarshal.Cast<byte, ByteColor>(texture.pixels.AsSpan()).Fill(color);
+        MemoryMarshal.Cast<byte, ByteColor>(texture.Bytes).Fill(color);
         return texture;
     }
 
@@ -53,11 +62,17 @@ public sealed class ImageTexture : Texture
         if (codec is null)
             return null;
         // Decoded straight into the texture and turned over in place: a large picture is held once, not twice, while read.
-        var texture = new ImageTexture(codec.Info.Width, codec.Info.Height) { IsReadable = readable };
-        fixed (byte* pixels = texture.pixels)
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        var texture = readable
+            ? new ImageTexture(width, height)
+            : new ImageTexture(width, height, new NativePixels(checked(width * height * (int)PixelFormat.Rgba)));
+        fixed (byte* pixels = texture.Bytes)
         {
             if (codec.GetPixels(Layout(texture.Width, texture.Height), (IntPtr)pixels) != SKCodecResult.Success)
+            {
+                texture.native?.Dispose();
                 return null;
+            }
         }
         texture.TurnOver();
         return texture;
@@ -66,8 +81,8 @@ public sealed class ImageTexture : Texture
     public byte[] EncodePng()
     {
         EnsurePixels();
-        var topDown = new byte[pixels.Length];
-        FlipRows(pixels, topDown);
+        var topDown = new byte[Bytes.Length];
+        FlipRows(Bytes, topDown);
         var layout = Layout(Width, Height).WithColorType(Format == PixelFormat.Rgba ? SKColorType.Rgba8888 : SKColorType.Alpha8);
         using var image = SKImage.FromPixelCopy(layout, topDown);
         using var file = image.Encode();
@@ -77,7 +92,7 @@ public sealed class ImageTexture : Texture
     public ByteColor PixelAt(int x, int y)
     {
         EnsurePixels();
-        var pixel = pixels.AsSpan(y * Stride + x * (int)Format);
+        var pixel = Bytes[(y * Stride + x * (int)Format)..];
         return Format == PixelFormat.Rgba ? MemoryMarshal.Read<ByteColor>(pixel) : new(pixel[0], pixel[0], pixel[0], pixel[0]);
     }
 
@@ -89,7 +104,7 @@ public sealed class ImageTexture : Texture
         EnsurePixels();
         var length = width * (int)Format;
         for (var row = 0; row < height; row++)
-            rows.Slice(row * length, length).CopyTo(pixels.AsSpan((y + row) * Stride + x * (int)Format));
+            rows.Slice(row * length, length).CopyTo(Bytes[((y + row) * Stride + x * (int)Format)..]);
         changedRows = changedRows.End == 0
             ? (y, y + height)
             : (Math.Min(changedRows.First, y), Math.Max(changedRows.End, y + height));
@@ -108,7 +123,9 @@ public sealed class ImageTexture : Texture
     {
         if (IsReadable || IsDeviceOnly)
             return;
-        pixels = [];
+        managed = [];
+        native?.Dispose();
+        native = null;
         IsDeviceOnly = true;
     }
 
@@ -123,19 +140,20 @@ public sealed class ImageTexture : Texture
     void TurnOver()
     {
         var row = new byte[Stride];
+        var pixels = Bytes;
         for (var (top, bottom) = (0, Height - 1); top < bottom; top++, bottom--)
         {
-            var upper = pixels.AsSpan(top * Stride, Stride);
-            var lower = pixels.AsSpan(bottom * Stride, Stride);
+            var upper = pixels.Slice(top * Stride, Stride);
+            var lower = pixels.Slice(bottom * Stride, Stride);
             upper.CopyTo(row);
             lower.CopyTo(upper);
             row.CopyTo(lower);
         }
     }
 
-    void FlipRows(byte[] from, byte[] to)
+    void FlipRows(ReadOnlySpan<byte> from, byte[] to)
     {
         for (var row = 0; row < Height; row++)
-            from.AsSpan(row * Stride, Stride).CopyTo(to.AsSpan((Height - 1 - row) * Stride));
+            from.Slice(row * Stride, Stride).CopyTo(to.AsSpan((Height - 1 - row) * Stride));
     }
 }

@@ -5,7 +5,7 @@ namespace Halvrin.Tavrune.Scenarios.Tests.Home;
 /// <summary>The castle and the dormitory handled with the mouse alone, in a real window, judged by what the window shows.</summary>
 public class FurnishingTests
 {
-    const int Armchair = 1020;
+    const int Armchair = 1020, Rug = 1024;
 
     static Camera Main => Camera.Main!;
 
@@ -27,14 +27,19 @@ public class FurnishingTests
         game.Step(2);
     }
 
+    static HomelandObjectData Piece(int id) => Dormitory.GetAllObjectData().Single(each => each.CfgDecorateData.Id == id);
+
     /// <summary>The shares of the footprint's cells, as drawn, that are tinted green and red: the floor under half a tint.</summary>
     static (float Green, float Red) Tints(ImageTexture picture, HomelandObjectData piece)
     {
         var area = piece.CfgDecorateData.Area;
         // Drawn as the decorations' art is, half a cell to the lower left of the cells.
         var half = (OnScreen(1, 1) - OnScreen(0, 0)) / 2;
-        var low = OnScreen(piece.Column, piece.Row) - half;
-        var high = OnScreen(piece.Column + area[0], piece.Row + area[1]) - half;
+        return Tints(picture, OnScreen(piece.Column, piece.Row) - half, OnScreen(piece.Column + area[0], piece.Row + area[1]) - half);
+    }
+
+    static (float Green, float Red) Tints(ImageTexture picture, Vector2 low, Vector2 high)
+    {
         var (green, red, all) = (0, 0, 0);
         for (var y = Math.Max((int)low.Y + 2, 0); y < Math.Min((int)high.Y - 2, picture.Height); y++)
         {
@@ -123,5 +128,32 @@ public class FurnishingTests
         picture = game.Capture();
         AssertTint(picture, first, fits: true, "The armchairs apart again");
         AssertTint(picture, second, fits: true, "The armchairs apart again");
+    }, inWindow: true);
+
+    [Fact]
+    public Task Only_the_piece_in_hand_tints_a_rug_with_its_footprint() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.StepSeconds(2);
+        game.Click("HomeUI", "Wings/Dormitory");
+        game.Until(() => Castle.Model.CastleData!.CurrentEntryRoomID == Castle.Dormitory
+            && game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
+        game.Click("HomeUI", "RoomBar/Edit");
+        game.StepSeconds(1);
+
+        // The middle of the rug is all cloth: the footprint of a piece that lies there tints it only while held.
+        var rug = Piece(Rug);
+        var middle = Castle.OnScreen(rug.GoObject!.Transform.Position + rug.GoObject.Get<CircleCollider>()!.Offset.WithZ());
+        var patch = new Vector2(12, 6);
+        game.Screenshot("home-furnishing-rug");
+        Assert.True(Tints(game.Capture(), middle - patch, middle + patch).Green < 0.005f, "The rug is tinted while nobody holds it");
+
+        var chair = Armchairs[0];
+        var chairMiddle = Castle.OnScreen(chair.GoObject!.Transform.Position + chair.GoObject.Get<CircleCollider>()!.Offset.WithZ());
+        var along = middle - chairMiddle;
+        var tiles = OnScreen(1, 1) - OnScreen(0, 0);
+        DragBy(game, chair, (int)MathF.Round(along.X / tiles.X), (int)MathF.Round(along.Y / tiles.Y) - 1);
+        game.Screenshot("home-furnishing-on-rug");
+        AssertTint(game.Capture(), chair, fits: true, "An armchair held over the rug");
     }, inWindow: true);
 }

@@ -7,6 +7,10 @@ local Forms = require("Halvrin/Core/Forms")
 local Form = {}
 Form.__index = Form
 
+-- An upright window shows a form as one this many units wide rather than the reference width, so that its texts read
+-- there as well as in a wide window. A form whose layout is wider sets its own, or lays itself out again in "Reflow".
+Form.uprightWidth = 940
+
 function Form:Extend()
     local class = setmetatable({}, self)
     class.__index = class
@@ -35,6 +39,37 @@ end
 
 function Form:OnAddListeners()
     Forms.SetOpen(self, true)
+    self:FitToWindow()
+    self:Subscribe(GameScreenSizeChangeEventArgs, self.FitToWindow)
+end
+
+-- Draws the form larger in an upright window, within the same edges; "Reflow" hears whether the window is upright.
+function Form:FitToWindow()
+    local room = self.gameObject.Transform.Parent.Size
+    local upright = room.Y > room.X and room.X > self.uprightWidth
+    self.gameObject:Get(Canvas).Zoom = upright and room.X / self.uprightWidth or 1
+    self:Reflow(upright)
+end
+
+function Form:Reflow() end
+
+-- Gives the nodes at these paths the place ("at"), size and scale that an upright window wants, or, when it is not
+-- upright, those that they had the first time.
+function Form:Arrange(upright, layout)
+    self.wideLayout = self.wideLayout or {}
+    for path, want in pairs(layout) do
+        local rect = self.gameObject.Transform:Find(path)
+        local wide = self.wideLayout[path]
+        if not wide then
+            wide = { at = rect.AnchoredPosition, size = rect.SizeDelta, scale = rect.LocalScale.X }
+            self.wideLayout[path] = wide
+        end
+        local shape = upright and want or wide
+        rect.AnchoredPosition = shape.at or wide.at
+        rect.SizeDelta = shape.size or wide.size
+        local scale = shape.scale or wide.scale
+        rect.LocalScale = Vector3.New(scale, scale, 1)
+    end
 end
 
 function Form:OnRemoveListeners()

@@ -16,9 +16,9 @@ local REFUSAL_SECONDS = 2.5
 local CUT_OFF = "The server cannot be reached just now."
 local WAITING = "Waiting for the server..."
 
--- An upright window shows the form as one this many units wide, so that its plates read as well as in a wide window;
--- the stage looks from lower down to leave the party's plates their room.
-local UPRIGHT_WIDTH = 900
+-- An upright window shows the form narrower than the others, so that its plates read as well as in a wide window; the
+-- stage looks from lower down to leave the party's plates their room.
+BattleUI.uprightWidth = 900
 -- Upright, the words go above the skills, clear of the plates; otherwise under the cards, between plates and skills.
 local PROMPT_AT = { wide = Vector2.New(-90, 40), upright = Vector2.New(114, 206) }
 local PROMPT_WIDTH = { wide = 600, upright = 640 }
@@ -42,7 +42,6 @@ function BattleUI:OnOpen()
     self:Say("The enemies draw near.")
     self:Refuse(nil)
     self.CutScene.Active = false
-    self:FitToWindow()
     self:FollowCards()
 
     self:Subscribe(BattleUnitUpdateHpToLuaEventArgs, self.OnHp)
@@ -63,7 +62,6 @@ function BattleUI:OnOpen()
             self:PickTarget(e.UnitId)
         end
     end)
-    self:Subscribe(GameScreenSizeChangeEventArgs, self.FitToWindow)
     self:Subscribe(HideBattleUIContentEventArgs, function() self:ShowContent(false) end)
     self:Subscribe(ShowBattleUIContentEventArgs, function() self:ShowContent(true) end)
     self:Listen("BattleChoosing", self.OnChoosing)
@@ -98,10 +96,7 @@ function BattleUI:OnOpen()
     end
 end
 
-function BattleUI:FitToWindow()
-    local room = self.gameObject.Transform.Parent.Size
-    local upright = room.Y > room.X
-    self.gameObject:Get(Canvas).Zoom = upright and room.X / UPRIGHT_WIDTH or 1
+function BattleUI:Reflow(upright)
     local shape = upright and "upright" or "wide"
     local at, width = PROMPT_AT[shape], PROMPT_WIDTH[shape]
     for node, lift in pairs({ [self.Prompt] = 0, [self.Refusal] = REFUSAL_LIFT }) do

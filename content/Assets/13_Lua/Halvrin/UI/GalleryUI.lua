@@ -45,6 +45,23 @@ function GalleryUI:OnInit()
     end)
 end
 
+-- Upright, the panels stand in two columns with the stalls, the almanac and the crier below them, the workshop's page in
+-- three rows of two, and the tabs under the title.
+local UPRIGHT = {
+    Header = { at = Vector2.New(0, -82) },
+    Wares = { at = Vector2.New(-428, 524) }, Heroes = { at = Vector2.New(36, 524) }, Lanterns = { at = Vector2.New(36, 336) },
+    Pictures = { at = Vector2.New(36, 178) }, News = { at = Vector2.New(36, 50) }, Stalls = { at = Vector2.New(-428, -136) },
+    Almanac = { at = Vector2.New(24, -136) }, Crier = { at = Vector2.New(24, -344) },
+    Workshop = { at = Vector2.New(-427, 524), size = Vector2.New(854, 982) },
+    ["Workshop/Circle"] = { at = Vector2.New(0, 0) }, ["Workshop/Tags"] = { at = Vector2.New(414, 0) },
+    ["Workshop/Harvest"] = { at = Vector2.New(0, -324) }, ["Workshop/Keepsake"] = { at = Vector2.New(414, -324) },
+    ["Workshop/Locks"] = { at = Vector2.New(0, -660) }, ["Workshop/Sign"] = { at = Vector2.New(414, -660) },
+}
+
+function GalleryUI:Reflow(upright)
+    self:Arrange(upright, UPRIGHT)
+end
+
 function GalleryUI:OnOpen()
     self.Banner:Get(RollingImageComponent):Init(PICTURES)
     self:InitNews()

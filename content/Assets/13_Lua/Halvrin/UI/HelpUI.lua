@@ -20,4 +20,9 @@ function HelpUI:OnInit()
     self:OnClick(self.Back, self.Close)
 end
 
+-- Upright, the panel is narrower and taller, and its lines wrap sooner.
+function HelpUI:Reflow(upright)
+    self:Arrange(upright, { Panel = { size = Vector2.New(880, 780) } })
+end
+
 return HelpUI

@@ -162,4 +162,9 @@ function HomeUI:OpenChest(event)
     Forms.Toast("Inside: a pouch of moonmint seeds, and a note from Marlow.")
 end
 
+-- Upright, the title leaves room for the buttons beside it.
+function HomeUI:Reflow(upright)
+    self:Arrange(upright, { Title = { size = Vector2.New(360, 56) } })
+end
+
 return HomeUI

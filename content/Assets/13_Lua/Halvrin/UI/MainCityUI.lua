@@ -20,6 +20,13 @@ function MainCityUI:OnInit()
     self:OnClick(self.Leave, self.OnBack)
 end
 
+-- Upright, the town stands above and Wren below it, smaller, her words beside her, where a wide window has her before it.
+local UPRIGHT = { Wren = { at = Vector2.New(-300, 250), scale = 0.62 }, Speech = { at = Vector2.New(80, -400) } }
+
+function MainCityUI:Reflow(upright)
+    self:Arrange(upright, UPRIGHT)
+end
+
 function MainCityUI:OnOpen()
     self:ShowWren()
 end

@@ -24,11 +24,32 @@ local function colour(hex, alpha)
     return Color.New(tonumber(r, 16) / 255, tonumber(g, 16) / 255, tonumber(b, 16) / 255, alpha or 1)
 end
 
-local function place(node)
-    return Vector2.New((node.XIndex - (COLUMNS - 1) / 2) * STEP_X, (1 - node.YIndex) * STEP_Y)
+-- Upright, the map stands on end: the way in at the bottom, the way out at the top, and each row of stones a column.
+local UPRIGHT_STEP_X, UPRIGHT_STEP_Y = 220, 158
+
+function MazeUI:Place(node)
+    local along = node.XIndex - (COLUMNS - 1) / 2
+    if self.upright then
+        return Vector2.New((node.YIndex - 1) * UPRIGHT_STEP_X, along * UPRIGHT_STEP_Y)
+    end
+    return Vector2.New(along * STEP_X, (1 - node.YIndex) * STEP_Y)
 end
 
 -- The stones and paths outlive a closing of the form, which keeps them; a run shows those of its own nodes.
+-- Upright, the purse goes under the title, and the map stands on end.
+local UPRIGHT = {
+    Purse = { at = Vector2.New(0, -104) }, Board = { size = Vector2.New(480, 1220) }, Line = { size = Vector2.New(880, 34) },
+    Hint = { size = Vector2.New(880, 40) },
+}
+
+function MazeUI:Reflow(upright)
+    self:Arrange(upright, UPRIGHT)
+    self.upright = upright
+    if self.stones then
+        self:Draw()
+    end
+end
+
 function MazeUI:OnInit()
     self.stones, self.linked = {}, {}
     self:OnClick(self.Leave, self.OnBack)
@@ -97,7 +118,7 @@ function MazeUI:DrawPurse(run)
 end
 
 function MazeUI:Standing(id)
-    local at = place(Maze.Node(id))
+    local at = self:Place(Maze.Node(id))
     local aside = #Maze.ElementsOn(id) > 0 and HERO_ASIDE or 0
     return Vector2.New(at.X + aside, at.Y + HERO_LIFT)
 end
@@ -107,7 +128,7 @@ function MazeUI:DrawLinks(node)
         local key = node.NodeID .. ">" .. follow
         local other = Maze.Node(follow)
         if other then
-            local from, to = place(node), place(other)
+            local from, to = self:Place(node), self:Place(other)
             local link = self.linked[key] or self.Link:Instantiate(self.Links.Transform)
             link.Active = true
             local dx, dy = to.X - from.X, to.Y - from.Y
@@ -128,7 +149,7 @@ function MazeUI:DrawStone(id, node)
         self.stones[id] = stone
     end
     stone.Active = true
-    stone.Transform.AnchoredPosition = place(node)
+    stone.Transform.AnchoredPosition = self:Place(node)
     local run = Maze.run
     local open = node.IsActive and Maze.IsNeighbour(id)
     local face = id == run.at and "#f2b84b" or open and "#fff4dc" or node.IsActive and "#a9b4e0" or "#4a3d72"
@@ -152,7 +173,7 @@ function MazeUI:Walk(id)
     end
     self.walking = true
     self:Run(function()
-        local a, b = self:Standing(from), place(Maze.Node(id)) + Vector2.New(0, HERO_LIFT)
+        local a, b = self:Standing(from), self:Place(Maze.Node(id)) + Vector2.New(0, HERO_LIFT)
         for step = 1, WALK_STEPS do
             local t = step / WALK_STEPS
             self.Hero.Transform.AnchoredPosition = Vector2.New(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t

@@ -26,6 +26,7 @@ public sealed class HomelandDragObjectComponent : Component
         set
         {
             field = value;
+            _objCom?.TileComponent?.SetHeld(value);
             if (value)
                 ShowDragUI();
             else

@@ -9,12 +9,18 @@ public sealed class HomelandTileComponent : HomelandView
     public const int Allowed = 1;
     public const int Blocked = 2;
 
+    /// <summary>
+    /// The footprint of the piece in hand draws over the rugs (2020), so that it shows where it lands even on one; the others
+    /// lie under the rugs and over the floor (2000), so that they tint no rug that nobody moves.
+    /// </summary>
+    const int HeldOrder = 2100, RestingOrder = 2010;
+
     static readonly Vector3 _faraway = new(-1111, -1111, 0);
     static readonly Vector2 CellSize = new(0.4f, 0.25f);
 
     readonly EntitySlot entity;
     HomelandObjectData _objectData = null!;
-    bool _isShowTile, _isEdite;
+    bool _isShowTile, _isEdite, _isHeld;
 
     public HomelandTileComponent() => entity = new(OnShowElementEntitySucess);
 
@@ -39,8 +45,17 @@ public sealed class HomelandTileComponent : HomelandView
     public void SetTileColor(int type)
     {
         if (type is Allowed or Blocked)
-            entity.Art?.Transform.Find("ImgTile")?.Get<SpriteRenderer>()?.Color = type == Allowed ? Green : Red;
+            Sprite?.Color = type == Allowed ? Green : Red;
     }
+
+    /// <summary>Whether its piece is the one in hand.</summary>
+    public void SetHeld(bool isHeld)
+    {
+        _isHeld = isHeld;
+        Sprite?.SortingOrder = isHeld ? HeldOrder : RestingOrder;
+    }
+
+    SpriteRenderer? Sprite => entity.Art?.Transform.Find("ImgTile")?.Get<SpriteRenderer>();
 
     internal static void Resize(SceneObject art, int columns, int rows) =>
         art.Transform.ChildAt(0).Get<SpriteRenderer>()?.Size = new Vector2(columns, rows) * CellSize;
@@ -55,6 +70,7 @@ public sealed class HomelandTileComponent : HomelandView
     {
         Resize(art, _objectData.CfgDecorateData.Area[0], _objectData.CfgDecorateData.Area[1]);
         Transform.LocalPosition = Vector3.Zero;
+        SetHeld(_isHeld);
         SetTileEnabled(_isShowTile);
         if (_isEdite && _isShowTile)
             Transform.Parent?.Get<HomelandDragObjectComponent>()?.AddNewObjecte();

@@ -105,6 +105,7 @@ public sealed class MainCityScene : SceneBase
             old.SceneObject.Destroy();
         foreach (var sorted in template.Instantiate(holder.Transform).GetAllInDescendants<SortedComponentOrder>())
             sorted.UIRootCanvas = holder.Get<Canvas>();
+        holder.Get<TownFrame>()?.Fit();
     }
 
     void OnWeatherLoadFailed(string assetName, LoadStatus status, string errorMessage, object? userData)

@@ -1,0 +1,99 @@
+using Halvrin.Tavrune.Scenarios.Tests.Scenes;
+
+namespace Halvrin.Tavrune.Scenarios.Tests.UI;
+
+/// <summary>The screens in an upright window, judged by the pixels of captured frames.</summary>
+public class UprightWindowTests
+{
+    const int Width = 600, Height = 900;
+
+    /// <summary>
+    /// The ink of a short text, from the top of its tallest letter to the foot of its lowest, stands at least so many pixels
+    /// high to be read at a glance: a capital of a small text drawn at the wide scale in an upright window stands about six.
+    /// </summary>
+    const float ReadableInk = 8;
+
+    /// <summary>How far a pixel may stray from a text's colour and still be its ink.</summary>
+    const int InkTolerance = 48;
+
+    /// <summary>A row of the window of which so great a share is the colour that the town's camera clears to is an empty band.</summary>
+    /// <remarks>The sky's top is that colour, so the rows looked at lie a little within the window's edges.</remarks>
+    const float BandShare = 0.5f;
+
+    /// <summary>How far a pixel may stray from the camera's colour and still be nothing drawn.</summary>
+    const int ClearTolerance = 3;
+
+    /// <summary>How far from the window's top and bottom the town is looked for, in pixels.</summary>
+    const int Edge = 80;
+
+    const int Castle = 102;
+
+    [Fact]
+    public Task An_upright_window_is_filled_by_the_town_and_the_small_texts_of_its_screens_read_at_a_glance() => Scenario.Play(game =>
+    {
+        game.UntilOpen("LoginUI");
+        game.Resize(Width, Height);
+        game.StepSeconds(1);
+        AssertReads(game, "LoginUI", "Help/Label");
+
+        game.EnterCity();
+        game.StepSeconds(2);
+        var picture = game.Capture();
+        var clear = (ByteColor)World.Find("Main Camera")!.Get<Camera>()!.Background;
+        foreach (var y in new[] { Edge, Height / 2, Height - Edge })
+        {
+            var share = Enumerable.Range(0, Width).Count(x => IsNear(picture.PixelAt(x, y), clear, ClearTolerance)) / (float)Width;
+            Assert.True(share < BandShare, $"The row {y} of the town is a band of the camera's colour ({share:P0}).");
+        }
+        AssertReads(game, "MainCityUI", "Help/Label");
+
+        game.ClickText("Gallery");
+        game.UntilOpen("GalleryUI");
+        game.StepSeconds(1.5);
+        foreach (var text in new[] { "Wares/Caption", "Header/Roster/Label", "Almanac/Caption", "Crier/Caption" })
+            AssertReads(game, "GalleryUI", text);
+        game.Click("GalleryUI", "Back");
+        game.UntilClosed("GalleryUI");
+
+        game.TapLandmark(Castle);
+        game.UntilInScene(SceneID.Home);
+        game.UntilOpen("HomeUI");
+        game.StepSeconds(1.5);
+        AssertReads(game, "HomeUI", "Town/Label");
+        AssertReads(game, "HomeUI", "Weather/Label");
+    }, inWindow: true);
+
+    /// <summary>The text stands whole inside the window, and its ink, looked for within its place, is high enough to read.</summary>
+    static void AssertReads(RunningGame game, string uiName, string path)
+    {
+        var picture = game.Capture();
+        var text = game.FormOf(uiName)!.Transform.Find(path)!.SceneObject.Get<TextGraphic>()!;
+        var box = ScreenBox(text.RectNode);
+        var what = $"\"{text.Text}\" of {uiName}";
+        Assert.True(box.Left >= 0 && box.Bottom >= 0 && box.Right <= Width && box.Top <= Height, $"The {what} lies outside the window, in {box}.");
+        var ink = (ByteColor)text.Color;
+        var (top, bottom) = (int.MinValue, int.MaxValue);
+        for (var y = (int)box.Bottom; y < (int)box.Top; y++)
+        {
+            for (var x = (int)box.Left; x < (int)box.Right; x++)
+            {
+                if (IsNear(picture.PixelAt(x, y), ink, InkTolerance))
+                    (top, bottom) = (Math.Max(top, y), Math.Min(bottom, y));
+            }
+        }
+        Assert.True(top >= bottom, $"The {what} shows no ink.");
+        Assert.True(top - bottom + 1 >= ReadableInk, $"The {what} stands {top - bottom + 1} px high, too small to read.");
+    }
+
+    /// <summary>In pixels from the bottom left.</summary>
+    static Rect ScreenBox(RectNode node)
+    {
+        var camera = node.SceneObject.GetInAncestors<Canvas>()?.EventCamera;
+        var corners = node.WorldCorners().Select(corner => (camera?.WorldToScreen(corner) ?? corner).XY).ToList();
+        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    static bool IsNear(ByteColor a, ByteColor b, int tolerance) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+}

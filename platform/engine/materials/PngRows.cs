@@ -56,25 +56,40 @@ sealed class PngRows : IDisposable
 
     public void Dispose() => inflater.Dispose();
 
+    /// <summary>Undoes the row's filter in place, one loop for each kind, as this runs for every byte of a picture.</summary>
     bool Unfilter()
     {
         var line = current.AsSpan(1);
         var above = previous.AsSpan(1);
-        var filter = current[0];
-        for (var i = 0; i < line.Length; i++)
+        var first = Math.Min(channels, line.Length);
+        switch (current[0])
         {
-            int left = i >= channels ? line[i - channels] : 0, up = above[i], corner = i >= channels ? above[i - channels] : 0;
-            line[i] += filter switch
-            {
-                0 => 0,
-                1 => (byte)left,
-                2 => (byte)up,
-                3 => (byte)((left + up) / 2),
-                4 => (byte)Paeth(left, up, corner),
-                _ => 0,
-            };
+            case 0:
+                break;
+            case 1:
+                for (var i = first; i < line.Length; i++)
+                    line[i] += line[i - channels];
+                break;
+            case 2:
+                for (var i = 0; i < line.Length; i++)
+                    line[i] += above[i];
+                break;
+            case 3:
+                for (var i = 0; i < first; i++)
+                    line[i] += (byte)(above[i] / 2);
+                for (var i = first; i < line.Length; i++)
+                    line[i] += (byte)((line[i - channels] + above[i]) / 2);
+                break;
+            case 4:
+                for (var i = 0; i < first; i++)
+                    line[i] += above[i];
+                for (var i = first; i < line.Length; i++)
+                    line[i] += (byte)Paeth(line[i - channels], above[i], above[i - channels]);
+                break;
+            default:
+                return false;
         }
-        return filter <= 4;
+        return true;
     }
 
     static int Paeth(int left, int up, int corner)
@@ -89,10 +104,17 @@ sealed class PngRows : IDisposable
         var line = current.AsSpan(1);
         for (var (from, to) = (0, 0); from < line.Length; from += channels, to += 4)
         {
-            var alpha = channels == 4 ? line[from + 3] : (byte)255;
-            row[to] = Times(line[from], alpha);
-            row[to + 1] = Times(line[from + 1], alpha);
-            row[to + 2] = Times(line[from + 2], alpha);
+            var alpha = channels == 4 ? line[from + 3] : byte.MaxValue;
+            if (alpha == byte.MaxValue)
+            {
+                (row[to], row[to + 1], row[to + 2]) = (line[from], line[from + 1], line[from + 2]);
+            }
+            else
+            {
+                row[to] = Times(line[from], alpha);
+                row[to + 1] = Times(line[from + 1], alpha);
+                row[to + 2] = Times(line[from + 2], alpha);
+            }
             row[to + 3] = alpha;
         }
         return true;

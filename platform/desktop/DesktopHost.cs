@@ -80,6 +80,8 @@ public sealed class DesktopHost : Host
         return pixels;
     }
 
+    protected override void ReturnFreeMemory() => NativeHeap.Trim();
+
     protected override void CloseDevices()
     {
         EngineLog.Logged -= Print;

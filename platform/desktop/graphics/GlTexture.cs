@@ -22,9 +22,18 @@ sealed unsafe class GlTexture : IDisposable
         var (width, height, format) = ((uint)texture.Width, (uint)texture.Height, FormatOf(texture));
         var image = texture as ImageTexture;
         image?.TakeChangedRows();
-        fixed (byte* pixels = image is null ? [] : image.Pixels)
-            gl.TexImage2D(Flat, 0, (int)(format == GLEnum.Red ? GLEnum.R8 : GLEnum.Rgba8), width, height, 0, format,
-                GLEnum.UnsignedByte, pixels);
+        var inner = (int)(format == GLEnum.Red ? GLEnum.R8 : GLEnum.Rgba8);
+        if (image is { IsEncoded: true })
+        {
+            gl.TexImage2D(Flat, 0, inner, width, height, 0, format, GLEnum.UnsignedByte, null);
+            image.DecodeInStrips((first, count, rows) =>
+                gl.TexSubImage2D(Flat, 0, 0, first, width, (uint)count, format, GLEnum.UnsignedByte, rows));
+        }
+        else
+        {
+            fixed (byte* pixels = image is null ? [] : image.Pixels)
+                gl.TexImage2D(Flat, 0, inner, width, height, 0, format, GLEnum.UnsignedByte, pixels);
+        }
         if (format == GLEnum.Red)
             gl.TexParameter(
                 Flat, GLEnum.TextureSwizzleRgba, [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red]);

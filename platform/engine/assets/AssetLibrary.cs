@@ -21,11 +21,19 @@ public static class AssetLibrary
     /// <inheritdoc cref="AssetSource.Load{T}"/>
     public static T? Load<T>(string name) where T : class => SourceOf(name)?.Load<T>(name);
 
-    /// <summary>Assets go only with their source, so this frees nothing; the request ends in the next frame.</summary>
+    /// <summary>
+    /// Assets go only with their source, so this frees none, but hands back to the system what the unloads before it freed;
+    /// the request ends in the next frame.
+    /// </summary>
     public static Request UnloadUnused()
     {
         var request = new Request();
-        Frame.Post(() => request.Finish());
+        Frame.Post(() =>
+        {
+            if (Host.IsRunning)
+                Host.Current.ReturnFreeMemory();
+            request.Finish();
+        });
         return request;
     }
 

@@ -6,14 +6,21 @@ namespace Halvrin.Tavrune.Engine.Materials;
 /// <summary>The number is the bytes in a pixel. An alpha-only texture samples as white of that opacity.</summary>
 public enum PixelFormat { Alpha = 1, Rgba = 4 }
 
+/// <summary>Rows of a picture, tightly packed with the bottom one first, that go to the graphics device at the given row.</summary>
+public delegate void RowStrip(int firstRow, int rowCount, ReadOnlySpan<byte> rows);
+
 /// <summary>
 /// A texture whose pixels are in main memory. One that is not <see cref="IsReadable"/> gives them up once the graphics device
 /// holds its copy, as a picture read from a file needs them nowhere else.
 /// </summary>
 public sealed class ImageTexture : Texture
 {
+    /// <summary>The most pixel bytes that a picture going to the device in strips holds at once: a small array.</summary>
+    const int StripBytes = 64 * 1024;
+
     byte[] managed;
     NativePixels? native;
+    byte[]? encoded;
     (int First, int End) changedRows;
 
     public ImageTexture(int width, int height, PixelFormat format = PixelFormat.Rgba) : base(width, height)
@@ -22,10 +29,10 @@ public sealed class ImageTexture : Texture
         managed = new byte[Stride * Height];
     }
 
-    /// <summary>A texture whose pixels live outside the managed heap until the graphics device holds its copy.</summary>
-    ImageTexture(int width, int height, NativePixels pixels) : base(width, height)
+    /// <summary>A picture that stays in its file until the graphics device reads it, or until its pixels are asked for.</summary>
+    ImageTexture(int width, int height, byte[] file) : base(width, height)
     {
-        (Format, managed, native, IsReadable) = (PixelFormat.Rgba, [], pixels, false);
+        (Format, managed, encoded, IsReadable) = (PixelFormat.Rgba, [], file, false);
     }
 
     public static ImageTexture White { get; } = Filled(ByteColor.White);
@@ -38,7 +45,18 @@ public sealed class ImageTexture : Texture
     /// <summary>Whether the pixels have been given up to the graphics device.</summary>
     public bool IsDeviceOnly { get; private set; }
 
-    public ReadOnlySpan<byte> Pixels => Bytes;
+    /// <summary>Whether the picture is still in its file, for the device to read in strips.</summary>
+    public bool IsEncoded => encoded is not null;
+
+    public ReadOnlySpan<byte> Pixels
+    {
+        get
+        {
+            DecodeWhole();
+            return Bytes;
+        }
+    }
+
     public int Stride => Width * (int)Format;
 
     Span<byte> Bytes => native is null ? managed : native.Span;
@@ -55,27 +73,54 @@ public sealed class ImageTexture : Texture
     }
 
     /// <summary>Reads PNG, JPEG or WebP; null for anything else.</summary>
-    public static unsafe ImageTexture? Decode(byte[] file, bool readable = true)
+    /// <param name="file">Kept, unless <paramref name="readable"/>, until the picture is first drawn.</param>
+    /// <param name="readable">
+    /// False for a picture that only the graphics device needs: it is decoded when first drawn, a strip at a time, so that
+    /// its pixels are never held twice, nor in main memory at all.
+    /// </param>
+    public static ImageTexture? Decode(byte[] file, bool readable = true)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is null)
             return null;
-        // Decoded straight into the texture and turned over in place: a large picture is held once, not twice, while read.
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        var texture = readable
-            ? new ImageTexture(width, height)
-            : new ImageTexture(width, height, new NativePixels(checked(width * height * (int)PixelFormat.Rgba)));
-        fixed (byte* pixels = texture.Bytes)
+        if (!readable)
+            return new ImageTexture(width, height, file);
+        // Decoded straight into the texture and turned over in place: a large picture is held once, not twice, while read.
+        var texture = new ImageTexture(width, height);
+        return texture.DecodeInto(codec, texture.Bytes) == height ? texture.TurnOver() : null;
+    }
+
+    /// <summary>For the graphics device: the rows of a picture that is still in its file, in strips, each passed once.</summary>
+    public void DecodeInStrips(RowStrip receive)
+    {
+        var file = encoded ?? throw new InvalidOperationException($"The picture {Name} is not in a file.");
+        using var reader = PngRows.Open(file, Width, Height);
+        if (reader is null)
         {
-            if (codec.GetPixels(Layout(texture.Width, texture.Height), (IntPtr)pixels) != SKCodecResult.Success)
-            {
-                texture.native?.Dispose();
-                return null;
-            }
+            receive(0, Height, Pixels);
+            return;
         }
-        texture.TurnOver();
-        return texture;
+        encoded = null;
+        var rows = Math.Clamp(StripBytes / Stride, 1, Height);
+        var strip = new byte[rows * Stride];
+        var complete = true;
+        for (var top = 0; top < Height; top += rows)
+        {
+            // The file lists its rows from the top, and the strip holds them from the bottom.
+            var count = Math.Min(rows, Height - top);
+            for (var row = count - 1; row >= 0; row--)
+            {
+                var pixels = strip.AsSpan(row * Stride, Stride);
+                complete = complete && reader.Read(pixels);
+                if (!complete)
+                    pixels.Clear();
+            }
+            receive(Height - top - count, count, strip.AsSpan(0, count * Stride));
+        }
+        if (!complete)
+            Damaged();
     }
 
     public byte[] EncodePng()
@@ -133,15 +178,43 @@ public sealed class ImageTexture : Texture
     {
         if (IsDeviceOnly)
             throw new InvalidOperationException($"The pixels of {Name} are only on the graphics device.");
+        DecodeWhole();
     }
+
+    /// <summary>Reads a picture still in its file into main memory, outside the managed heap, for those who read its pixels.</summary>
+    void DecodeWhole()
+    {
+        if (encoded is not { } file)
+            return;
+        encoded = null;
+        native = new NativePixels(checked(Stride * Height));
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (DecodeInto(codec, native.Span) != Height)
+            Damaged();
+        TurnOver();
+    }
+
+    /// <summary>The rows decoded, all of them or none.</summary>
+    unsafe int DecodeInto(SKCodec codec, Span<byte> pixels)
+    {
+        fixed (byte* start = pixels)
+            return codec.GetPixels(Layout(Width, Height), (IntPtr)start) == SKCodecResult.Success ? Height : 0;
+    }
+
+    void Damaged() => EngineLog.Error($"The picture {Name} is damaged: what its file lacks stays clear.");
 
     static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    void TurnOver()
+    ImageTexture TurnOver()
     {
-        var row = new byte[Stride];
-        var pixels = Bytes;
-        for (var (top, bottom) = (0, Height - 1); top < bottom; top++, bottom--)
+        TurnOver(Bytes, Height, new byte[Stride]);
+        return this;
+    }
+
+    void TurnOver(Span<byte> pixels, int rows, Span<byte> row)
+    {
+        for (var (top, bottom) = (0, rows - 1); top < bottom; top++, bottom--)
         {
             var upper = pixels.Slice(top * Stride, Stride);
             var lower = pixels.Slice(bottom * Stride, Stride);

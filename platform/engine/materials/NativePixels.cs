@@ -12,7 +12,7 @@ sealed unsafe class NativePixels : IDisposable
 
     public NativePixels(int length)
     {
-        start = (byte*)NativeMemory.Alloc((nuint)length);
+        start = (byte*)NativeMemory.AllocZeroed((nuint)length);
         Length = length;
         GC.AddMemoryPressure(length);
     }

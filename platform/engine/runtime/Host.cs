@@ -57,6 +57,9 @@ public abstract class Host : IDisposable
 
     protected abstract void CloseDevices();
 
+    /// <summary>Hands the memory that native code has freed back to the system, where the devices' libraries keep it.</summary>
+    protected internal virtual void ReturnFreeMemory() { }
+
     static void ResetCore()
     {
         AssetLibrary.UnloadAll();

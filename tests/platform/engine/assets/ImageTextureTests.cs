@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Halvrin.Tavrune.Engine.Tests.Assets;
@@ -36,16 +37,73 @@ public sealed class ImageTextureTests
     [Fact]
     public void A_picture_for_the_device_only_is_not_held_in_the_managed_heap()
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(1000, 1000, SKColorType.Rgba8888, SKAlphaType.Premul));
-        bitmap.Erase(new SKColor(200, 40, 90));
-        var png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var png = Picture(1000, 1000);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var texture = ImageTexture.Decode(png, readable: false)!;
+        var colour = texture.PixelAt(999, 0);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(new ByteColor(200, 40, 90), texture.PixelAt(999, 0));
+        Assert.Equal(ColourAt(999, 999), colour);
         Assert.InRange(allocated, 0, texture.Stride * 8);
+    }
+
+    /// <summary>
+    /// A tall picture goes to the device in several strips that hold every row once, bottom first and premultiplied, as a
+    /// whole decode holds them; a file cut short leaves the rows that it lacks clear, and says so.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_for_the_device_reaches_it_in_strips_of_whole_rows(bool cutShort)
+    {
+        const int Width = 40, Height = 1200;
+        var png = Picture(Width, Height, translucent: true);
+        var whole = ImageTexture.Decode(png)!;
+        var errors = new List<LogLine>();
+        void Note(LogLine line) => errors.Add(line);
+        EngineLog.Logged += Note;
+
+        var texture = ImageTexture.Decode(cutShort ? png[..(png.Length / 2)] : png, readable: false)!;
+        var rows = new byte[Height][];
+        var strips = 0;
+        texture.DecodeInStrips((first, count, pixels) =>
+        {
+            strips++;
+            for (var row = 0; row < count; row++)
+            {
+                Assert.Null(rows[first + row]);
+                rows[first + row] = pixels.Slice(row * texture.Stride, texture.Stride).ToArray();
+            }
+        });
+        EngineLog.Logged -= Note;
+
+        Assert.True(strips > 1);
+        Assert.False(texture.IsEncoded);
+        var top = Height - 1;
+        Assert.Equal(whole.Pixels.Slice(top * whole.Stride, whole.Stride).ToArray(), rows[top]);
+        Assert.Equal(cutShort ? new byte[whole.Stride] : whole.Pixels[..whole.Stride].ToArray(), rows[0]);
+        if (!cutShort)
+            Assert.Equal(whole.Pixels.ToArray(), rows.SelectMany(row => row).ToArray());
+        Assert.Equal(cutShort, errors.Exists(line => line.Kind == LogKind.Error && line.Message.Contains("damaged")));
+    }
+
+    static ByteColor ColourAt(int column, int row, bool translucent = false) =>
+        new((byte)(column % 251), (byte)(row % 241), 90, translucent ? (byte)((column * 37 + row) % 256) : (byte)255);
+
+    static byte[] Picture(int width, int height, bool translucent = false)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < width; column++)
+            {
+                var colour = ColourAt(column, row, translucent);
+                bitmap.SetPixel(column, row, new SKColor(colour.R, colour.G, colour.B, colour.A));
+            }
+        }
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
     }
 
     [Fact]

@@ -98,16 +98,21 @@ public sealed unsafe partial class GlGraphics : IGraphicsDevice, IDisposable
         gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedInt, null);
     }
 
-    public void CopyTargetTo(RenderTexture destination)
+    /// <summary>A copy costs a software rasteriser far less than a draw that covers as many pixels.</summary>
+    public void CopyTargetTo(RenderTexture? destination)
     {
         FinishWindowClear();
-        var copy = CopyOf(destination);
-        copy.Content.Forget();
+        var copy = destination is null ? null : CopyOf(destination);
+        var (width, height) = destination is null ? (window.Width, window.Height) : (destination.Width, destination.Height);
+        // Every pixel of the destination is replaced, so a clear of the window that waits for a draw is not needed.
+        if (copy is null)
+            WindowContent.PendingColour = null;
+        (copy?.Content ?? WindowContent).Forget();
         states.AllowAllWrites();
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, copy.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, copy?.Framebuffer ?? 0);
         gl.BlitFramebuffer(
-            0, 0, Width, Height, 0, 0, destination.Width, destination.Height, ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Linear);
+            0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit,
+            (width, height) == (Width, Height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
         SetTarget(target);
     }
 

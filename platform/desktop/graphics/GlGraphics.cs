@@ -15,13 +15,16 @@ public sealed unsafe partial class GlGraphics : IGraphicsDevice, IDisposable
     readonly List<GlTexture> textures = [];
     readonly Action<Texture> bind;
     RenderTexture? target;
+
+    // The texture that the current draw shows texel for pixel, and so samples at the nearest texel.
+    Texture? nearest;
     TargetContent shown = new();
     (int Width, int Height) shownSize;
     int collections;
 
     internal GlGraphics(IWindow window)
     {
-        (this.window, states, bind) = (window, new(gl), texture => CopyOf(texture).Bind(texture));
+        (this.window, states, bind) = (window, new(gl), texture => CopyOf(texture).Bind(texture, texture == nearest));
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.Disable(EnableCap.Dither);
         gl.BindVertexArray(gl.GenVertexArray());
@@ -84,7 +87,9 @@ public sealed unsafe partial class GlGraphics : IGraphicsDevice, IDisposable
         if (seen is { IsEmpty: true })
             return;
         states.Apply(call.Paint);
+        nearest = ShowsTexelForPixel(call, vertices, indices);
         program.Use(call, bind);
+        nearest = null;
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
         if (seen is { } box)
             DrawWithin(box, indices);

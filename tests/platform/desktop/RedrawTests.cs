@@ -112,6 +112,27 @@ public sealed class RedrawTests : WindowTest
         Assert.InRange(Lit(whole), 10_000, 12_500);
     }
 
+    [Theory]
+    [InlineData(0f), InlineData(0.005f)]
+    public void A_picture_shown_texel_for_pixel_looks_the_same_as_when_filtered(float shift)
+    {
+        var random = new Random(7);
+        var noise = new byte[50 * 50 * 4];
+        random.NextBytes(noise);
+        for (var i = 3; i < noise.Length; i += 4)
+            noise[i] = byte.MaxValue;
+        var picture = new ImageTexture(50, 50);
+        picture.SetPixels(0, 0, 50, 50, noise);
+        // At a hundred pixels a unit, the picture lands texel for pixel unless it is shifted by half a pixel.
+        var shown = Block(shift, "#fff");
+        shown.Get<SpriteRenderer>()!.Sprite = new(picture) { PixelsPerUnit = 100 };
+        var sampled = Draw();
+
+        // A shader other than the plain sprite's is always filtered, and the tint at its defaults changes nothing.
+        shown.Get<SpriteRenderer>()!.Material = new(Shader.Find("Tint")!);
+        Assert.Equal(Differences(Draw(), sampled), []);
+    }
+
     /// <summary>A white disc with a soft rim in a picture of 100 texels that gives its pixels up to the device.</summary>
     static ImageTexture Disc()
     {

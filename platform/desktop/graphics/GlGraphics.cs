@@ -118,7 +118,9 @@ public sealed unsafe partial class GlGraphics : IGraphicsDevice, IDisposable
         gl.BlitFramebuffer(
             0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit,
             (width, height) == (Width, Height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
-        SetTarget(target);
+        // Going back to the source would end the destination's drawing here, and the rasteriser's threads would start
+        // again for what comes after the copy.
+        SetTarget(destination);
     }
 
     public ImageTexture ReadTarget()

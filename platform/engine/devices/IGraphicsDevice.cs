@@ -10,7 +10,10 @@ public interface IGraphicsDevice
 
     void Draw(in DrawCall call, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices);
 
-    /// <summary>Stretches what the current target holds over the texture, or over the window when it is null.</summary>
+    /// <summary>
+    /// Stretches what the current target holds over the texture, or over the window when it is null, which then becomes the
+    /// current target.
+    /// </summary>
     void CopyTargetTo(RenderTexture? destination);
 
     ImageTexture ReadTarget();

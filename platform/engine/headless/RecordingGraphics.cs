@@ -25,7 +25,11 @@ public sealed class RecordingGraphics : IGraphicsDevice
         Draws.Add(new(target, call.Paint, indices.Length / 3, Box.FromCorners(min, max).MappedBy(call.ObjectToWorld)));
     }
 
-    public void CopyTargetTo(RenderTexture? destination) => Copies.Add((target, destination));
+    public void CopyTargetTo(RenderTexture? destination)
+    {
+        Copies.Add((target, destination));
+        target = destination;
+    }
 
     public ImageTexture ReadTarget() =>
         ImageTexture.Filled(Color.Black, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);

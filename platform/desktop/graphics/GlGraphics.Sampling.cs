@@ -1,5 +1,6 @@
 using Silk.NET.OpenGL;
 using Shader = Halvrin.Tavrune.Engine.Materials.Shader;
+using Texture = Halvrin.Tavrune.Engine.Materials.Texture;
 
 namespace Halvrin.Tavrune.Desktop.Graphics;
 
@@ -10,6 +11,10 @@ public sealed partial class GlGraphics
 
     // Texture coordinates that lie past any that a sprite uses, in place of an unbounded side of a box.
     const float Beyond = 1000;
+
+    // Where pixels fall carries rounding of about a ten-thousandth; a filter weight of a thousandth moves a colour by a
+    // quarter of its last step at most.
+    const float TexelTolerance = 1e-3f;
 
     /// <summary>
     /// Where on the target a draw can change anything, when it shows a render texture that holds little: a character's
@@ -78,6 +83,38 @@ public sealed partial class GlGraphics
             return default(PixelBox);
         return PixelBox.Around(from, to, Width, Height);
     }
+
+    /// <summary>
+    /// The main texture of a plain sprite that lands texel for pixel, each pixel's centre on a texel's centre, as a picture of
+    /// the window's size or a character's picture does at the reference size. Its nearest texel is then what filtering
+    /// between four gives, at a fraction of the cost to a software rasteriser. Null for any other draw.
+    /// </summary>
+    Texture? ShowsTexelForPixel(in DrawCall call, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        var paint = call.Paint;
+        if (paint.Material.Shader != Shader.Sprite || indices.IsEmpty || indices.Length > 3 * MostTrianglesToClip
+            || paint.TextureOf(PropertyId.MainTexture) is not { Filter: TextureFilter.Linear } texture)
+            return null;
+        var window = paint.SourceOf(PropertyId.MainTextureWindow).GetVector(PropertyId.MainTextureWindow);
+        var (scale, offset) = (new Vector2(window.X, window.Y) * texture.Size, new Vector2(window.Z, window.W) * texture.Size);
+        var pixels = new Vector2(Width, Height);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            if (!Flat(a, call, out var pa) || !Flat(b, call, out var pb) || !Flat(c, call, out var pc))
+                return null;
+            (pa, pb, pc) = ((pa + Vector2.One) / 2 * pixels, (pb + Vector2.One) / 2 * pixels, (pc + Vector2.One) / 2 * pixels);
+            var (ta, tb, tc) = (a.UV * scale + offset, b.UV * scale + offset, c.UV * scale + offset);
+            // Texel for pixel, the texels step as the pixels do, and the corners lie a whole number of texels apart.
+            if (!IsNear(tb - ta, pb - pa) || !IsNear(tc - ta, pc - pa) || !IsWhole(ta - pa))
+                return null;
+        }
+        return texture;
+    }
+
+    static bool IsNear(Vector2 one, Vector2 other) => Vector2.Distance(one, other) < TexelTolerance;
+
+    static bool IsWhole(Vector2 value) => IsNear(value, new(MathF.Round(value.X), MathF.Round(value.Y)));
 
     /// <summary>Only an orthographic vertex maps texture coordinates to the screen without a perspective division.</summary>
     static bool Flat(in Vertex vertex, in DrawCall call, out Vector2 point) =>

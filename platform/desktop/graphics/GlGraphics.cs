@@ -15,13 +15,16 @@ public sealed unsafe partial class GlGraphics : IGraphicsDevice, IDisposable
     readonly List<GlTexture> textures = [];
     readonly Action<Texture> bind;
     RenderTexture? target;
+
+    // The texture that the current draw shows texel for pixel, and so samples at the nearest texel.
+    Texture? nearest;
     TargetContent shown = new();
     (int Width, int Height) shownSize;
     int collections;
 
     internal GlGraphics(IWindow window)
     {
-        (this.window, states, bind) = (window, new(gl), texture => CopyOf(texture).Bind(texture));
+        (this.window, states, bind) = (window, new(gl), texture => CopyOf(texture).Bind(texture, texture == nearest));
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.Disable(EnableCap.Dither);
         gl.BindVertexArray(gl.GenVertexArray());
@@ -84,7 +87,9 @@ public sealed unsafe partial class GlGraphics : IGraphicsDevice, IDisposable
         if (seen is { IsEmpty: true })
             return;
         states.Apply(call.Paint);
+        nearest = ShowsTexelForPixel(call, vertices, indices);
         program.Use(call, bind);
+        nearest = null;
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
         if (seen is { } box)
             DrawWithin(box, indices);
@@ -98,17 +103,24 @@ public sealed unsafe partial class GlGraphics : IGraphicsDevice, IDisposable
         gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedInt, null);
     }
 
-    public void CopyTargetTo(RenderTexture destination)
+    /// <summary>A copy costs a software rasteriser far less than a draw that covers as many pixels.</summary>
+    public void CopyTargetTo(RenderTexture? destination)
     {
         FinishWindowClear();
-        var copy = CopyOf(destination);
-        copy.Content.Forget();
+        var copy = destination is null ? null : CopyOf(destination);
+        var (width, height) = destination is null ? (window.Width, window.Height) : (destination.Width, destination.Height);
+        // Every pixel of the destination is replaced, so a clear of the window that waits for a draw is not needed.
+        if (copy is null)
+            WindowContent.PendingColour = null;
+        (copy?.Content ?? WindowContent).Forget();
         states.AllowAllWrites();
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, copy.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, copy?.Framebuffer ?? 0);
         gl.BlitFramebuffer(
-            0, 0, Width, Height, 0, 0, destination.Width, destination.Height, ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Linear);
-        SetTarget(target);
+            0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit,
+            (width, height) == (Width, Height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
+        // Going back to the source would end the destination's drawing here, and the rasteriser's threads would start
+        // again for what comes after the copy.
+        SetTarget(destination);
     }
 
     public ImageTexture ReadTarget()

@@ -48,11 +48,13 @@ sealed unsafe class GlTexture : IDisposable
     public TargetContent Content { get; } = TargetContent.Cleared();
 
     /// <summary>Binds to the active unit, and catches up with what changed in the texture.</summary>
-    public void Bind(Texture texture)
+    /// <param name="nearest">Whether to sample the nearest texel whatever the texture's own filter.</param>
+    public void Bind(Texture texture, bool nearest = false)
     {
         gl.BindTexture(Flat, handle);
-        if (sampling != (texture.Wrap, texture.Filter))
-            SetSampling(texture.Wrap, texture.Filter);
+        var filter = nearest ? TextureFilter.Nearest : texture.Filter;
+        if (sampling != (texture.Wrap, filter))
+            SetSampling(texture.Wrap, filter);
         if (texture is ImageTexture image && image.TakeChangedRows() is var (first, end) && end > first)
             gl.TexSubImage2D(
                 Flat, 0, 0, first, (uint)image.Width, (uint)(end - first), FormatOf(image), GLEnum.UnsignedByte,

@@ -10,8 +10,11 @@ public interface IGraphicsDevice
 
     void Draw(in DrawCall call, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices);
 
-    /// <summary>Stretches what the current target holds over the texture.</summary>
-    void CopyTargetTo(RenderTexture destination);
+    /// <summary>
+    /// Stretches what the current target holds over the texture, or over the window when it is null, which then becomes the
+    /// current target.
+    /// </summary>
+    void CopyTargetTo(RenderTexture? destination);
 
     ImageTexture ReadTarget();
 }

@@ -36,6 +36,7 @@ public sealed class HeadlessHost : Host
         {
             Clock.Advance(FrameSeconds);
             Graphics.Draws.Clear();
+            Graphics.Copies.Clear();
             RunFrame();
         }
     }

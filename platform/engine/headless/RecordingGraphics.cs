@@ -10,6 +10,9 @@ public sealed class RecordingGraphics : IGraphicsDevice
 
     public List<RecordedDraw> Draws { get; } = [];
 
+    /// <summary>The copies of the latest frame, from the target then current to the destination.</summary>
+    public List<(RenderTexture? Source, RenderTexture? Destination)> Copies { get; } = [];
+
     public void SetTarget(RenderTexture? target) => this.target = target;
 
     public void Clear(Color? color) { }
@@ -22,7 +25,11 @@ public sealed class RecordingGraphics : IGraphicsDevice
         Draws.Add(new(target, call.Paint, indices.Length / 3, Box.FromCorners(min, max).MappedBy(call.ObjectToWorld)));
     }
 
-    public void CopyTargetTo(RenderTexture destination) { }
+    public void CopyTargetTo(RenderTexture? destination)
+    {
+        Copies.Add((target, destination));
+        target = destination;
+    }
 
     public ImageTexture ReadTarget() =>
         ImageTexture.Filled(Color.Black, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);

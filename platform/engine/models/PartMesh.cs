@@ -6,6 +6,7 @@ sealed class PartMesh
     readonly Model model;
     readonly Vector2[] rest, bent;
     readonly Influence[] influences;
+    (TexelCoverage Coverage, Vector4 Window, int[] Indices)? shown;
 
     readonly record struct Influence(Warp Warp, ModelParameter Parameter, float[] Weights);
 
@@ -27,6 +28,8 @@ sealed class PartMesh
 
     public ModelPart Part { get; }
     public Vertex[] Vertices { get; }
+
+    /// <summary>All cells of the grid, as rays hit it.</summary>
     public int[] Indices { get; }
     public Box Bounds { get; private set; }
     public float Opacity { get; private set; }
@@ -50,6 +53,29 @@ sealed class PartMesh
             (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
         }
         Bounds = Box.FromCorners(min, max);
+    }
+
+    /// <summary>
+    /// The triangles that show anything of a picture with that coverage, its texture coordinates scaled and then moved by
+    /// the window: the coordinates never bend, so the answer holds until the picture or the window changes.
+    /// </summary>
+    public int[] IndicesShowing(TexelCoverage? coverage, Vector4 window)
+    {
+        if (coverage is null)
+            return Indices;
+        if (shown is { } known && known.Coverage == coverage && known.Window == window)
+            return known.Indices;
+        var (scale, offset) = (new Vector2(window.X, window.Y), new Vector2(window.Z, window.W));
+        var kept = new List<int>(Indices.Length);
+        for (var i = 0; i + 2 < Indices.Length; i += 3)
+        {
+            if (coverage.MayShow(UV(i) * scale + offset, UV(i + 1) * scale + offset, UV(i + 2) * scale + offset))
+                kept.AddRange(Indices.AsSpan(i, 3));
+        }
+        shown = (coverage, window, kept.Count == Indices.Length ? Indices : [.. kept]);
+        return shown.Value.Indices;
+
+        Vector2 UV(int index) => Vertices[Indices[index]].UV;
     }
 
     /// <summary>Whether the grid, as last bent, covers a point of the model's plane.</summary>

@@ -14,11 +14,16 @@ public static class Drawing
         Context.Fill(new(material ?? PlainCopy, source, Pass: pass));
     }
 
-    /// <summary>Stretches what one target holds over another.</summary>
-    public static void Copy(RenderTexture? source, RenderTexture destination)
+    /// <summary>
+    /// Stretches what one target holds over another, every pixel replaced, and leaves the destination as the current
+    /// target. Where a shader is not needed it costs less than a <see cref="Blit"/>, which a software rasteriser pays for
+    /// pixel by pixel.
+    /// </summary>
+    public static void Copy(RenderTexture? source, RenderTexture? destination)
     {
         Context.SetTarget(source);
         Host.Current.Graphics.CopyTargetTo(destination);
+        Context.SetTarget(destination);
     }
 
     /// <summary>The window holds its picture only at the end of a frame.</summary>

@@ -60,16 +60,15 @@ public sealed class StillLayers : Component
         if (picture is null || picture.Size != size)
         {
             picture?.DestroyNow();
-            // Shown texel for pixel, the picture looks the same sampled either way, and the nearest texel costs a software
-            // rasteriser far less than four.
-            picture = new RenderTexture((int)size.X, (int)size.Y) { Filter = TextureFilter.Nearest };
+            picture = new RenderTexture((int)size.X, (int)size.Y);
             drawn = 0;
         }
         var now = HashCode.Combine(
             DrawQueue.Signature(LayerMask), owner.Transform.LocalToWorld, owner.Size, size, owner.Background);
         if (now != drawn || drawn == 0)
             Paint(owner, now);
-        Drawing.Blit(picture, null);
+        // Of the window's size, the picture is copied rather than drawn, and takes the place of the window's clear.
+        Drawing.Copy(picture, null);
     }
 
     void Paint(Camera owner, int signature)

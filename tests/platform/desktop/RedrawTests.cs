@@ -91,6 +91,62 @@ public sealed class RedrawTests : WindowTest
         AssertPixel(325, 100, "#f00");
     }
 
+    [Fact]
+    public void A_figure_drawn_without_its_clear_cells_looks_the_same_as_when_drawn_whole()
+    {
+        var figure = Spawn("""
+            {
+              "position": [-1, -1, 0],
+              "Model": { "origin": [0, 100], "sheetSize": [100, 100], "pixelsPerUnit": 50 }, "ModelRenderer": {},
+              "children": [{ "ModelPart": { "area": [0, 0, 100, 100], "cell": 10 } }]
+            }
+            """).Get<Engine.Models.ModelRenderer>()!;
+        figure.MainTexture = Disc();
+        var trimmed = Draw();
+
+        // A shader other than the plain sprite's is always drawn whole, and the tint at its defaults changes nothing.
+        figure.Material = new(Shader.Find("Tint")!);
+        var whole = Draw();
+        Assert.Equal(Differences(whole, trimmed), []);
+        // A disc of 60 pixels' radius.
+        Assert.InRange(Lit(whole), 10_000, 12_500);
+    }
+
+    [Theory]
+    [InlineData(0f), InlineData(0.005f)]
+    public void A_picture_shown_texel_for_pixel_looks_the_same_as_when_filtered(float shift)
+    {
+        var random = new Random(7);
+        var noise = new byte[50 * 50 * 4];
+        random.NextBytes(noise);
+        for (var i = 3; i < noise.Length; i += 4)
+            noise[i] = byte.MaxValue;
+        var picture = new ImageTexture(50, 50);
+        picture.SetPixels(0, 0, 50, 50, noise);
+        // At a hundred pixels a unit, the picture lands texel for pixel unless it is shifted by half a pixel.
+        var shown = Block(shift, "#fff");
+        shown.Get<SpriteRenderer>()!.Sprite = new(picture) { PixelsPerUnit = 100 };
+        var sampled = Draw();
+
+        // A shader other than the plain sprite's is always filtered, and the tint at its defaults changes nothing.
+        shown.Get<SpriteRenderer>()!.Material = new(Shader.Find("Tint")!);
+        Assert.Equal(Differences(Draw(), sampled), []);
+    }
+
+    /// <summary>A white disc with a soft rim in a picture of 100 texels that gives its pixels up to the device.</summary>
+    static ImageTexture Disc()
+    {
+        var disc = new ImageTexture(100, 100) { IsReadable = false };
+        var rows = new byte[100 * 100 * 4];
+        for (var i = 0; i < 100 * 100; i++)
+        {
+            var distance = Vector2.Distance(new(i % 100 + 0.5f, i / 100 + 0.5f), new(65, 50));
+            rows.AsSpan(i * 4, 4).Fill((byte)(Scalar.Clamp01(30 - distance) * byte.MaxValue));
+        }
+        disc.SetPixels(0, 0, 100, 100, rows);
+        return disc;
+    }
+
     /// <summary>A camera far behind the window's, which draws a white block into a square picture of that many texels.</summary>
     (Camera Far, Transform Content) FarPicture(int texels)
     {

@@ -80,6 +80,35 @@ public sealed class ModelTests : EngineTest
         AssertNear(new(1.5f, 0.8f, 0), hits[0].LocalPosition);
     }
 
+    [Theory]
+    [InlineData(false, null, null, 24)]
+    [InlineData(true, null, null, 32)]
+    [InlineData(false, "Tint", null, 32)]
+    [InlineData(false, null, Blend.Replace, 32)]
+    public void Triangles_that_show_only_clear_texels_are_left_out_where_drawing_them_would_change_nothing(
+        bool readable, string? shader, Blend? blend, int triangles)
+    {
+        Spawn("""{ "position": [0, 0, -10], "Camera": {} }""");
+        var model = Spawn("""
+            {
+              "Model": { "origin": [0, 100], "sheetSize": [100, 100] }, "ModelRenderer": {},
+              "children": [{ "ModelPart": { "area": [0, 0, 100, 100], "cell": 25 } }]
+            }
+            """).Get<ModelRenderer>()!;
+        // The left half is clear, so the first column of cells shows nothing; the second reaches a texel past its edge.
+        var picture = new ImageTexture(100, 100) { IsReadable = readable };
+        var rows = new byte[100 * 100 * 4];
+        for (var i = 0; i < 100 * 100; i++)
+            rows.AsSpan(i * 4, 4).Fill(i % 100 < 50 ? (byte)0 : byte.MaxValue);
+        picture.SetPixels(0, 0, 100, 100, rows);
+        model.MainTexture = picture;
+        if (shader is not null || blend is not null)
+            model.Material = new(Shader.Find(shader ?? "Sprite")!) { Blend = blend };
+
+        Host.Step();
+        Assert.Equal(triangles, Assert.Single(Host.Graphics.Draws).Triangles);
+    }
+
     [Fact]
     public void The_shown_parts_are_one_draw_call()
     {

@@ -16,8 +16,10 @@ public sealed class StillLayersTests : EngineTest
         int[] Kept() => [.. Host.Graphics.Draws.Where(draw => draw.Target is not null).Select(draw => draw.Triangles)];
         Host.Step();
         Assert.Equal([2], Kept());
-        // Into the window go the kept picture and the rest.
-        Assert.Equal(2, Host.Graphics.Draws.Count(draw => draw.Target is null));
+        // Into the window go the kept picture, copied whole, and then the rest.
+        var (picture, window) = Assert.Single(Host.Graphics.Copies);
+        Assert.Equal((Screen.Size, null), (picture?.Size, window));
+        Assert.Equal(1, Host.Graphics.Draws.Count(draw => draw.Target is null));
 
         Host.Step();
         Assert.Empty(Kept());

@@ -72,7 +72,8 @@ public sealed class ExposedTypes
         if (!surfaces.TryGetValue(viewed, out var surface))
             return MemberReach.ReadWrite;
         if (surface.Has(name))
-            return (surface.Reads(name) ? MemberReach.Read : MemberReach.None) | (surface.Writes(name) ? MemberReach.Write : MemberReach.None);
+            return (surface.Reads(name) ? MemberReach.Read : MemberReach.None)
+                | (surface.Writes(name) ? MemberReach.Write : MemberReach.None);
         return surface.KeptBaseDeclaring(declaringType) is { } kept ? ReachOf(kept, name, declaringType) : MemberReach.None;
     }
 

@@ -45,7 +45,8 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
     static Type FirstDeclarer(MemberInfo member) => member switch
     {
         MethodInfo method => method.GetBaseDefinition().DeclaringType!,
-        PropertyInfo property => (property.GetMethod ?? property.SetMethod)?.GetBaseDefinition().DeclaringType ?? property.DeclaringType!,
+        PropertyInfo property => (property.GetMethod ?? property.SetMethod)?.GetBaseDefinition().DeclaringType
+            ?? property.DeclaringType!,
         _ => member.DeclaringType!,
     };
 
@@ -80,7 +81,8 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
             && Reaches(receiver.ParameterType, memberName ?? name));
 
     ScriptMember? ExtensionProperty(string name) => !isStatic && Methods(Extensions("get_" + name, name)) is { } getter
-        ? new("value", getter, Methods(Extensions("set_" + name, name).Where(setter => Writes(setter.GetParameters()[0].ParameterType, name))))
+        ? new("value", getter, Methods(Extensions("set_" + name, name)
+            .Where(setter => Writes(setter.GetParameters()[0].ParameterType, name))))
         : null;
 
     ScriptMember? Indexer()
@@ -109,7 +111,9 @@ sealed class MemberFinder(LuaState state, Type runtimeType, bool isStatic)
         Expression Assign(Expression[] inputs) => Expression.Block(typeof(void), Expression.Assign(Access(inputs), inputs[^1]));
 
         var name = $"{type.Name}.{field.Name}";
-        var getter = Reads(field.DeclaringType!, field.Name) ? Register(field.Name, [new Overload(state, name, Receiver(), Access)]) : null;
+        var getter = Reads(field.DeclaringType!, field.Name)
+            ? Register(field.Name, [new Overload(state, name, Receiver(), Access)])
+            : null;
         return field.IsInitOnly || field.IsLiteral || !Writes(field.DeclaringType!, field.Name)
             ? new("value", getter)
             : new("value", getter, Register(field.Name, [new Overload(state, name, [.. Receiver(), new(field.FieldType)], Assign)]));

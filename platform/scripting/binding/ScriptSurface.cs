@@ -35,8 +35,8 @@ public sealed class ScriptSurface
     public ScriptSurface And(IEnumerable<string> members) => And(string.Join(' ', members));
 
     /// <summary>Members that scripts may also write, where the type lets anyone write them.</summary>
-    public ScriptSurface AndSettable(string members) =>
-        And(string.Join(' ', members.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(member => member.TrimEnd('=') + "=")));
+    public ScriptSurface AndSettable(string members) => And(string.Join(' ',
+        members.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(member => member.TrimEnd('=') + "=")));
 
     /// <summary>What the base and its own bases declare stays as the base shows it.</summary>
     public ScriptSurface Keeping(Type baseType)

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Halvrin.Tavrune.Client.Game.Characters.Skins;
 using Halvrin.Tavrune.Client.Game.UI.Buttons;
+using Halvrin.Tavrune.Client.Game.UI.Inputs;
 using Halvrin.Tavrune.Client.Game.UI.Inputs.Texts;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Banner;
 using Halvrin.Tavrune.Client.Game.UI.Lists.Pages;
@@ -127,6 +128,17 @@ static partial class ScriptTypes
         [typeof(PreBindSettingTextGenerator)] = Reach(
             "New GetPreferredWidth GetPreferredHeight Populate PopulateWithErrors Invalidate characterCount vertexCount " +
             "characterCountVisible lineCount fontSizeUsedForBestFit rectExtents"),
+
+        // Text input: the keyboard kinds are numbers, and the symbol filter serves the field itself
+        [typeof(InputField)] = Reach(
+            "multiLine isFocused wasCanceled touchScreenKeyboard ForceLabelUpdate ActivateInputField DeactivateInputField " +
+            "OnSelect OnDeselect OnPointerDown OnPointerClick OnSubmit Rebuild LayoutComplete GraphicUpdateComplete " +
+            "CalculateLayoutInputHorizontal CalculateLayoutInputVertical minWidth preferredWidth flexibleWidth minHeight " +
+            "preferredHeight flexibleHeight layoutPriority OnUpdateSelected ProcessEvent MoveTextStart MoveTextEnd OnBeginDrag " +
+            "OnDrag OnEndDrag",
+            settable: "text characterLimit contentType lineType inputType keyboardType characterValidation readOnly asteriskChar " +
+            "onValidateInput onValueChanged onEndEdit textComponent placeholder caretColor customCaretColor selectionColor " +
+            "caretBlinkRate caretWidth shouldHideMobileInput caretPosition selectionAnchorPosition selectionFocusPosition"),
 
         // Buttons, adaptation, layout and posing
         [typeof(DoubleButton)] = Reach("onDoubleClick OnPointerClick"),

@@ -47,8 +47,11 @@ public class UprightWindowTests
         }
         AssertReads(game, "MainCityUI", "Help/Label");
 
+        // The gallery opens in a wide window, and lays itself out again when the window is turned upright.
+        game.Resize(1334, 750);
         game.ClickText("Gallery");
         game.UntilOpen("GalleryUI");
+        game.Resize(Width, Height);
         game.StepSeconds(1.5);
         foreach (var text in new[] { "Wares/Caption", "Header/Roster/Label", "Almanac/Caption", "Crier/Caption" })
             AssertReads(game, "GalleryUI", text);

@@ -17,6 +17,11 @@ local function react(actionType)
     GameEntry.LuaEvent:FireNow(nil, PuppetJumpToStateEventArgs.New():Fill("React", tostring(actionType)))
 end
 
+-- Upright, her words stand above her hat, where a wide window has room for them beside her.
+function GirlUI:Reflow(upright)
+    self:Arrange(upright, { Speech = { at = Vector2.New(180, 960) } })
+end
+
 function GirlUI:GetBGM()
     return MUSIC
 end

@@ -65,18 +65,34 @@ function ShopUI:OnInit()
 end
 
 function ShopUI:OnOpen()
+    self.chosen = nil
+    self:ShowChoice()
+    self:ShowPurse()
+    self:ListStalls()
+    if not self.wareArt then
+        local list = self.Stalls:Get(ScrollAreaListGroup)
+        WareArt.Load(self, function() list:RenderCells() end)
+    end
+end
+
+-- Upright, the market is taller, and shows more of its stalls at once.
+local UPRIGHT = { Panel = { size = Vector2.New(900, 1000) }, ["Panel/Stalls"] = { size = Vector2.New(836, 808) } }
+
+function ShopUI:Reflow(upright)
+    self:Arrange(upright, UPRIGHT)
+    if self.listed then
+        self:ListStalls()
+    end
+end
+
+-- The list fills its place as it stands, so it is filled again when its place changes.
+function ShopUI:ListStalls()
     local sizes = {}
     for index, stall in ipairs(self.stalls) do
         sizes[index] = #stall.wares
     end
-    self.chosen = nil
-    self:ShowChoice()
-    self:ShowPurse()
-    local list = self.Stalls:Get(ScrollAreaListGroup)
-    list:RefreshOnLua(sizes)
-    if not self.wareArt then
-        WareArt.Load(self, function() list:RenderCells() end)
-    end
+    self.Stalls:Get(ScrollAreaListGroup):RefreshOnLua(sizes)
+    self.listed = true
 end
 
 function ShopUI:ShowOffer(cell, offer)

@@ -46,6 +46,18 @@ public sealed class BundleTests : EngineTest
         Assert.Null(BuiltIn.Load<TextAsset>("Notes/two"));
     }
 
+    [Fact]
+    public void A_picture_too_large_to_hold_is_refused_by_its_size_and_the_others_load()
+    {
+        Files.Add("Assets/huge.png", PngFile.Plain(4, 4, declaredWidth: 65536, declaredHeight: 65537).Bytes());
+
+        Assert.Null(Files.Load<ImageTexture>("Assets/huge.png"));
+        var error = Assert.Single(TakeErrors());
+        Assert.Contains("Assets/huge.png", error);
+        Assert.Contains("65536 x 65537 pixels", error);
+        Assert.NotNull(Files.Load<ImageTexture>("Assets/block.png"));
+    }
+
     static string Write(string name, (string Name, string Text) file)
     {
         var path = Path.Combine(Application.CachePath, name);

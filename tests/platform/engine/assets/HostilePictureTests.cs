@@ -1,3 +1,5 @@
+using static Halvrin.Tavrune.Engine.Tests.Assets.HostilePictureTests.Outcome;
+
 namespace Halvrin.Tavrune.Engine.Tests.Assets;
 
 /// <summary>
@@ -7,44 +9,53 @@ namespace Halvrin.Tavrune.Engine.Tests.Assets;
 /// </summary>
 public sealed class HostilePictureTests
 {
-    static readonly Dictionary<string, Func<byte[]>> Files = new()
+    /// <summary>The same pixels both ways; no picture either way; or refused whole and drawn clear in strips, with one error.</summary>
+    public enum Outcome { Picture, Refused, Clear }
+
+    static readonly Dictionary<string, (Outcome Outcome, Func<byte[]> File)> Files = new()
     {
-        ["colour and alpha, every filter"] = () => PngFile.Plain(9, 7).Bytes(),
-        ["colour, every filter"] = () => PngFile.Plain(9, 7, colourType: 2).Bytes(),
-        ["one pixel"] = () => PngFile.Plain(1, 1).Bytes(),
-        ["data in a chunk for each byte"] = () => PngFile.Plain(6, 5).SplitData(1).Bytes(),
-        ["grey, 16 bits"] = () => PngFile.Plain(6, 5, colourType: 0, bitDepth: 16).Bytes(),
-        ["grey with alpha"] = () => PngFile.Plain(6, 5, colourType: 4).Bytes(),
-        ["colour, 16 bits"] = () => PngFile.Plain(6, 5, colourType: 6, bitDepth: 16).Bytes(),
-        ["palette without its palette"] = () => PngFile.Plain(6, 5, colourType: 3).Bytes(),
-        ["interlacing named over plain rows"] = () => PngFile.Plain(6, 5, interlace: 1).Bytes(),
-        ["unknown bit depth"] = () => PngFile.Plain(6, 5, bitDepth: 7).Bytes(),
-        ["unknown colour type"] = () => PngFile.Plain(6, 5, colourType: 5).Bytes(),
-        ["colour key on colour"] = () => KeyedBlack(),
-        ["unknown filter"] = () => PngFile.Plain(6, 5, filterOf: row => row == 3 ? (byte)5 : (byte)0).Bytes(),
-        ["wrong checksum on the data"] = () => PngFile.Plain(6, 5).Bytes((type, chunk) => Flip(type == "IDAT", chunk, ^1)),
-        ["wrong checksum of what the data inflates to"] = () => PngFile.Plain(6, 5).Replace("IDAT", data => Flipped(data, ^1)).Bytes(),
-        ["data that stops before its checksum"] = () => PngFile.Plain(6, 5).Replace("IDAT", data => data[..^4]).Bytes(),
-        ["data for more rows than the picture has"] = () => PngFile.Plain(6, 9, declaredHeight: 5).Bytes(),
-        ["data for fewer rows than the picture has"] = () => PngFile.Plain(6, 3, declaredHeight: 5).Bytes(),
-        ["data after the end chunk"] = () => PngFile.Plain(6, 5).Add("IDAT", PngFile.Compress(new byte[64])).Bytes(),
-        ["a chunk longer than the file"] = () => PngFile.Plain(6, 5).Bytes((type, chunk) => Flip(type == "IDAT", chunk, 0)),
-        ["a chunk of negative length"] = () => PngFile.Plain(6, 5).Bytes((type, chunk) => Flip(type == "IDAT", chunk, 0, 0x80)),
-        ["no data at all"] = () => new PngFile().Add("IHDR", PngFile.Header(6, 5)).Add("IEND", []).Bytes(),
-        ["zero width"] = () => PngFile.Plain(6, 5, declaredWidth: 0).Bytes(),
-        ["zero height"] = () => PngFile.Plain(6, 5, declaredHeight: 0).Bytes(),
-        ["a width times height that overflows"] = () => PngFile.Plain(4, 4, declaredWidth: 65536, declaredHeight: 65537).Bytes(),
-        ["a million a side"] = () => PngFile.Plain(4, 4, declaredWidth: 1_000_000, declaredHeight: 1_000_000).Bytes(),
-        ["one pixel wider than a device takes"] = () => PngFile.Plain(4, 4, declaredWidth: ImageTexture.MaxSide + 1, declaredHeight: 1).Bytes(),
-        ["a bomb of zeros past the most pixels"] = () => Zeros(ImageTexture.MaxSide, ImageTexture.MaxPixels / ImageTexture.MaxSide + 1, inflated: 64 << 20),
-        ["data that inflates far beyond the picture"] = () => Zeros(16, 16, inflated: 64 << 20),
+        ["colour and alpha, every filter"] = (Picture, () => PngFile.Plain(9, 7).Bytes()),
+        ["colour, every filter"] = (Picture, () => PngFile.Plain(9, 7, colourType: 2).Bytes()),
+        ["one pixel"] = (Picture, () => PngFile.Plain(1, 1).Bytes()),
+        ["data in a chunk for each byte"] = (Picture, () => PngFile.Plain(6, 5).SplitData(1).Bytes()),
+        ["grey, 16 bits"] = (Picture, () => PngFile.Plain(6, 5, colourType: 0, bitDepth: 16).Bytes()),
+        ["grey with alpha"] = (Picture, () => PngFile.Plain(6, 5, colourType: 4).Bytes()),
+        ["colour, 16 bits"] = (Picture, () => PngFile.Plain(6, 5, colourType: 6, bitDepth: 16).Bytes()),
+        ["palette"] = (Picture, () => PngFile.Plain(6, 5, colourType: 3).Insert(1, "PLTE", [.. Enumerable.Range(0, 768).Select(i => (byte)(i * 7))]).Bytes()),
+        ["interlaced, one pixel"] = (Picture, () => PngFile.Plain(1, 1, interlace: 1).Bytes()),
+        ["palette without its palette"] = (Clear, () => PngFile.Plain(6, 5, colourType: 3).Bytes()),
+        ["interlacing named over plain rows"] = (Clear, () => PngFile.Plain(6, 5, interlace: 1).Bytes()),
+        ["unknown bit depth"] = (Refused, () => PngFile.Plain(6, 5, bitDepth: 7).Bytes()),
+        ["unknown colour type"] = (Refused, () => PngFile.Plain(6, 5, colourType: 5).Bytes()),
+        ["colour key on colour"] = (Picture, () => KeyedBlack()),
+        ["unknown filter"] = (Clear, () => PngFile.Plain(6, 5, filterOf: row => row == 3 ? (byte)5 : (byte)0).Bytes()),
+        ["wrong checksum on the data"] = (Clear, () => PngFile.Plain(6, 5).Bytes((type, chunk) => Flip(type == "IDAT", chunk, ^1))),
+        ["wrong checksum of what the data inflates to"] = (Clear, () => PngFile.Plain(6, 5).Replace("IDAT", data => Flipped(data, ^1)).Bytes()),
+        ["data that stops before its checksum"] = (Clear, () => PngFile.Plain(6, 5).Replace("IDAT", data => data[..^4]).Bytes()),
+        ["data for more rows than the picture has"] = (Picture, () => PngFile.Plain(6, 9, declaredHeight: 5).Bytes()),
+        ["data for fewer rows than the picture has"] = (Clear, () => PngFile.Plain(6, 3, declaredHeight: 5).Bytes()),
+        ["data after the end chunk"] = (Picture, () => PngFile.Plain(6, 5).Add("IDAT", PngFile.Compress(new byte[64])).Bytes()),
+        ["a chunk longer than the file"] = (Picture, () => PngFile.Plain(6, 5).Bytes((type, chunk) => Flip(type == "IDAT", chunk, 0))),
+        ["a chunk of negative length"] = (Clear, () => PngFile.Plain(6, 5).Bytes((type, chunk) => Flip(type == "IDAT", chunk, 0, 0x80))),
+        ["no data at all"] = (Refused, () => new PngFile().Add("IHDR", PngFile.Header(6, 5)).Add("IEND", []).Bytes()),
+        ["zero width"] = (Refused, () => PngFile.Plain(6, 5, declaredWidth: 0).Bytes()),
+        ["zero height"] = (Refused, () => PngFile.Plain(6, 5, declaredHeight: 0).Bytes()),
+        ["a width times height that overflows"] = (Refused, () => PngFile.Plain(4, 4, declaredWidth: 65536, declaredHeight: 65537).Bytes()),
+        ["a million a side"] = (Refused, () => PngFile.Plain(4, 4, declaredWidth: 1_000_000, declaredHeight: 1_000_000).Bytes()),
+        ["one pixel wider than a device takes"] = (Refused, () => PngFile.Plain(4, 4, declaredWidth: ImageTexture.MaxSide + 1, declaredHeight: 1).Bytes()),
+        ["a bomb of zeros past the most pixels"] = (Refused, () => Zeros(ImageTexture.MaxSide, ImageTexture.MaxPixels / ImageTexture.MaxSide + 1, inflated: 64 << 20)),
+        ["data that inflates far beyond the picture"] = (Picture, () => Zeros(16, 16, inflated: 64 << 20)),
     };
 
     public static TheoryData<string> Names => [.. Files.Keys];
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Whole_and_strips_agree_on_every_file(string name) => AssertAgree(Files[name]());
+    public void Whole_and_strips_agree_on_every_file(string name)
+    {
+        var (outcome, file) = Files[name];
+        Assert.Equal(outcome, AssertAgree(file()));
+    }
 
     /// <summary>Sound files of every kind that the strips read, cut at every length and with bytes changed at random.</summary>
     [Theory]
@@ -69,7 +80,7 @@ public sealed class HostilePictureTests
     /// <param name="sound">
     /// The pixels of the file before it was damaged: where the damage lies beyond its rows, the strips may read them still.
     /// </param>
-    static void AssertAgree(byte[] file, string because = "", byte[]? sound = null)
+    static Outcome AssertAgree(byte[] file, string because = "", byte[]? sound = null)
     {
         var errors = new List<LogLine>();
         void Note(LogLine line) => errors.Add(line);
@@ -83,13 +94,14 @@ public sealed class HostilePictureTests
         {
             Assert.True(errors.Count == 0, because);
             Assert.Equal(whole.Pixels.ToArray(), rows);
+            return Outcome.Picture;
         }
-        else if (lazy is null)
-            Assert.True(errors.Count == 0, because);
-        else
-            Assert.True(
-                errors.Count == 1 && errors[0].Message.Contains("damaged") || errors.Count == 0 && rows!.SequenceEqual(sound ?? []),
-                because);
+        Assert.True(
+            lazy is null && errors.Count == 0
+            || errors.Count == 1 && errors[0].Message.Contains("damaged")
+            || errors.Count == 0 && rows!.SequenceEqual(sound ?? []),
+            because);
+        return lazy is null ? Outcome.Refused : Outcome.Clear;
     }
 
     /// <summary>The rows that reach the device, bottom first; a row sent twice counts as its last copy.</summary>

@@ -58,7 +58,7 @@ sealed class AssetFile(AssetSource source, string name, byte[] bytes)
 
     ImageTexture ReadImage()
     {
-        var texture = ImageTexture.Decode(bytes, readable: false) ?? throw new InvalidDataException("not a readable image");
+        var texture = ImageTexture.Decode(bytes, readable: false, out var problem) ?? throw new InvalidDataException(problem);
         texture.Name = ShortName;
         var settingsName = name + AssetSource.ImageSettingsSuffix;
         if (!source.Contains(settingsName))

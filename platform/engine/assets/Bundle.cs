@@ -8,6 +8,12 @@ public sealed class Bundle : AssetSource
     // With a fixed date, the same content gives the same bytes, and so the same digest.
     static readonly DateTimeOffset EntryDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
+    /// <summary>
+    /// The most bytes that one asset may unpack to. An archive names an entry's size in a few bytes and may compress a flood
+    /// of zeros: past this the asset is refused before it is read.
+    /// </summary>
+    public const int MaxAssetBytes = 256 << 20;
+
     readonly Dictionary<string, ZipArchiveEntry> entries;
 
     Bundle(ZipArchive archive) =>
@@ -68,9 +74,12 @@ public sealed class Bundle : AssetSource
 
     protected internal override byte[] ReadBytes(string name)
     {
-        using var stream = entries[name].Open();
-        using var bytes = new MemoryStream();
-        stream.CopyTo(bytes);
-        return bytes.ToArray();
+        var entry = entries[name];
+        if (entry.Length is < 0 or > MaxAssetBytes)
+            throw new InvalidDataException($"unpacks to {entry.Length} bytes, more than an asset may have ({MaxAssetBytes})");
+        using var stream = entry.Open();
+        var bytes = new byte[entry.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 }

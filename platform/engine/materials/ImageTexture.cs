@@ -18,6 +18,15 @@ public sealed class ImageTexture : Texture
     /// <summary>The most pixel bytes that a picture going to the device in strips holds at once: a small array.</summary>
     const int StripBytes = 64 * 1024;
 
+    /// <summary>The longest side of a picture read from a file, the most that graphics devices take.</summary>
+    public const int MaxSide = 16384;
+
+    /// <summary>
+    /// The most pixels of a picture read from a file (256 MiB of colour). A file names its size in a few bytes and may
+    /// inflate far beyond itself: past these it is refused before any pixel is held or read.
+    /// </summary>
+    public const int MaxPixels = 1 << 26;
+
     byte[] managed;
     NativePixels? native;
     byte[]? encoded;
@@ -78,21 +87,36 @@ public sealed class ImageTexture : Texture
     /// False for a picture that only the graphics device needs: it is decoded when first drawn, a strip at a time, so that
     /// its pixels are never held twice, nor in main memory at all.
     /// </param>
-    public static ImageTexture? Decode(byte[] file, bool readable = true)
+    public static ImageTexture? Decode(byte[] file, bool readable = true) => Decode(file, readable, out _);
+
+    /// <param name="problem">Why the file gave no picture.</param>
+    internal static ImageTexture? Decode(byte[] file, bool readable, out string problem)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec is null)
+        problem = codec is null ? "not a readable image" : Oversized(codec.Info.Width, codec.Info.Height);
+        if (codec is null || problem != "")
             return null;
         var (width, height) = (codec.Info.Width, codec.Info.Height);
         if (!readable)
             return new ImageTexture(width, height, file);
         // Decoded straight into the texture and turned over in place: a large picture is held once, not twice, while read.
         var texture = new ImageTexture(width, height);
-        return texture.DecodeInto(codec, texture.Bytes) == height ? texture.TurnOver() : null;
+        if (texture.DecodeInto(codec, texture.Bytes) == height)
+            return texture.TurnOver();
+        problem = "a damaged image";
+        return null;
     }
 
-    /// <summary>For the graphics device: the rows of a picture that is still in its file, in strips, each passed once.</summary>
+    static string Oversized(int width, int height) =>
+        width > MaxSide || height > MaxSide || (long)width * height > MaxPixels
+            ? $"{width} x {height} pixels, more than a picture may have ({MaxSide} a side, {MaxPixels} in all)"
+            : "";
+
+    /// <summary>
+    /// For the graphics device: the rows of a picture that is still in its file, in strips, each passed once; all of them
+    /// once more, clear, when only the end of the file shows it damaged.
+    /// </summary>
     public void DecodeInStrips(RowStrip receive)
     {
         var file = encoded ?? throw new InvalidOperationException($"The picture {Name} is not in a file.");
@@ -105,7 +129,18 @@ public sealed class ImageTexture : Texture
         encoded = null;
         var rows = Math.Clamp(StripBytes / Stride, 1, Height);
         var strip = new byte[rows * Stride];
-        var complete = true;
+        var complete = SendStrips(receive, strip, rows, reader);
+        // Only the end of its data shows that the rows already sent are not the ones the file was made with.
+        if (complete && !reader.IsIntact())
+            complete = SendStrips(receive, strip, rows, null);
+        if (!complete)
+            Damaged();
+    }
+
+    /// <summary>Every row once, a strip at a time, those that the reader lacks (all of them without one) clear.</summary>
+    bool SendStrips(RowStrip receive, byte[] strip, int rows, PngRows? reader)
+    {
+        var complete = reader is not null;
         for (var top = 0; top < Height; top += rows)
         {
             // The file lists its rows from the top, and the strip holds them from the bottom.
@@ -113,14 +148,13 @@ public sealed class ImageTexture : Texture
             for (var row = count - 1; row >= 0; row--)
             {
                 var pixels = strip.AsSpan(row * Stride, Stride);
-                complete = complete && reader.Read(pixels);
+                complete = complete && reader!.Read(pixels);
                 if (!complete)
                     pixels.Clear();
             }
             receive(Height - top - count, count, strip.AsSpan(0, count * Stride));
         }
-        if (!complete)
-            Damaged();
+        return complete;
     }
 
     public byte[] EncodePng()

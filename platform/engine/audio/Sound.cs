@@ -13,32 +13,54 @@ public sealed class Sound(float[] samples, int channels, int sampleRate) : Engin
     public int FrameCount { get; } = samples.Length / channels;
     public float Length => FrameCount / (float)sampleRate;
 
+    /// <summary>
+    /// The most samples, all channels counted, that a sound may have: 256 MiB of them, more than eleven minutes of 48 kHz
+    /// stereo. A sound file is outside input, and a short one can name or unpack to far more.
+    /// </summary>
+    public const int MaxSamples = 1 << 26;
+
+    // Frames decoded at a time. The buffer is not sized by the file's own sample rate, which the file may set at will.
+    const int FramesPerRead = 4096;
+
     /// <summary>Reads Ogg Vorbis or 16-bit WAV, whichever the content is.</summary>
-    public static Sound Decode(byte[] file) =>
-        file.AsSpan().StartsWith("OggS"u8) ? DecodeVorbis(file)
-        : file.AsSpan().StartsWith("RIFF"u8) ? DecodeWave(file)
+    public static Sound Decode(byte[] file) => Decode(file, MaxSamples);
+
+    internal static Sound Decode(byte[] file, int maxSamples) =>
+        file.AsSpan().StartsWith("OggS"u8) ? DecodeVorbis(file, maxSamples)
+        : file.AsSpan().StartsWith("RIFF"u8) ? DecodeWave(file, maxSamples)
         : throw new InvalidDataException("neither Ogg Vorbis nor WAV");
 
     /// <summary>The left and right sample of a frame.</summary>
     internal Vector2 FrameAt(int frame) => new(samples[frame * channels], samples[frame * channels + Math.Min(channels - 1, 1)]);
 
-    static Sound DecodeVorbis(byte[] file)
+    static Sound DecodeVorbis(byte[] file, int maxSamples)
     {
         using var reader = new VorbisReader(new MemoryStream(file));
+        if (reader.Channels < 1 || reader.SampleRate < 1)
+            throw new InvalidDataException($"{reader.Channels} channels at {reader.SampleRate} Hz");
         var samples = new List<float>();
-        var buffer = new float[reader.SampleRate * reader.Channels];
+        var buffer = new float[FramesPerRead * reader.Channels];
         while (reader.ReadSamples(buffer, 0, buffer.Length) is > 0 and var count)
+        {
+            if (samples.Count + count > maxSamples)
+                throw TooLong(maxSamples);
             samples.AddRange(buffer.AsSpan(0, count));
+        }
         return new([.. samples], reader.Channels, reader.SampleRate);
     }
 
-    static Sound DecodeWave(byte[] file)
+    static InvalidDataException TooLong(int maxSamples) =>
+        new($"the sound is longer than a sound may be ({maxSamples} samples)");
+
+    static Sound DecodeWave(byte[] file, int maxSamples)
     {
         var format = Chunk(file, "fmt "u8);
         var (channels, sampleRate) = (Int16At(format, 2), BinaryPrimitives.ReadInt32LittleEndian(format[4..]));
         if (Int16At(format, 0) != PcmFormat || Int16At(format, 14) != PcmBits || channels < 1 || sampleRate < 1)
             throw new InvalidDataException("not 16-bit PCM");
         var data = Chunk(file, "data"u8);
+        if (data.Length / sizeof(short) > maxSamples)
+            throw TooLong(maxSamples);
         var samples = new float[data.Length / sizeof(short)];
         for (var i = 0; i < samples.Length; i++)
             samples[i] = Int16At(data, i * sizeof(short)) / 32768f;

@@ -41,9 +41,16 @@ public class PanelTests
         // Fallen heroes rise for free by a double click, which spends nothing.
         var crystals = Crystals(game);
         game.Lua(Weak);
+        // Once the panel has gone, as it may have before the second click on a busy machine, that click lands on the
+        // board and says something else; what counts is that the first was answered, and once.
+        game.Lua("""
+            risen = false
+            stopListening = EventDispatcher.Listen("MazeSaid", function(text) risen = risen or text == "Your heroes rise again." end)
+            """);
         game.DoubleClickText("Rise again, free");
-        game.UntilShown("Your heroes rise again.");
+        game.Until(() => game.Lua<bool>("return risen"), what: "the heroes have risen");
         game.UntilClosed("MazePanelUI");
+        game.Lua("stopListening()");
         game.StepSeconds(0.5);
         Assert.Equal(crystals, Crystals(game));
 

@@ -1,4 +1,5 @@
 using Halvrin.Tavrune.Client.Game.Battle.Events;
+using static Halvrin.Tavrune.Scenarios.Tests.Harness.ScreenPixels;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Battle;
 
@@ -132,16 +133,4 @@ public class PlatesInWindowTests
             $"The {what} stands {top - bottom + 1} px high from {bottom}, more than a line of {line:F0} px, in {box}.");
         Assert.True(left > (int)box.Left && right < (int)box.Right, $"The {what} reaches the edge of its place, from {left} to {right}.");
     }
-
-    /// <summary>In pixels from the bottom left.</summary>
-    static Rect ScreenBox(RectNode node)
-    {
-        var camera = node.SceneObject.GetInAncestors<Canvas>()?.EventCamera;
-        var corners = node.WorldCorners().Select(corner => (camera?.WorldToScreen(corner) ?? corner).XY).ToList();
-        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
-
-    static bool IsNear(ByteColor a, ByteColor b, int tolerance) =>
-        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 }

@@ -1,4 +1,5 @@
 using Halvrin.Tavrune.Scenarios.Tests.Scenes;
+using static Halvrin.Tavrune.Scenarios.Tests.Harness.ScreenPixels;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.UI;
 
@@ -87,16 +88,4 @@ public class UprightWindowTests
         Assert.True(top >= bottom, $"The {what} shows no ink.");
         Assert.True(top - bottom + 1 >= ReadableInk, $"The {what} stands {top - bottom + 1} px high, too small to read.");
     }
-
-    /// <summary>In pixels from the bottom left.</summary>
-    static Rect ScreenBox(RectNode node)
-    {
-        var camera = node.SceneObject.GetInAncestors<Canvas>()?.EventCamera;
-        var corners = node.WorldCorners().Select(corner => (camera?.WorldToScreen(corner) ?? corner).XY).ToList();
-        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
-
-    static bool IsNear(ByteColor a, ByteColor b, int tolerance) =>
-        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 }

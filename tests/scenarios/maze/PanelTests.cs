@@ -41,17 +41,17 @@ public class PanelTests
         // Fallen heroes rise for free by a double click, which spends nothing.
         var crystals = Crystals(game);
         game.Lua(Weak);
-        // Once the panel has gone, as it may have before the second click on a busy machine, that click lands on the
-        // board and says something else; what counts is that the first was answered, and once.
+        // The panel closes on the first click; the second must not fall through to the board beneath and walk or speak.
         game.Lua("""
-            risen = false
-            stopListening = EventDispatcher.Listen("MazeSaid", function(text) risen = risen or text == "Your heroes rise again." end)
+            said = {}
+            stopListening = EventDispatcher.Listen("MazeSaid", function(text) said[#said + 1] = text end)
             """);
-        game.DoubleClickText("Rise again, free");
-        game.Until(() => game.Lua<bool>("return risen"), what: "the heroes have risen");
+        game.DoubleClickText("Rise again, free", closing: "MazePanelUI");
+        game.Until(() => game.Lua<int>("return #said") > 0, what: "the heroes have risen");
         game.UntilClosed("MazePanelUI");
-        game.Lua("stopListening()");
         game.StepSeconds(0.5);
+        game.Lua("stopListening()");
+        Assert.Equal("Your heroes rise again.", game.Lua<string>("return table.concat(said, ' | ')"));
         Assert.Equal(crystals, Crystals(game));
 
         game.WalkMaze(2, 3, 4);

@@ -37,8 +37,7 @@ public class GalleryTests
 
         var cell = grid.presentPages[^3].cells[1];
         var (removed, y) = (cell.index, grid.presentPages[0].rectTransform.AnchoredPosition.Y);
-        game.Click(cell.rectTransform.ScreenCenter());
-        game.Click(cell.rectTransform.ScreenCenter());
+        game.DoubleClick(cell.rectTransform.ScreenCenter());
         game.StepSeconds(0.5);
         Assert.Equal(999, grid.dataCount);
         Assert.Equal(y, grid.presentPages[0].rectTransform.AnchoredPosition.Y);

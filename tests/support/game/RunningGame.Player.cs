@@ -6,6 +6,11 @@ namespace Halvrin.Tavrune.Support.Game;
 // What a player sees and does.
 public sealed partial class RunningGame
 {
+    // How near in place and time two clicks must be for the game to take them as one double click.
+    const float SameSpot = 10, DoubleClickSeconds = 0.3f;
+
+    (Vector2 At, float Time) lastClick = (new(float.NaN), float.NegativeInfinity);
+
     public IEnumerable<string> VisibleTexts => Visible<TextGraphic>().Select(text => text.Text).Where(text => text != "");
 
     /// <summary>Whether a form has finished opening and its script has seen it open.</summary>
@@ -51,8 +56,11 @@ public sealed partial class RunningGame
         Click(Visible<TextGraphic>().Where(label => label.Text == text).MaxBy(label => label.Canvas!.SortingOrder)!.Transform);
     }
 
-    /// <summary>Clicks the topmost text that reads so twice in quick succession, the second time whatever lies there by then.</summary>
-    public void DoubleClickText(string text)
+    /// <summary>
+    /// Clicks the topmost text that reads so twice in quick succession, the second time whatever lies there by then:
+    /// two frames later, or once the form named <paramref name="closing"/> has gone.
+    /// </summary>
+    public void DoubleClickText(string text, string? closing = null)
     {
         Until(() => VisibleTexts.Contains(text), what: $"\"{text}\" is shown");
         var label = Visible<TextGraphic>().Where(label => label.Text == text).MaxBy(label => label.Canvas!.SortingOrder)!;
@@ -60,8 +68,11 @@ public sealed partial class RunningGame
         Until(() => World.Find("MaskOnUIOpen") is null);
         var at = ((RectNode)label.Transform).ScreenCenter();
         Click(at);
-        Step(2);
-        Click(at);
+        if (closing is null)
+            Step(2);
+        else
+            UntilClosed(closing);
+        QuickClick(at);
     }
 
     public void Click(Transform node)
@@ -73,7 +84,27 @@ public sealed partial class RunningGame
     }
 
     /// <param name="position">In pixels from the bottom left.</param>
-    public void Click(Vector2 position) => Drag(position, position, frames: 0);
+    public void Click(Vector2 position)
+    {
+        // Clicks one after another at one spot, as a player makes them: not the two halves of a double click.
+        var since = Time.Real - lastClick.Time;
+        if ((position - lastClick.At).Length() < SameSpot && since < DoubleClickSeconds)
+            StepSeconds(DoubleClickSeconds - since);
+        QuickClick(position);
+    }
+
+    /// <summary>Two clicks at one spot, a couple of frames apart.</summary>
+    public void DoubleClick(Vector2 position)
+    {
+        Click(position);
+        QuickClick(position);
+    }
+
+    void QuickClick(Vector2 position)
+    {
+        Drag(position, position, frames: 0);
+        lastClick = (position, Time.Real);
+    }
 
     public void Drag(Vector2 from, Vector2 to, int frames = 12)
     {

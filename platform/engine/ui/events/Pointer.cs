@@ -3,9 +3,13 @@ namespace Halvrin.Tavrune.Engine.UI.Events;
 /// <summary>Turns what one finger or mouse button does into hover, press, click and drag events.</summary>
 sealed class Pointer(EventSystem system, int id, PointerButton button)
 {
+    /// <summary>How soon a second press counts as the rest of a double click, in seconds of real time.</summary>
+    const float DoubleClickSeconds = 0.3f;
+
     readonly List<SceneObject> hovered = [];
     SceneObject? clickable;
     bool isDown;
+    (SceneObject? Receiver, Vector2 Position, float Time) lastClick = (null, default, float.NegativeInfinity);
 
     public PointerEvent Record { get; } = new() { PointerId = id, Button = button };
 
@@ -52,6 +56,8 @@ sealed class Pointer(EventSystem system, int id, PointerButton button)
 
         clickable = Receiver(UIEventType.Click);
         Record.Pressed = Receiver(UIEventType.Down) ?? clickable;
+        if (EndsADoubleClickElsewhere())
+            clickable = Record.Pressed = null;
         Record.Dragged = Receiver(UIEventType.Drag) ?? Receiver(UIEventType.BeginDrag) ?? Receiver(UIEventType.EndDrag);
         Send(Record.Pressed, UIEventType.Down);
         Send(Record.Dragged, UIEventType.PotentialDrag);
@@ -76,7 +82,10 @@ sealed class Pointer(EventSystem system, int id, PointerButton button)
         isDown = false;
         Send(Record.Pressed, UIEventType.Up);
         if (!cancelled && clickable is not null && clickable == Receiver(UIEventType.Click))
+        {
+            lastClick = (clickable, Record.Position, Time.Real);
             Send(clickable, UIEventType.Click);
+        }
         else if (!cancelled && Record.IsDragging)
             Send(Receiver(UIEventType.Drop), UIEventType.Drop);
         if (Record.IsDragging)
@@ -108,6 +117,16 @@ sealed class Pointer(EventSystem system, int id, PointerButton button)
         Send(Record.Pressed, UIEventType.Up);
         Record.Pressed = null;
     }
+
+    /// <summary>
+    /// Whether this press is the second half of a double click whose first click went to another object, such as the
+    /// answer of a panel that has closed and left the map beneath: it neither presses nor clicks what is there now.
+    /// </summary>
+    bool EndsADoubleClickElsewhere() =>
+        lastClick.Receiver is not null
+        && Time.Real - lastClick.Time < DoubleClickSeconds
+        && (Record.Position - lastClick.Position).Length() < system.DragThreshold
+        && lastClick.Receiver != clickable;
 
     SceneObject? Receiver(UIEventType type) => EventDelivery.FindReceiver(Record.Over, type);
 

@@ -21,12 +21,46 @@ public class EventTests : FormTest
             { "name": "Front", "Button": {}, "children": [ { "Image": {} } ] },
             { "name": "Glass", "Image": { "blocksPointer": false }, "Button": {} }
             """);
+        // Clicks a player makes one by one, not a double click.
         Host.Click(Center("Back"));
+        Host.StepSeconds(0.3);
         Find<Canvas>("Sorted").Enabled = false;
         Host.Click(Center("Back"));
+        Host.StepSeconds(0.3);
         Find<Button>("Front").Interactable = false;
         Host.Click(Center("Back"));
         Assert.Equal(["Sorted", "Front"], clicks);
+    }
+
+    [Fact]
+    public void The_second_half_of_a_double_click_does_not_click_what_the_first_uncovered()
+    {
+        OpenButtons("""
+            { "name": "Map", "Image": {}, "Button": {} },
+            { "name": "Answer", "rect": { "size": [200, 60] }, "Image": {}, "Button": {} }
+            """);
+        var answer = Find<Button>("Answer");
+        answer.Clicked.AddListener(() => answer.SceneObject.Active = false);
+        var at = Center("Answer");
+
+        Host.Click(at);
+        Host.Click(at);
+        Assert.Equal(["Answer"], clicks);
+
+        // A click a little later, or one at another spot however soon, is a click of its own.
+        Host.StepSeconds(0.3);
+        Host.Click(at);
+        Host.StepSeconds(0.3);
+        answer.SceneObject.Active = true;
+        Host.Click(at);
+        Host.Click(at + new Vector2(150, 0));
+        Assert.Equal(["Answer", "Map", "Answer", "Map"], clicks);
+
+        // Both halves of a double click on one button reach it.
+        Host.StepSeconds(0.3);
+        Host.Click(Center("Map") + new Vector2(0, 200));
+        Host.Click(Center("Map") + new Vector2(0, 200));
+        Assert.Equal(["Answer", "Map", "Answer", "Map", "Map", "Map"], clicks);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Halvrin.Tavrune.Scenarios.Tests.Scenes;
+using Halvrin.Tavrune.Scenarios.Tests.Home;
 using static Halvrin.Tavrune.Scenarios.Tests.Harness.ScreenPixels;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.UI;
@@ -40,6 +41,46 @@ public class ResizedWindowTests
         AssertSame(upright, Figure(game, "turned-upright"), "turned upright");
     }, inWindow: true);
 
+    [Fact]
+    public Task The_dormitory_stands_whole_with_a_margin_clear_of_the_home_bars_in_either_shape_and_resized_while_furnishing() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.Click("HomeUI", "Wings/Dormitory");
+        game.Until(() => game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
+        AssertFramed(game, "wide", "RoomBar", "Title", "Hint");
+        game.Resize(Narrow, Tall);
+        AssertFramed(game, "upright", "RoomBar", "Title", "Hint");
+
+        game.Click("HomeUI", "RoomBar/Edit");
+        AssertFramed(game, "upright-furnishing", "Title", "Hint");
+        game.Resize(Wide, Short);
+        AssertFramed(game, "wide-furnishing", "Title", "Hint");
+    }, inWindow: true);
+
+    /// <summary>How far from the window's edges the room stands at least, as a share of the window's width and height.</summary>
+    static readonly Vector2 RoomMargin = new(0.02f, 0.04f);
+
+    /// <summary>The room, as drawn, lies within the window with a margin and under none of the form's parts named.</summary>
+    static void AssertFramed(RunningGame game, string name, params string[] clearOf)
+    {
+        game.StepSeconds(1);
+        game.Screenshot("resized/dormitory-" + name);
+        var castle = GameEntry.Data.Homeland.CastleData!;
+        var sprites = castle.GetRoomData(castle.CurrentEntryRoomID)!.GoRoom!.GetAllInDescendants<SpriteRenderer>()
+            .Where(sprite => sprite.Enabled).ToList();
+        var room = Drawn(game, visible => sprites.ForEach(sprite => sprite.Enabled = visible));
+        var window = Screen.Size;
+        var margin = window * RoomMargin;
+        Assert.True(
+            room.Left >= margin.X && room.Bottom >= margin.Y && room.Right <= window.X - margin.X && room.Top <= window.Y - margin.Y,
+            $"The dormitory ({name}) is drawn in {room}, nearer the window's edges than {margin}.");
+        foreach (var path in clearOf)
+        {
+            var part = ScreenBox(game.FormOf("HomeUI")!.Transform.Find(path)!.SceneObject.Get<RectNode>()!);
+            Assert.False(Overlap(part, room), $"The dormitory ({name}), drawn in {room}, lies under {path} in {part}.");
+        }
+    }
+
     /// <summary>Her figure and the town's menu share no pixel, whatever the shape of the window.</summary>
     static void AssertClearOfTheMenu(RunningGame game, Rect figure, string name)
     {
@@ -48,10 +89,11 @@ public class ResizedWindowTests
             if (!entry.SceneObject.Active)
                 continue;
             var button = ScreenBox(entry);
-            var overlaps = button.Left < figure.Right && figure.Left < button.Right && button.Bottom < figure.Top && figure.Bottom < button.Top;
-            Assert.False(overlaps, $"Wren ({name}), in {figure}, lies over the menu's button in {button}.");
+            Assert.False(Overlap(button, figure), $"Wren ({name}), in {figure}, lies over the menu's button in {button}.");
         }
     }
+
+    static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
     static void AssertSame(Rect expected, Rect actual, string what)
     {
@@ -63,18 +105,27 @@ public class ResizedWindowTests
     }
 
     /// <summary>Where Wren's figure is drawn, by any camera: the pixels that change when her model is hidden.</summary>
-    /// <remarks>The town's clock stands still meanwhile, so that nothing else changes between the two frames.</remarks>
     static Rect Figure(RunningGame game, string name)
     {
         game.StepSeconds(1);
         game.Screenshot("resized/wren-" + name);
         var model = game.FormOf("MainCityUI")!.Transform.Find("Wren")!.SceneObject.GetInDescendants<ModelRenderer>()!;
+        var figure = Drawn(game, visible => model.Enabled = visible);
+        AssertClearOfTheMenu(game, figure, name);
+        return figure;
+    }
+
+    /// <summary>Where something is drawn: the pixels that change when it is hidden.</summary>
+    /// <remarks>The game's clock stands still meanwhile, so that nothing else changes between the two frames.</remarks>
+    static Rect Drawn(RunningGame game, Action<bool> show)
+    {
         Time.Scale = 0;
         game.Step(2);
         var shown = game.Capture();
-        model.Enabled = false;
+        show(false);
         var hidden = game.Capture();
-        (model.Enabled, Time.Scale) = (true, 1);
+        Time.Scale = 1;
+        show(true);
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var y = 0; y < shown.Height; y++)
         {
@@ -85,9 +136,7 @@ public class ResizedWindowTests
                 (low, high) = (Vector2.Min(low, new(x, y)), Vector2.Max(high, new(x, y)));
             }
         }
-        Assert.True(low.X <= high.X, "Wren is not drawn.");
-        var figure = new Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
-        AssertClearOfTheMenu(game, figure, name);
-        return figure;
+        Assert.True(low.X <= high.X, "Nothing is drawn.");
+        return new Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
     }
 }

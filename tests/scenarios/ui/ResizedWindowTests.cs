@@ -52,9 +52,11 @@ public class ResizedWindowTests
         AssertFramed(game, "upright", "RoomBar", "Title", "Hint");
 
         game.Click("HomeUI", "RoomBar/Edit");
-        AssertFramed(game, "upright-furnishing", "Title", "Hint");
+        AssertFramed(game, "upright-furnishing", "Title", "Hint", "EditPanel");
         game.Resize(Wide, Short);
-        AssertFramed(game, "wide-furnishing", "Title", "Hint");
+        AssertFramed(game, "wide-furnishing", "Title", "Hint", "EditPanel");
+        game.Click("HomeUI", "EditPanel/Done");
+        AssertFramed(game, "wide-furnished", "RoomBar", "Title", "Hint");
     }, inWindow: true);
 
     /// <summary>How far from the window's edges the room stands at least, as a share of the window's width and height.</summary>

@@ -90,7 +90,7 @@ public class FurnishingTests
         game.Click("HomeUI", "Wings/Dormitory");
         game.Until(() => Castle.Model.CastleData!.CurrentEntryRoomID == Castle.Dormitory
             && game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
-        game.Click("HomeUI", "RoomBar/Edit");
+        game.StartFurnishing();
         game.ClickText("Clear out");
         game.ClickText("Armchair");
         game.ClickText("Armchair");
@@ -138,7 +138,7 @@ public class FurnishingTests
         game.Click("HomeUI", "Wings/Dormitory");
         game.Until(() => Castle.Model.CastleData!.CurrentEntryRoomID == Castle.Dormitory
             && game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
-        game.Click("HomeUI", "RoomBar/Edit");
+        game.StartFurnishing();
         game.StepSeconds(1);
 
         // The middle of the rug is all cloth: the footprint of a piece that lies there tints it only while held.

@@ -1,3 +1,5 @@
+using Halvrin.Tavrune.Client.Game.Home.Cameras;
+
 namespace Halvrin.Tavrune.Scenarios.Tests.Tour;
 
 /// <summary>
@@ -38,6 +40,7 @@ sealed class Tour(RunningGame game, string prefix, (int Width, int Height)? turn
     /// <summary>Takes hold of the room's bed with the mouse and drags it three tiles along, where it fits.</summary>
     public void Arrange()
     {
+        game.Until(() => Camera.Main!.Get<HomelandCameraComponent>() is not { IsMoving: true }, maxFrames: 120);
         var room = GameEntry.Data.Homeland.CastleData!.GetRoomData(GameEntry.Data.Homeland.CastleData.CurrentEntryRoomID)!;
         var bed = room.GetAllObjectData().Single(each => each.CfgDecorateData.Name == "Bed");
         var (column, row) = (bed.Column, bed.Row);

@@ -8,7 +8,7 @@ public class BackKeyTests
     {
         game.EnterCastle();
         game.GoInto(Castle.Dormitory);
-        game.Click("HomeUI", "RoomBar/Edit");
+        game.StartFurnishing();
         game.ClickText("Armchair");
         game.StepSeconds(1);
         var placed = game.Lua<int>($"return #HomelandModule.Instance:GetRoomDecorates({Castle.Dormitory})");

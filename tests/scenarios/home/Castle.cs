@@ -1,4 +1,5 @@
 using Halvrin.Tavrune.Client.Game.Home;
+using Halvrin.Tavrune.Client.Game.Home.Cameras;
 using Halvrin.Tavrune.Client.Game.Home.Model;
 using Halvrin.Tavrune.Scenarios.Tests.Scenes;
 
@@ -23,6 +24,13 @@ static class Castle
         game.TapLandmark(102);
         game.UntilInScene(SceneID.Home);
         game.UntilOpen("HomeUI");
+    }
+
+    /// <summary>Opens the furnishing panel of the room, and waits until the view has moved to stand the room beside it.</summary>
+    public static void StartFurnishing(this RunningGame game)
+    {
+        game.Click("HomeUI", "RoomBar/Edit");
+        game.Until(() => Camera.Main!.Get<HomelandCameraComponent>() is not { IsMoving: true }, maxFrames: 120);
     }
 
     public static void Home(this RunningGame game, string call) => game.Lua($"require('Halvrin/Home/Home').{call}");

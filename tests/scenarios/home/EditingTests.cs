@@ -54,7 +54,7 @@ public class EditingTests
     {
         game.EnterCastle();
         game.GoInto(Castle.Dormitory);
-        game.Click("HomeUI", "RoomBar/Edit");
+        game.StartFurnishing();
         var verdicts = new List<int>();
         GameEntry.Event.Subscribe<HomelandOnDragEventArgs>(e => verdicts.Add(e.IsCanSave));
 
@@ -122,7 +122,7 @@ public class EditingTests
         Assert.Equal(Castle.Dormitory, bram.CurrentRoomData!.RoomID);
 
         // Bookcases all around the tile where it stands.
-        game.Click("HomeUI", "RoomBar/Edit");
+        game.StartFurnishing();
         var (column, row) = (bram.CurrentTileColumn, bram.CurrentTileRow);
         foreach (var (x, y) in new[] { (column - 3, row + 1), (column - 3, row - 1), (column - 6, row), (column + 1, row) })
             game.Lua($"HomelandModule.Instance:AddDecorate(1, {{ cid = {Bookcase}, x = {x}, y = {y} }})");

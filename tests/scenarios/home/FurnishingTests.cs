@@ -90,7 +90,7 @@ public class FurnishingTests
         game.Click("HomeUI", "Wings/Dormitory");
         game.Until(() => Castle.Model.CastleData!.CurrentEntryRoomID == Castle.Dormitory
             && game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
-        game.Click("HomeUI", "RoomBar/Edit");
+        game.StartFurnishing();
         game.ClickText("Clear out");
         game.ClickText("Armchair");
         game.ClickText("Armchair");
@@ -101,12 +101,12 @@ public class FurnishingTests
         AssertTint(picture, first, fits: true, "Two armchairs side by side");
         AssertTint(picture, second, fits: true, "Two armchairs side by side");
 
-        // A drag over the bare wall moves the view to the room's left end, where the first armchair stands whole.
+        // The whole room is in view, so a drag over the bare wall leaves the view where it is.
         var centre = Main.Transform.Position;
+        Assert.True(Dormitory.CfgData.Size.X < Main.Size * 2 * Main.Aspect, "The dormitory is wider than the view.");
         game.Drag(new(300, 300), new(900, 300));
         game.StepSeconds(4);
-        var reach = (Dormitory.CfgData.Size.X - Main.Size * 2 * Main.Aspect) / 2;
-        Assert.Equal(centre.X - reach, Main.Transform.Position.X, 3);
+        Assert.Equal(centre.X, Main.Transform.Position.X, 3);
 
         // The second is selected, as the last one added; the first is taken all the same, by a press, and the view stays.
         var camera = Main.Transform.Position;
@@ -138,7 +138,7 @@ public class FurnishingTests
         game.Click("HomeUI", "Wings/Dormitory");
         game.Until(() => Castle.Model.CastleData!.CurrentEntryRoomID == Castle.Dormitory
             && game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
-        game.Click("HomeUI", "RoomBar/Edit");
+        game.StartFurnishing();
         game.StepSeconds(1);
 
         // The middle of the rug is all cloth: the footprint of a piece that lies there tints it only while held.

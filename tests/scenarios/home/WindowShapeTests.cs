@@ -60,7 +60,7 @@ public class WindowShapeTests
             var shown = (Math.Min(room.High.X, width) - Math.Max(room.Low.X, 0)) / (room.High.X - room.Low.X);
             referenceShare ??= shown;
             Assert.True(shown >= referenceShare * 0.98f, $"At {width} x {height} only {shown:P0} of the dormitory's width shows, {room}.");
-            game.Click("HomeUI", "RoomBar/Edit");
+            game.StartFurnishing();
             game.StepSeconds(1);
             game.Screenshot($"shape-{width}-furnishing");
             game.Click("HomeUI", "EditPanel/Done");

@@ -50,7 +50,7 @@ public class WindowTests
         // In the dormitory the bed is selected by a click, and dragged two tiles along.
         game.Click("HomeUI", "Wings/Dormitory");
         UntilArrived(game, Castle.Dormitory);
-        game.Click("HomeUI", "RoomBar/Edit");
+        game.StartFurnishing();
         game.Step(10);
         var bed = Castle.Room(Castle.Dormitory).GetAllObjectData().Single(each => each.CfgDecorateData.Id == 1021);
         var grip = Castle.OnScreen(bed.GoObject!.Transform.Position + bed.GoObject.Get<CircleCollider>()!.Offset.WithZ());

@@ -1,7 +1,13 @@
+using Halvrin.Tavrune.Client.Game.Home.Cameras;
+
 namespace Halvrin.Tavrune.Scenarios.Tests.Tour;
 
-/// <summary>What a player does on a tour: clicks a text on screen, waits for what it opens, and looks.</summary>
-sealed class Tour(RunningGame game, string prefix)
+/// <summary>
+/// What a player does on a tour: clicks a text on screen, waits for what it opens, and looks. A tour that turns the window
+/// looks again at each screen in a window of the other size, saved under "turned/", and once more back at its own, under
+/// "back/".
+/// </summary>
+sealed class Tour(RunningGame game, string prefix, (int Width, int Height)? turn = null)
 {
     /// <summary>Long enough for a form's opening and a scene's fade to end.</summary>
     const double Settle = 1.5;
@@ -34,6 +40,7 @@ sealed class Tour(RunningGame game, string prefix)
     /// <summary>Takes hold of the room's bed with the mouse and drags it three tiles along, where it fits.</summary>
     public void Arrange()
     {
+        game.Until(() => Camera.Main!.Get<HomelandCameraComponent>() is not { IsMoving: true }, maxFrames: 120);
         var room = GameEntry.Data.Homeland.CastleData!.GetRoomData(GameEntry.Data.Homeland.CastleData.CurrentEntryRoomID)!;
         var bed = room.GetAllObjectData().Single(each => each.CfgDecorateData.Name == "Bed");
         var (column, row) = (bed.Column, bed.Row);
@@ -49,6 +56,15 @@ sealed class Tour(RunningGame game, string prefix)
     {
         game.StepSeconds(Settle);
         game.Screenshot(prefix + name);
+        if (turn is not var (width, height))
+            return;
+        var own = Screen.Size;
+        game.Resize(width, height);
+        game.StepSeconds(Settle);
+        game.Screenshot(prefix + "turned/" + name);
+        game.Resize((int)own.X, (int)own.Y);
+        game.StepSeconds(Settle);
+        game.Screenshot(prefix + "back/" + name);
     }
 
     static Vector2 OnScreen(Vector3 world) => Camera.Main!.WorldToScreen(world).XY;

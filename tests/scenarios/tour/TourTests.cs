@@ -8,11 +8,16 @@ public abstract class TourTests
 {
     protected abstract (int Width, int Height) Size { get; }
 
+    /// <summary>The size to which the window is turned at each screen, and back, while it is open.</summary>
+    protected virtual (int Width, int Height)? Turn => null;
+
     [Fact]
     public Task A_newcomer_logs_in_goes_round_the_city_and_home_walks_the_warren_to_its_settlement_and_quits_without_an_error()
     {
-        var (width, height) = Size;
-        return Scenario.Play(game => Walk(game, width, height), inWindow: true);
+        // The scenario runs in a process of its own, which is handed the plain numbers.
+        var ((width, height), (turnWidth, turnHeight)) = (Size, Turn ?? (0, 0));
+        return Scenario.Play(
+            game => Walk(game, width, height, turnWidth > 0 ? (turnWidth, turnHeight) : null), inWindow: true);
     }
 
     /// <summary>The lamplighter, the pedlar, the chest, the rune altar, the boss and the way out.</summary>
@@ -54,9 +59,9 @@ public abstract class TourTests
         game.UntilInScene(SceneID.MainCity);
     }
 
-    static void Walk(RunningGame game, int width, int height)
+    static void Walk(RunningGame game, int width, int height, (int, int)? turn)
     {
-        var tour = new Tour(game, $"tour/{width}x{height}/");
+        var tour = new Tour(game, $"tour/{width}x{height}/", turn);
         game.UntilOpen("LoginUI");
         game.Resize(width, height);
         tour.Look("login");
@@ -116,6 +121,8 @@ public abstract class TourTests
 public sealed class TourAtTheReferenceSize : TourTests
 {
     protected override (int, int) Size => (1334, 750);
+
+    protected override (int, int)? Turn => (600, 900);
 }
 
 public sealed class TourInAWideWindow : TourTests
@@ -136,4 +143,6 @@ public sealed class TourInASmallWindow : TourTests
 public sealed class TourInAnUprightWindow : TourTests
 {
     protected override (int, int) Size => (600, 900);
+
+    protected override (int, int)? Turn => (1334, 750);
 }

@@ -4,6 +4,12 @@ public sealed partial class HomelandScene
 {
     const float RoomApartSize = 3.75f;
 
+    /// <summary>Of the view's height, what a room shown apart leaves free above it and below it each: the bars and a margin.</summary>
+    const float RoomBarShare = 0.16f;
+
+    /// <summary>Of the view's width, the margin at either side of a room shown apart.</summary>
+    const float RoomSideShare = 0.04f;
+
     /// <summary>The width over the height of the canvas that the home's forms and rooms are laid out for.</summary>
     const float ReferenceAspect = 1334f / 750;
     const float CastlePanPixelsPerUnit = 30;
@@ -26,18 +32,37 @@ public sealed partial class HomelandScene
     /// <summary>The width over the height of what the black edges leave free.</summary>
     float FreeAspect => uiEdgeCoverComponent is { limitedCanvasSize: { Y: > 0 } free } ? free.X / free.Y : Camera.Aspect;
 
+    /// <summary>The room that the player is in when it is shown apart from the castle picture.</summary>
+    static CfgHomeLandRoomData? RoomApart => Model.Castle.CurrentEntryRoomID is > 0 and var id
+        && CfgHomeLandRoomTable.Instance.GetDataByID(id) is { IsShownApart: true } room ? room : null;
+
     bool IsBasedOnWidth => uiEdgeCoverComponent is { basedOnWidth: true };
 
     /// <summary>In units.</summary>
     Vector2 ViewSize => new Vector2(FreeAspect, 1) * (IsBasedOnWidth ? Camera.Aspect / FreeAspect : 1) * Camera.Size * 2;
 
     /// <summary>
-    /// The camera size at which a room shown apart fills what the black edges leave free. Where there are none, a view
-    /// narrower than the reference still sees the room's whole width, and more above and below it.
+    /// The camera size at which a room shown apart stands whole in what the black edges leave free, with a margin round it
+    /// that keeps the home form's bars above and below it clear, whatever the shape of the window.
     /// </summary>
-    public float GetRoomCameraSize() => IsBasedOnWidth
-        ? FreeAspect / Camera.Aspect * RoomApartSize
-        : RoomApartSize * Math.Max(1, ReferenceAspect / Camera.Aspect);
+    public float GetRoomCameraSize()
+    {
+        if (RoomApart is not { } room)
+            return RoomApartSize * Math.Max(1, ReferenceAspect / Camera.Aspect);
+        var freeAspect = IsBasedOnWidth ? Camera.Aspect : Math.Min(FreeAspect, Camera.Aspect);
+        var byHeight = room.Size.Y / 2 / (1 - 2 * RoomBarShare);
+        var byWidth = room.Size.X / 2 / (1 - 2 * RoomSideShare) / freeAspect;
+        return Math.Max(byHeight, byWidth);
+    }
+
+    /// <summary>A window of another shape frames the room shown apart anew, as entering it there would have.</summary>
+    void RefitRoomApart()
+    {
+        if (foreground.IsGone() || foreground.IsMoving || RoomApart is null)
+            return;
+        foreground.ChangeSizeCamera(GetRoomCameraSize(), 0);
+        foreground.MoveCamera(foreground.RoomCenterPoint, 0);
+    }
 
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {

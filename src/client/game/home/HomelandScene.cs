@@ -56,11 +56,14 @@ public sealed partial class HomelandScene : SceneBase
         subscriptions.Add<GameScreenSizeChangeEventArgs>(OnScreenSizeChange);
     }
 
-    // A window of another shape sees more or less of the castle: the view is held within its new reach.
+    // A window of another shape sees more or less of the castle: the view is held within its new reach. A room shown
+    // apart is framed anew.
     void OnScreenSizeChange(GameScreenSizeChangeEventArgs e)
     {
         if (Model.Castle.CurrentEntryRoomID == 0 && !foreground.IsGone() && !foreground.IsMoving)
             PanCastle(0, 0);
+        else
+            RefitRoomApart();
     }
 
     /// <summary>Leaves the scene's objects as its file has them, since a visit to another home uses them again.</summary>

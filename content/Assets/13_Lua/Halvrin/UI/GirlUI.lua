@@ -17,9 +17,12 @@ local function react(actionType)
     GameEntry.LuaEvent:FireNow(nil, PuppetJumpToStateEventArgs.New():Fill("React", tostring(actionType)))
 end
 
--- Upright, her words stand above her hat, where a wide window has room for them beside her.
+-- Upright, she stands higher, her lantern and her hands clear of the window's foot and of the hint below them, and her
+-- words stand above her hat, where a wide window has room for them beside her.
+local UPRIGHT = { Wren = { at = Vector2.New(-40, 640) }, Speech = { at = Vector2.New(180, 1150) } }
+
 function GirlUI:Reflow(upright)
-    self:Arrange(upright, { Speech = { at = Vector2.New(180, 960) } })
+    self:Arrange(upright, UPRIGHT)
 end
 
 function GirlUI:GetBGM()

@@ -119,6 +119,7 @@ function HomeUI:OnCameraArrived(event)
         return
     end
     self.room = event.RoomID
+    self.roomView = { at = event.Position, size = event.Size }
     self.RoomPanel.Active, self.Wings.Active = false, false
     local row = CfgHomeLandRoomTable.Instance:GetDataByID(event.RoomID)
     local isOwn = not Home.IsVisit()
@@ -133,11 +134,54 @@ function HomeUI:StartEditing()
     self:SetText(self.EditMessage, "Drag a piece to move it. Green: it fits.")
     self:SetText(self.Hint, "Furnishing " .. CfgHomeLandRoomTable.Instance:GetDataByID(self.room).Name:gsub("^The ", "the ") .. ".")
     Home.StartEditing()
+    self:FrameRoom()
 end
 
 function HomeUI:StopEditing()
     Home.StopEditing(self.room)
     self.EditPanel.Active, self.RoomBar.Active = false, true
+    self:FrameRoom()
+end
+
+-- Of the form's height, what the title and the hint take at its top, in units of the form.
+local TOP_BARS = 140
+-- Of the free part of the window, the margin kept round the room at each side.
+local FRAME_MARGIN = 0.04
+
+-- The camera's size and place at which the room stands whole in a free part of the window: the share of the window's
+-- width and height that it leaves free, from the window's left and bottom.
+local function framing(room, centre, aspect, free)
+    local fit = 1 - 2 * FRAME_MARGIN
+    local size = math.max(room.x / (2 * aspect * free.x * fit), room.y / (2 * free.y * fit))
+    local x = centre.X + (0.5 - free.x / 2) * 2 * size * aspect
+    local y = centre.Y + (0.5 - free.y / 2) * 2 * size
+    return size, Vector3.New(x, y, centre.Z)
+end
+
+-- While furnishing, the room stands whole where the panel leaves the window free: beside it in a wide window, below it
+-- in an upright one. Afterwards it stands where it was entered.
+function HomeUI:FrameRoom()
+    local view, camera = self.roomView, Camera.Main
+    if not view or not camera or not self.room then
+        return
+    end
+    if not self.EditPanel.Active then
+        Home.Fire(HomelandLookObjEventArgs.New():Fill(view.at, view.size))
+        return
+    end
+    local row = CfgHomeLandRoomTable.Instance:GetDataByID(self.room)
+    local room = { x = row.RoomWidth / 100, y = row.RoomHeight / 100 }
+    local form = self.gameObject.Transform.Size
+    local panel = self.EditPanel.Transform
+    local besideWidth = 1 - (panel.SizeDelta.X - panel.AnchoredPosition.X) / form.X
+    local belowHeight = 1 - (panel.SizeDelta.Y - panel.AnchoredPosition.Y) / form.Y
+    local besideSize, besideAt = framing(room, view.at, camera.Aspect, { x = besideWidth, y = 1 - TOP_BARS / form.Y })
+    local belowSize, belowAt = framing(room, view.at, camera.Aspect, { x = 1, y = belowHeight })
+    if besideSize <= belowSize then
+        Home.Fire(HomelandLookObjEventArgs.New():Fill(besideAt, besideSize))
+    else
+        Home.Fire(HomelandLookObjEventArgs.New():Fill(belowAt, belowSize))
+    end
 end
 
 function HomeUI:ShowPlot()
@@ -165,6 +209,9 @@ end
 -- Upright, the title leaves room for the buttons beside it.
 function HomeUI:Reflow(upright)
     self:Arrange(upright, { Title = { size = Vector2.New(360, 56) } })
+    if self.EditPanel.Active then
+        self:FrameRoom()
+    end
 end
 
 return HomeUI

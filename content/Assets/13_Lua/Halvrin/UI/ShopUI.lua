@@ -80,19 +80,14 @@ local UPRIGHT = { Panel = { size = Vector2.New(900, 1000) }, ["Panel/Stalls"] = 
 
 function ShopUI:Reflow(upright)
     self:Arrange(upright, UPRIGHT)
-    if self.listed then
-        self:ListStalls()
-    end
 end
 
--- The list fills its place as it stands, so it is filled again when its place changes.
 function ShopUI:ListStalls()
     local sizes = {}
     for index, stall in ipairs(self.stalls) do
         sizes[index] = #stall.wares
     end
     self.Stalls:Get(ScrollAreaListGroup):RefreshOnLua(sizes)
-    self.listed = true
 end
 
 function ShopUI:ShowOffer(cell, offer)

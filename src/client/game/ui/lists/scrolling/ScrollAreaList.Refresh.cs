@@ -12,6 +12,7 @@ public partial class ScrollAreaList
             Initialize();
             _hasInited = true;
         }
+        _refreshedCount = count;
         RefreshDatum(count);
         while (_pages.Count > 0)
             FreePage(_pages[0]);
@@ -37,10 +38,46 @@ public partial class ScrollAreaList
             pageLayout.columns = 1;
     }
 
+    protected override void OnRectSizeChanged()
+    {
+        if (_hasInited && !_followingSize && _pages.Count > 0)
+            FollowSize();
+    }
+
+    /// <summary>
+    /// A list whose own size changed, in a form laid out again or a window resized, makes the pages that its new view needs
+    /// and rests within its new ends. The first page shown keeps its place, and the selection and the start index that the
+    /// scripts gave stay as they were.
+    /// </summary>
+    void FollowSize()
+    {
+        var (start, startIsData) = (_startIndex, _startIndexIsDataIndex);
+        _followingSize = true;
+        try
+        {
+            RefreshKeepingView();
+        }
+        finally
+        {
+            _followingSize = false;
+            _enableStartPagePos = false;
+            (_startIndex, _startIndexIsDataIndex) = (start, startIsData);
+        }
+    }
+
+    /// <summary>Rebuilds the present pages from the first one shown, which stays where it stands.</summary>
+    protected virtual void RefreshKeepingView()
+    {
+        (_enableStartPagePos, _startPagePos) = (true, PosOf(_pages[0]));
+        (_startIndex, _startIndexIsDataIndex) = (_pages[0].startCellIndex, false);
+        Refresh(_refreshedCount);
+    }
+
     /// <summary>Renews the counts, the start page and the data link; the present pages stay.</summary>
     protected virtual void RefreshDatum(int count)
     {
-        _curSelectedToggle = _defaultSelectedToggle;
+        if (!_followingSize)
+            _curSelectedToggle = _defaultSelectedToggle;
         _lastDragDir = DragDir.None;
         _lastContentPos = float.MinValue;
 

@@ -15,6 +15,10 @@ public partial class ScrollAreaList : ScrollAreaBase
     bool _startIndexIsDataIndex;
 
     protected bool _hasInited;
+
+    /// <summary>The count that the last refresh was given, before a fixed size raised it to fill the view.</summary>
+    protected int _refreshedCount;
+    bool _followingSize;
     protected int _totalPage;
     protected List<RenderPage> _pages = null!;
     protected int _curPageIndex;

@@ -45,6 +45,16 @@ public partial class ScrollAreaListPage : ScrollAreaList
         PageReachedMainPosCheck(_startPageIndex, NPDir.Positive);
     }
 
+    /// <summary>A pager whose size changed shows its current page in its new middle.</summary>
+    protected override void RefreshKeepingView()
+    {
+        if (_enablePageMove)
+            _curPageIndex = _pageMoveIndex;
+        _enablePageMove = false;
+        startIndex = _curPageIndex * CellsPerPage;
+        Refresh(_refreshedCount);
+    }
+
     public void TurnToForward()
     {
         if (!_enablePageMove)

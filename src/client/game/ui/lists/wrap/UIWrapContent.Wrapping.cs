@@ -69,6 +69,7 @@ public partial class UIWrapContent
             throw new InvalidOperationException("Item size cannot be zero.");
         itemSize = size;
         var (pitch, view) = (Pitch, ((RectNode)mMaskPanel!.Transform).Size);
+        mViewSize = view;
         mRowNum = (int)MathF.Floor((view.Y + itemSpacing.Y) / pitch.Y);
         mColumnNum = (int)MathF.Floor((view.X + itemSpacing.X) / pitch.X);
         if (mHorizontal)

@@ -35,6 +35,9 @@ public partial class UIWrapContent : UIComponent
     protected int mItemNum;
     protected float mInitContainerX, mInitContainerY;
 
+    // The size of the view that the band was made for.
+    Vector2 mViewSize;
+
     /// <summary>The item objects in the band now.</summary>
     public IReadOnlyList<RectNode> items => mChildren;
 
@@ -115,6 +118,13 @@ public partial class UIWrapContent : UIComponent
     }
 
     protected virtual void OnMove(Vector2 value) => WrapContent();
+
+    /// <summary>A view that grows or shrinks, in a form laid out again or a window resized, gets a band of its new size.</summary>
+    protected override void OnUpdate()
+    {
+        if (mScroll is not null && mMaskPanel.IsAlive() && ((RectNode)mMaskPanel.Transform).Size != mViewSize)
+            UpdateView(mItemNum);
+    }
 
     protected override void OnDestroy()
     {

@@ -138,6 +138,25 @@ public class GroupAndPagerTests : ListTest
         Assert.Equal([0, 1], reached);
     }
 
+    [Fact]
+    public void A_pager_whose_width_changes_shows_its_current_page_in_the_new_middle()
+    {
+        var pager = OpenPager("Both");
+        var reached = new List<int>();
+        pager.onPageReachedMainPos = page => reached.Add(page.index);
+        pager.Refresh(10);
+        pager.TurnToForward();
+        Host.StepSeconds(0.5);
+        pager.TurnToForward();
+        Host.Step(2);
+
+        pager.rectTransform.SizeDelta = new(1000, 300);
+        Host.StepSeconds(0.5);
+        Assert.Equal(400, pager.presentPages.Single(page => page.index == 2).rectTransform.AnchoredPosition.X, tolerance: 0.01f);
+        Assert.Equal(2, reached[^1]);
+        Assert.Contains(pager.presentPages, page => page.index == 4);
+    }
+
     ScrollAreaListPage OpenPager(string mode, string more = "") => OpenList<ScrollAreaListPage>(
         new(600, 300), new(200, 300),
         $$""", "pageMoveMode": "{{mode}}", "enableCellSize": true, "customCellSize": [200, 300], "centerBorderPos": true {{more}}""",

@@ -71,6 +71,31 @@ public class ScrollAreaListTests : ListTest
     }
 
     [Fact]
+    public void A_list_whose_size_changes_covers_its_new_view_at_once_keeping_its_first_row_and_selection()
+    {
+        var list = OpenList<ScrollAreaList>(new(400, 300), new(100, 100), """, "pageLayout": { "columns": 4 }""");
+        list.Refresh(400);
+        Drag(ScreenPoint(list, 200, 250), new(0, 240));
+        Host.StepSeconds(4);
+        list.curSelectedToggle = 61;
+        var (firstRow, firstY) = (list.presentPages[0].index, PageYs(list)[0]);
+
+        list.rectTransform.SizeDelta = new(400, 900);
+        Host.Step();
+        Assert.Equal((firstRow, firstY), (list.presentPages[0].index, PageYs(list)[0]));
+        Assert.True(PageYs(list)[^1] - 100 <= -900, $"The rows end at {PageYs(list)[^1] - 100}, above the view's new bottom.");
+        Assert.Equal(61, list.curSelectedToggle);
+
+        // Shrunk again at the end of a short list, the last row rests on the new bottom.
+        list.Refresh(12);
+        list.rectTransform.SizeDelta = new(400, 200);
+        for (var i = 0; i < 3; i++)
+            Drag(ScreenPoint(list, 200, 150), new(0, 150));
+        Host.StepSeconds(2);
+        Assert.Equal(-100, PageYs(list)[^1], tolerance: 0.01f);
+    }
+
+    [Fact]
     public void A_clamped_list_stops_its_end_page_exactly_on_the_border()
     {
         var list = OpenList<ScrollAreaList>(new(400, 600), new(400, 100), """, "movementType": "Clamped" """);

@@ -39,6 +39,19 @@ public class WrapAndTreeTests : ListTest
     }
 
     [Fact]
+    public void A_wrap_content_whose_view_is_resized_makes_a_band_of_the_new_columns_and_rows()
+    {
+        var (wrap, item) = OpenWrap(viewWidth: 400);
+        wrap.Initialize(item, (go, index) => indices[go] = index, 100);
+        var view = (RectNode)wrap.Transform.Parent!;
+        view.SetSize(Axis.Horizontal, 200);
+        view.SetSize(Axis.Vertical, 500);
+        Host.Step();
+        Assert.Equal(new Vector2(190, 4990), wrap.RectNode.Size);
+        Assert.Equal(Enumerable.Range(-2, 14), Indices(wrap));
+    }
+
+    [Fact]
     public void A_mask_narrower_than_an_item_still_gives_a_column_and_a_zero_sized_item_is_refused()
     {
         var (wrap, item) = OpenWrap(viewWidth: 50);

@@ -1,10 +1,14 @@
 namespace Halvrin.Tavrune.Client.Game.UI.Screens;
 
-/// <summary>A component that sizes its node after the canvas of the form it is in, each time that form changes size.</summary>
+/// <summary>
+/// A component that sizes its node after the canvas of the form it is in, each time that form changes size. One that
+/// refreshes without a form, on a scene's own canvas, follows the window instead.
+/// </summary>
 public abstract class FormSizeFollower : Component
 {
     protected UIController? controller;
     bool isSubscribed;
+    Vector2 screenRefreshed;
 
     /// <summary>Whether enabling refreshes even before a form is known.</summary>
     protected virtual bool RefreshesWithoutForm => false;
@@ -16,7 +20,19 @@ public abstract class FormSizeFollower : Component
         controller ??= SceneObject.GetInAncestors<UIController>();
         Subscribe();
         if (controller is not null || RefreshesWithoutForm)
-            Refresh();
+            RefreshNow();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (controller is null && RefreshesWithoutForm && Screen.Size != screenRefreshed)
+            RefreshNow();
+    }
+
+    void RefreshNow()
+    {
+        screenRefreshed = Screen.Size;
+        Refresh();
     }
 
     protected override void OnDisable()

@@ -59,6 +59,23 @@ public class NodeSizeAdapterTests : EngineTest
     }
 
     [Fact]
+    public void A_picture_on_a_scene_canvas_without_a_form_covers_the_window_again_after_a_resize()
+    {
+        Files.Add("Assets/wide.png", ImageTexture.Filled(Color.White, 200, 100).EncodePng());
+        (((HeadlessWindow)Host.Window).Width, ((HeadlessWindow)Host.Window).Height) = (1334, 750);
+        var room = new SceneObject("Room", typeof(Canvas), typeof(CanvasScaler), typeof(CanvasMatchAdapter));
+        var picture = Spawn("""{ "active": false, "rect": {}, "Image": { "sprite": "Assets/wide.png" }, "ImageScreenAdaptComponent": {} }""");
+        picture.Transform.SetParent(room.Transform);
+        picture.Active = true;
+        Host.Step();
+        Assert.Equal(new Vector2(1500, 750), picture.Get<RectNode>()!.SizeDelta);
+
+        (((HeadlessWindow)Host.Window).Width, ((HeadlessWindow)Host.Window).Height) = (600, 900);
+        Host.Step(2);
+        Assert.Equal(new Vector2(4002, 2001), picture.Get<RectNode>()!.SizeDelta);
+    }
+
+    [Fact]
     public void A_picture_of_no_known_size_is_reported_with_its_path_and_keeps_its_size()
     {
         var form = Form(1624, 750);

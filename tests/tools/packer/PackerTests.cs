@@ -84,10 +84,13 @@ public sealed class PackerTests : IDisposable
     [InlineData(AbGroupTypeE.BySubFolder, "a.ab a/s.ab a/s.ab a/s.ab")]
     [InlineData(AbGroupTypeE.ByPrefix, "a/ui.ab a/ui.ab a/x.ab a/x.ab")]
     [InlineData(AbGroupTypeE.ByAtlasAndSprite, "a.ab a.ab a/x.ab a/x.ab")]
-    public void The_nearest_rule_groups_a_folder(AbGroupTypeE grouping, string bundles)
+    public void The_nearest_rule_groups_a_folder(AbGroupTypeE way, string bundles)
     {
         string[] assets = ["Assets/A/ui_1.png", "Assets/A/S/T/ui_2.png", "Assets/A/S/x.png", "Assets/A/S/x.spriteatlas"];
-        var bundleOf = new BundleGrouping(assets, [new() { path = "Assets" }, new() { path = "Assets/A", actionId = grouping }]).Run();
+        var grouping = new BundleGrouping(assets, [new() { path = "Assets" }, new() { path = "Assets/A", actionId = way }]);
+        Assert.False(grouping.excuteSet);
+        var bundleOf = grouping.Run();
+        Assert.True(grouping.excuteSet);
         Assert.Equal(bundles, string.Join(' ', assets.Select(bundleOf.GetValueOrDefault)).Trim());
     }
 

@@ -21,12 +21,12 @@ sealed class BundleGrouping : FolderGroupManager
         return bundleOf;
     }
 
-    protected override Action<FolderInfo>? GroupAgentCreator(string typeName) => Enum.Parse<AbGroupTypeE>(typeName) switch
+    protected override GroupAgent? GroupAgentCreator(string typeName) => Enum.Parse<AbGroupTypeE>(typeName) switch
     {
-        AbGroupTypeE.ByFolder => info => info.folderGroup.Add(info.path),
-        AbGroupTypeE.BySubFolder => info => GroupFiles(info, asset => SubfolderOf(asset, info.path)),
-        AbGroupTypeE.ByPrefix => info => GroupFiles(info, asset => Stem(asset).Split('_')[0]),
-        AbGroupTypeE.ByAtlasAndSprite => info => GroupFiles(info, asset => BelongsToAtlas(info, asset) ? Stem(asset) : ""),
+        AbGroupTypeE.ByFolder => new(info => info.folderGroup.Add(info.path)),
+        AbGroupTypeE.BySubFolder => new(info => GroupFiles(info, asset => SubfolderOf(asset, info.path))),
+        AbGroupTypeE.ByPrefix => new(info => GroupFiles(info, asset => Stem(asset).Split('_')[0])),
+        AbGroupTypeE.ByAtlasAndSprite => new(info => GroupFiles(info, asset => BelongsToAtlas(info, asset) ? Stem(asset) : "")),
         _ => null,
     };
 

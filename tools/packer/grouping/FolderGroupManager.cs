@@ -7,6 +7,9 @@ public abstract class FolderGroupManager
 {
     readonly Dictionary<string, FolderInfo> rules = [];
 
+    /// <summary>Whether the rules have been run.</summary>
+    public bool excuteSet { get; private set; }
+
     /// <summary>A second rule for a folder replaces only the way of grouping.</summary>
     public void AddGroup(FolderInfo info)
     {
@@ -30,19 +33,26 @@ public abstract class FolderGroupManager
     {
         foreach (var info in rules.Values.Where(info => info.enable))
         {
-            if (GroupAgentCreator(info.actionId.ToString()) is not { } excute)
+            if (GroupAgentCreator(info.actionId.ToString()) is not { } agent)
                 continue;
-            excute(info);
+            agent.Excute(info);
             info.folderGroup.ForEach(folder => FolderAction(info, folder));
             foreach (var (groupName, files) in info.fileGroup)
                 FileAction(info, groupName, files);
         }
+        excuteSet = true;
     }
 
     /// <summary>What fills the folder and file groups of a rule of the named kind; null for a kind that groups nothing.</summary>
-    protected abstract Action<FolderInfo>? GroupAgentCreator(string typeName);
+    protected abstract GroupAgent? GroupAgentCreator(string typeName);
 
     protected abstract void FileAction(FolderInfo info, string groupName, List<string> files);
 
     protected abstract void FolderAction(FolderInfo info, string folder);
+}
+
+/// <summary>Fills the folder and file groups of one rule, in one way of grouping.</summary>
+public sealed class GroupAgent(Action<FolderInfo> excute)
+{
+    public void Excute(FolderInfo info) => excute(info);
 }

@@ -6,9 +6,6 @@ namespace Halvrin.Tavrune.Support.Game;
 // What a player sees and does.
 public sealed partial class RunningGame
 {
-    // How near in place and time two clicks must be for the game to take them as one double click.
-    const float SameSpot = 10, DoubleClickSeconds = 0.3f;
-
     (Vector2 At, float Time) lastClick = (new(float.NaN), float.NegativeInfinity);
 
     public IEnumerable<string> VisibleTexts => Visible<TextGraphic>().Select(text => text.Text).Where(text => text != "");
@@ -88,8 +85,8 @@ public sealed partial class RunningGame
     {
         // Clicks one after another at one spot, as a player makes them: not the two halves of a double click.
         var since = Time.Real - lastClick.Time;
-        if ((position - lastClick.At).Length() < SameSpot && since < DoubleClickSeconds)
-            StepSeconds(DoubleClickSeconds - since);
+        if ((position - lastClick.At).Length() < EventSystem.Current!.DragThreshold && since < EventSystem.DoubleClickSeconds)
+            StepSeconds(EventSystem.DoubleClickSeconds - since);
         QuickClick(position);
     }
 

@@ -25,6 +25,9 @@ public sealed class EventSystem : Component
     /// <summary>Of the running systems, the one that was enabled first. Without one, the UI takes no input.</summary>
     public static EventSystem? Current => Systems.Count > 0 ? Systems[0] : null;
 
+    /// <summary>How soon a second press near a click counts as the rest of a double click, in seconds of real time.</summary>
+    public const float DoubleClickSeconds = 0.3f;
+
     /// <summary>How many pixels a pressed pointer moves before it drags.</summary>
     public float DragThreshold { get; set; } = 10;
 

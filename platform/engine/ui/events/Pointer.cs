@@ -3,9 +3,6 @@ namespace Halvrin.Tavrune.Engine.UI.Events;
 /// <summary>Turns what one finger or mouse button does into hover, press, click and drag events.</summary>
 sealed class Pointer(EventSystem system, int id, PointerButton button)
 {
-    /// <summary>How soon a second press counts as the rest of a double click, in seconds of real time.</summary>
-    const float DoubleClickSeconds = 0.3f;
-
     readonly List<SceneObject> hovered = [];
     SceneObject? clickable;
     bool isDown;
@@ -124,7 +121,7 @@ sealed class Pointer(EventSystem system, int id, PointerButton button)
     /// </summary>
     bool EndsADoubleClickElsewhere() =>
         lastClick.Receiver is not null
-        && Time.Real - lastClick.Time < DoubleClickSeconds
+        && Time.Real - lastClick.Time < EventSystem.DoubleClickSeconds
         && (Record.Position - lastClick.Position).Length() < system.DragThreshold
         && lastClick.Receiver != clickable;
 

@@ -33,6 +33,50 @@ public class BrokenPackageTests
         });
     }
 
+    [Fact]
+    public async Task A_character_whose_bundle_is_damaged_holds_up_neither_the_city_nor_her_loft()
+    {
+        using var scenario = new Scenario();
+        var package = new PackageCopy(scenario);
+        // Cut short on the disk, as by a full disk or an interrupted copy, while the version list still vouches for it.
+        var bundle = package.PathOf("06_puppets.ab");
+        File.WriteAllBytes(bundle, File.ReadAllBytes(bundle)[..20_000]);
+        scenario.Setup = scenario.Setup with { Package = package.Folder, ServerPackage = package.Folder };
+        await scenario.Start(game =>
+        {
+            game.AllowErrors("06_puppets.ab");
+            game.LogIn();
+            game.ClickText("Wren's loft");
+            game.UntilInScene(SceneID.Girl);
+        });
+    }
+
+    [Theory]
+    [InlineData("02_forms/girlui.ab", "Wren's loft", true)]
+    [InlineData("02_forms/homeui.ab", "The castle", true)]
+    [InlineData("02_forms/galleryui.ab", "Gallery", false)]
+    public async Task A_form_whose_bundle_is_damaged_is_named_and_a_mode_without_its_own_leads_back_to_town(
+        string bundle, string button, bool isTheModesOwn)
+    {
+        using var scenario = new Scenario();
+        var package = new PackageCopy(scenario);
+        var path = package.PathOf(bundle);
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+        scenario.Setup = scenario.Setup with { Package = package.Folder, ServerPackage = package.Folder };
+        await scenario.Start(game =>
+        {
+            game.AllowErrors(bundle, "did not open", "cannot go on without its form");
+            game.LogIn();
+            game.ClickText(button);
+            game.UntilShown("could not be opened: some of the game's files are missing or damaged.");
+            if (isTheModesOwn)
+                game.Until(() => game.FormOf("LoadingUI") is not null, what: "the way back");
+            game.UntilInScene(SceneID.MainCity);
+            game.ClickText("The warren");
+            game.UntilShown("Here, on this device");
+        });
+    }
+
     static Scenario Broken(string asset, string? text)
     {
         var scenario = new Scenario();

@@ -25,6 +25,9 @@ public static class UIUtility
         }
     }
 
+    /// <summary>Whether the form is one of those that the scene opens for itself.</summary>
+    public static bool IsDefaultFormOf(int sceneId, string uiName) => DefaultFormsOf(sceneId).Any(form => form.UIName == uiName);
+
     static IEnumerable<CfgUIConfigurationData> DefaultFormsOf(int sceneId) =>
         CfgUIConfigurationTable.Instance.GetAllData().Values.Where(form => form.DefaultSceneID == sceneId);
 }

@@ -5,6 +5,9 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
 {
     static readonly GameLog _logger = new(nameof(GameSceneProcedureBase), true);
 
+    const string ToastForm = "ToastUI", LoadingForm = "LoadingUI";
+    const string CannotOpen = "That could not be opened: some of the game's files are missing or damaged.";
+
     /// <summary>A change to the scene that is showing keeps its file and its preloaded assets.</summary>
     static bool m_NextIsSameScene;
 
@@ -37,6 +40,7 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
     protected override void OnEnter()
     {
         base.OnEnter();
+        GameEntry.Event.Subscribe<FormOpenFailedEvent>(OnFormFailed);
         if (m_NextIsSameScene && m_IsChangeSceneComplete)
             Reenter();
         else
@@ -57,6 +61,7 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
     protected override void OnLeave(bool isShutdown)
     {
         base.OnLeave(isShutdown);
+        GameEntry.Event.Unsubscribe<FormOpenFailedEvent>(OnFormFailed);
         if (isShutdown)
             return;
         Guard(() => m_scene?.Shutdown());
@@ -129,6 +134,24 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
             SplashModule.Abort($"The scene {Row.SceneFile} is missing or damaged.");
         else
             GameEntry.Event.FireNow(this, ChangeSceneEventArgs.Acquire().Fill(SceneID.Login));
+    }
+
+    /// <summary>
+    /// A form that cannot be opened, from a damaged bundle say, is named to the player, who would otherwise have clicked for
+    /// nothing. Without one of its own forms a scene cannot be played or left, so the player is taken back to the city, or
+    /// from the city to the login.
+    /// </summary>
+    void OnFormFailed(FormOpenFailedEvent e)
+    {
+        var name = UIAdaptor.UINameOf(e.AssetName);
+        if (sceneId == SceneID.Login || name is ToastForm or LoadingForm)
+            return;
+        GameEntry.UI.OpenUIFormByName(ToastForm, userData: CannotOpen);
+        if (!UIUtility.IsDefaultFormOf(sceneId, name))
+            return;
+        _logger.Error($"The scene {sceneId} cannot go on without its form {name}.");
+        GameEntry.Event.FireNow(
+            this, ChangeSceneEventArgs.Acquire().Fill(sceneId == SceneID.MainCity ? SceneID.Login : SceneID.MainCity));
     }
 
     void LoadSceneComplete()

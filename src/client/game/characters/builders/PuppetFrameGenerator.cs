@@ -150,8 +150,13 @@ public sealed partial class PuppetFrameGenerator : Component
         _onModelShowed?.Invoke(assetName);
     }
 
-    static void OnModelFailed(string assetName, LoadStatus status, string error, object? loadId) =>
+    /// <summary>The builder keeps waiting, for a rebuild may yet bring the model; but what waits for it to be shown is told.</summary>
+    void OnModelFailed(string assetName, LoadStatus status, string error, object? loadId)
+    {
         EngineLog.Info("资源加载失败: " + assetName);
+        if (!_breakLoad && _loadId.Equals(loadId))
+            GameEntry.Event.Fire(this, LoadPuppetFailureEventArgs.Acquire().Fill(assetName));
+    }
 
     void ReportPress(bool isPressed, Vector3 position)
     {

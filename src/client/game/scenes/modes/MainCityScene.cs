@@ -41,6 +41,7 @@ public sealed class MainCityScene : SceneBase
         GameEntry.Event.Subscribe<FullScreenUIChangeEventArgs>(OnFullScreenChanged);
         GameEntry.Event.Subscribe<MainCityMoveEventArgs>(OnMoveAllowed);
         GameEntry.Event.Subscribe<LoadPuppetSuccessEventArgs>(OnPuppetShown);
+        GameEntry.Event.Subscribe<LoadPuppetFailureEventArgs>(OnPuppetFailed);
     }
 
     public override void Shutdown()
@@ -51,6 +52,7 @@ public sealed class MainCityScene : SceneBase
         GameEntry.Event.Unsubscribe<FullScreenUIChangeEventArgs>(OnFullScreenChanged);
         GameEntry.Event.Unsubscribe<MainCityMoveEventArgs>(OnMoveAllowed);
         GameEntry.Event.Unsubscribe<LoadPuppetSuccessEventArgs>(OnPuppetShown);
+        GameEntry.Event.Unsubscribe<LoadPuppetFailureEventArgs>(OnPuppetFailed);
         DisableGestures();
     }
 
@@ -120,9 +122,19 @@ public sealed class MainCityScene : SceneBase
         ReportWhenComplete();
     }
 
-    void OnPuppetShown(LoadPuppetSuccessEventArgs e)
+    void OnPuppetShown(LoadPuppetSuccessEventArgs e) => OnPuppetDone();
+
+    /// <summary>A character that cannot be loaded leaves the city without her rather than the player on the loading screen.</summary>
+    void OnPuppetFailed(LoadPuppetFailureEventArgs e)
+    {
+        _logger.Warning($"The city's character {e.AssetName} could not be loaded; the city opens without her.");
+        OnPuppetDone();
+    }
+
+    void OnPuppetDone()
     {
         GameEntry.Event.Unsubscribe<LoadPuppetSuccessEventArgs>(OnPuppetShown);
+        GameEntry.Event.Unsubscribe<LoadPuppetFailureEventArgs>(OnPuppetFailed);
         puppetLoadSuccess = true;
         ReportWhenComplete();
     }

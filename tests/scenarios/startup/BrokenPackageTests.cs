@@ -36,12 +36,7 @@ public class BrokenPackageTests
     [Fact]
     public async Task A_character_whose_bundle_is_damaged_holds_up_neither_the_city_nor_her_loft()
     {
-        using var scenario = new Scenario();
-        var package = new PackageCopy(scenario);
-        // Cut short on the disk, as by a full disk or an interrupted copy, while the version list still vouches for it.
-        var bundle = package.PathOf("06_puppets.ab");
-        File.WriteAllBytes(bundle, File.ReadAllBytes(bundle)[..20_000]);
-        scenario.Setup = scenario.Setup with { Package = package.Folder, ServerPackage = package.Folder };
+        using var scenario = Damaged("06_puppets.ab");
         await scenario.Start(game =>
         {
             game.AllowErrors("06_puppets.ab");
@@ -58,11 +53,7 @@ public class BrokenPackageTests
     public async Task A_form_whose_bundle_is_damaged_is_named_and_a_mode_without_its_own_leads_back_to_town(
         string bundle, string button, bool isTheModesOwn)
     {
-        using var scenario = new Scenario();
-        var package = new PackageCopy(scenario);
-        var path = package.PathOf(bundle);
-        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
-        scenario.Setup = scenario.Setup with { Package = package.Folder, ServerPackage = package.Folder };
+        using var scenario = Damaged(bundle);
         await scenario.Start(game =>
         {
             game.AllowErrors(bundle, "did not open", "cannot go on without its form");
@@ -75,6 +66,45 @@ public class BrokenPackageTests
             game.ClickText("The warren");
             game.UntilShown("Here, on this device");
         });
+    }
+
+    [Theory]
+    [InlineData("01_scenes/battle.ab")]
+    [InlineData("02_forms/battleui.ab")]
+    [InlineData("03_elements.ab")]
+    public async Task A_battle_that_cannot_be_shown_is_fought_out_at_once_and_the_run_goes_on(string bundle)
+    {
+        using var scenario = Damaged(bundle);
+        await scenario.Start(game =>
+        {
+            game.AllowErrors(bundle, "did not open", "cannot go on", "Load scene");
+            game.LogIn();
+            game.EnterWarren("Here, on this device");
+            game.WalkMaze(9);
+            game.UntilShown(
+                "The battle cannot be shown, since some of the game's files are missing or damaged; it is fought out at once.");
+            game.Click("BattleResultUI", "Panel/Continue");
+            game.Until(
+                () => game.FormOf("BattleUI") is null && game.FormOf("LoadingUI") is null
+                    && game.FormOf("MazeUI") is { SceneObject.Active: true },
+                what: "the map again");
+            game.LeaveMaze();
+            game.ClickText("The warren");
+            game.ClickText("Here, on this device");
+            game.UntilInScene(SceneID.Maze);
+            game.UntilShown("You take up the run where you left it.");
+        });
+    }
+
+    /// <summary>A bundle cut short on the disk, as by a full disk or an interrupted copy, while the version list vouches for it.</summary>
+    static Scenario Damaged(string bundle)
+    {
+        var scenario = new Scenario();
+        var package = new PackageCopy(scenario);
+        var path = package.PathOf(bundle);
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+        scenario.Setup = scenario.Setup with { Package = package.Folder, ServerPackage = package.Folder };
+        return scenario;
     }
 
     static Scenario Broken(string asset, string? text)

@@ -17,6 +17,12 @@ public sealed class ChangeSceneEventArgs : SceneIdEvent<ChangeSceneEventArgs>;
 
 public sealed class AddAdditiveSceneSuccessEventArgs : SceneIdEvent<AddAdditiveSceneSuccessEventArgs>;
 
+/// <summary>
+/// A scene cannot be played on: its file, one of its own forms or a figure that it needs could not be loaded, from a damaged
+/// bundle say. Whoever runs the scene takes the player out of it rather than leave them waiting for ever.
+/// </summary>
+public sealed class SceneCannotGoOnEventArgs : SceneIdEvent<SceneCannotGoOnEventArgs>;
+
 public sealed class RemoveAdditiveSceneSuccessEventArgs : SceneIdEvent<RemoveAdditiveSceneSuccessEventArgs>;
 
 public sealed class RemoveNormalSceneSuccessEventArgs : SceneIdEvent<RemoveNormalSceneSuccessEventArgs>;

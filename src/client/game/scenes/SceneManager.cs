@@ -36,6 +36,8 @@ public sealed class SceneManager
                 RemoveScene(task.SceneID);
             else if (task.IsComplete)
                 task.NotityComplete();
+            else
+                GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(task.SceneID));
         }
     }
 

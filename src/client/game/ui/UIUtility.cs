@@ -25,8 +25,10 @@ public static class UIUtility
         }
     }
 
-    /// <summary>Whether the form is one of those that the scene opens for itself.</summary>
-    public static bool IsDefaultFormOf(int sceneId, string uiName) => DefaultFormsOf(sceneId).Any(form => form.UIName == uiName);
+    /// <summary>The scene that opens the form for itself; null for a form that no scene opens so.</summary>
+    public static int? SceneOfDefaultForm(string uiName) =>
+        CfgUIConfigurationTable.Instance.GetAllData().Values.FirstOrDefault(form => form.UIName == uiName && form.DefaultSceneID > 0)
+            ?.DefaultSceneID;
 
     static IEnumerable<CfgUIConfigurationData> DefaultFormsOf(int sceneId) =>
         CfgUIConfigurationTable.Instance.GetAllData().Values.Where(form => form.DefaultSceneID == sceneId);

@@ -41,6 +41,7 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
     {
         base.OnEnter();
         GameEntry.Event.Subscribe<FormOpenFailedEvent>(OnFormFailed);
+        GameEntry.Event.Subscribe<SceneCannotGoOnEventArgs>(OnSceneCannotGoOn);
         if (m_NextIsSameScene && m_IsChangeSceneComplete)
             Reenter();
         else
@@ -62,6 +63,7 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
     {
         base.OnLeave(isShutdown);
         GameEntry.Event.Unsubscribe<FormOpenFailedEvent>(OnFormFailed);
+        GameEntry.Event.Unsubscribe<SceneCannotGoOnEventArgs>(OnSceneCannotGoOn);
         if (isShutdown)
             return;
         Guard(() => m_scene?.Shutdown());
@@ -138,8 +140,7 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
 
     /// <summary>
     /// A form that cannot be opened, from a damaged bundle say, is named to the player, who would otherwise have clicked for
-    /// nothing. Without one of its own forms a scene cannot be played or left, so the player is taken back to the city, or
-    /// from the city to the login.
+    /// nothing. Without one of its own forms a scene cannot be played or left.
     /// </summary>
     void OnFormFailed(FormOpenFailedEvent e)
     {
@@ -147,9 +148,17 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
         if (sceneId == SceneID.Login || name is ToastForm or LoadingForm)
             return;
         GameEntry.UI.OpenUIFormByName(ToastForm, userData: CannotOpen);
-        if (!UIUtility.IsDefaultFormOf(sceneId, name))
+        if (UIUtility.SceneOfDefaultForm(name) is not { } owner)
             return;
-        _logger.Error($"The scene {sceneId} cannot go on without its form {name}.");
+        _logger.Error($"The scene {owner} cannot go on without its form {name}.");
+        GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(owner));
+    }
+
+    /// <summary>This procedure's own scene is left for the city, or the city for the login; an added scene is its owner's.</summary>
+    void OnSceneCannotGoOn(SceneCannotGoOnEventArgs e)
+    {
+        if (e.SceneID != sceneId || sceneId == SceneID.Login)
+            return;
         GameEntry.Event.FireNow(
             this, ChangeSceneEventArgs.Acquire().Fill(sceneId == SceneID.MainCity ? SceneID.Login : SceneID.MainCity));
     }

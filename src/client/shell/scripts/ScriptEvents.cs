@@ -21,6 +21,7 @@ static class ScriptEvents
 
         // Scenes, state graphs, effects and input
         typeof(ChangeSceneEventArgs), typeof(AddAdditiveSceneSuccessEventArgs), typeof(RemoveAdditiveSceneSuccessEventArgs),
+        typeof(SceneCannotGoOnEventArgs),
         typeof(RemoveNormalSceneSuccessEventArgs), typeof(MainCityMoveEventArgs), typeof(TownAreaTapGestureEventArgs),
         typeof(UserInputKeyEventArgs), typeof(LoadVisualScriptSuccessGameEventArgs), typeof(LoadVisualScriptFailureGameEventArgs),
         typeof(LoadVisualScriptUpdateGameEventArgs), typeof(LoadVisualScriptDependencyAssetGameEventArgs),
@@ -82,6 +83,9 @@ static class ScriptEvents
         [typeof(LoginSucceedEventArgs)] = "New EventId Id Clear ResponseData=",
         [typeof(LoginFailedEventArgs)] = "New EventId Id Clear ResponseCode= errorText=",
         [typeof(ExitAppEventArgs)] = Usual,
+
+        // Scenes: the scripts only hear that one cannot go on
+        [typeof(SceneCannotGoOnEventArgs)] = "EventId Id",
 
         // Commands: their ids are those of the commands' classes, published one by one
         [typeof(MazeCommandEventArgs)] = "Fill Clear ToLuaTable Id Command=",

@@ -27,6 +27,8 @@ public sealed class ScriptReachTests : IDisposable
         "BaseEffect UIEffect UIMountPointEffect EffectShowEventArgs EffectBeforeStopEventArgs EffectPlayEndEventArgs " +
         "TwoDimensionSeriesComponent VerticalRollingGround ParticleSystemSpeedComponent DualTeamExploreNodeComponent " +
         "DreamlandNodeComponent SoundExtension",
+        // A scene that cannot go on, which the battle's script answers by fighting the battle out without a stage
+        "SceneCannotGoOnEventArgs",
         // Maze and battle
         "MazeLogicAdapter BattleLogicAdapter MazeCommandEventArgs BattleCommandEventArgs BattleModule BattleDataMgr BaseData " +
         "BattleInitData BattleUnitData UnitBuffData MazeLoadSceneCompleteEventArgs MazeStageNextDialogEventArgs " +

@@ -16,6 +16,7 @@ local Battle = {}
 
 local ATTACKER_WIN, GIVE_UP = 1, 5
 local MIN_CUT_SCENE_SECONDS = 0.6
+local CANNOT_SHOW = "The battle cannot be shown, since some of the game's files are missing or damaged; it is fought out at once."
 
 -- The battle under way: { module, fightId, battleType, maxRound, choosing, over, cleanups }.
 local current
@@ -189,6 +190,19 @@ function Battle.Begin(command, fields)
     end)
     listen(battle, BattleShowEndUIEventArgs, function(event)
         showResult(battle, event:ToLuaTable().BattleOverCommand)
+    end)
+
+    -- A stage whose scene, form or figures cannot be loaded is never shown: the rules fight the battle out at once, as a
+    -- skip does, and its result shows without a stage. Rules out of reach leave it given up.
+    listen(battle, SceneCannotGoOnEventArgs, function(event)
+        if event.SceneID ~= SceneID.Battle or current ~= battle or battle.over then
+            return
+        end
+        Scenes.EndLoading()
+        Forms.Toast(CANNOT_SHOW)
+        if not Battle.Skip() then
+            Battle.Drop(CANNOT_SHOW)
+        end
     end)
 
     Forms.Open("BattleUI")

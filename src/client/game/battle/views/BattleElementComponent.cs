@@ -128,6 +128,13 @@ public partial class BattleElementComponent : Component
             OnShadowShown(e.Entity.SceneObject);
     }
 
+    /// <summary>The opening waits for every figure: a stage without one of them cannot be shown.</summary>
+    void OnShowElementEntityFailed(EntityShowFailedEvent e)
+    {
+        if (e.EntityId == EntityID)
+            GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(SceneID.Battle));
+    }
+
     protected virtual void CommonInitAfterShow(SceneObject entity)
     {
         EnableRenderers(entity, false);
@@ -139,6 +146,7 @@ public partial class BattleElementComponent : Component
     protected virtual void AddEventListeners()
     {
         subscriptions.Add<EntityShownEvent>(OnShowElementEntitySucess);
+        subscriptions.Add<EntityShowFailedEvent>(OnShowElementEntityFailed);
         subscriptions.Add<BattleUnitUpdateHpToLuaEventArgs>(OnBattleUnitUpdateHp);
         subscriptions.Add<BattleUnitUpdateBuffEventArgs>(OnUpdateBuff);
         subscriptions.Add<BattleUnitRemoveBuffEventArgs>(OnRemoveBuff);

@@ -50,17 +50,19 @@ public class BrokenPackageTests
     [InlineData("02_forms/girlui.ab", "Wren's loft", true)]
     [InlineData("02_forms/homeui.ab", "The castle", true)]
     [InlineData("02_forms/galleryui.ab", "Gallery", false)]
-    public async Task A_form_whose_bundle_is_damaged_is_named_and_a_mode_without_its_own_leads_back_to_town(
-        string bundle, string button, bool isTheModesOwn)
+    [InlineData("01_scenes/loft.ab", "Wren's loft", true)]
+    [InlineData("01_scenes/home.ab", "The castle", true)]
+    public async Task A_damaged_form_or_scene_is_named_and_a_mode_that_cannot_open_leads_back_to_town(
+        string bundle, string button, bool leavesTheMode)
     {
         using var scenario = Damaged(bundle);
         await scenario.Start(game =>
         {
-            game.AllowErrors(bundle, "did not open", "cannot go on without its form");
+            game.AllowErrors(bundle, "did not open", "cannot go on without its form", "Load scene");
             game.LogIn();
             game.ClickText(button);
             game.UntilShown("could not be opened: some of the game's files are missing or damaged.");
-            if (isTheModesOwn)
+            if (leavesTheMode)
                 game.Until(() => game.FormOf("LoadingUI") is not null, what: "the way back");
             game.UntilInScene(SceneID.MainCity);
             game.ClickText("The warren");

@@ -133,9 +133,12 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
             return;
         StopLoading();
         if (sceneId == SceneID.Login)
+        {
             SplashModule.Abort($"The scene {Row.SceneFile} is missing or damaged.");
-        else
-            GameEntry.Event.FireNow(this, ChangeSceneEventArgs.Acquire().Fill(SceneID.Login));
+            return;
+        }
+        GameEntry.UI.OpenUIFormByName(ToastForm, userData: CannotOpen);
+        LeaveForSafety();
     }
 
     /// <summary>
@@ -154,14 +157,16 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
         GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(owner));
     }
 
-    /// <summary>This procedure's own scene is left for the city, or the city for the login; an added scene is its owner's.</summary>
+    /// <summary>This procedure's own scene is left; an added scene is its owner's to answer.</summary>
     void OnSceneCannotGoOn(SceneCannotGoOnEventArgs e)
     {
-        if (e.SceneID != sceneId || sceneId == SceneID.Login)
-            return;
-        GameEntry.Event.FireNow(
-            this, ChangeSceneEventArgs.Acquire().Fill(sceneId == SceneID.MainCity ? SceneID.Login : SceneID.MainCity));
+        if (e.SceneID == sceneId && sceneId != SceneID.Login)
+            LeaveForSafety();
     }
+
+    /// <summary>A scene that cannot be played is left for the city, and the city for the login.</summary>
+    void LeaveForSafety() => GameEntry.Event.FireNow(
+        this, ChangeSceneEventArgs.Acquire().Fill(sceneId == SceneID.MainCity ? SceneID.Login : SceneID.MainCity));
 
     void LoadSceneComplete()
     {

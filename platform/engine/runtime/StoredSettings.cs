@@ -73,18 +73,56 @@ public static class StoredSettings
 
     static void Set(string key, Entry entry) => (Entries[key], isChanged) = (entry, true);
 
+    /// <summary>
+    /// An entry that cannot be read is left out, and the others are kept. A file with such damage is first copied aside, so
+    /// that the next save, which writes only what was read, destroys nothing.
+    /// </summary>
     static Dictionary<string, Entry> Load()
     {
+        var entries = new Dictionary<string, Entry>();
         try
         {
-            return File.Exists(FilePath)
-                ? JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(FilePath), Format) ?? []
-                : [];
+            if (!File.Exists(FilePath))
+                return entries;
+            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("the file holds no object of settings");
+            var unread = new List<string>();
+            foreach (var setting in document.RootElement.EnumerateObject())
+            {
+                try
+                {
+                    entries[setting.Name] = setting.Value.Deserialize<Entry>(Format);
+                }
+                catch (JsonException)
+                {
+                    unread.Add(setting.Name);
+                }
+            }
+            if (unread.Count > 0)
+                EngineLog.Warning(
+                    $"The settings {string.Join(", ", unread)} in {FilePath} cannot be read and count as absent{KeepAside()}.");
+            return entries;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"The settings in {FilePath} cannot be read and count as empty: {exception.Message}");
+            EngineLog.Warning($"The settings in {FilePath} cannot be read and count as empty{KeepAside()}: {exception.Message}");
             return [];
+        }
+    }
+
+    /// <summary>Copies the damaged file aside, and says where it went.</summary>
+    static string KeepAside()
+    {
+        var aside = Path.Combine(Application.PersistentPath, "settings-damaged.json");
+        try
+        {
+            File.Copy(FilePath, aside, overwrite: true);
+            return $"; the file is kept as {aside}";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return "";
         }
     }
 }

@@ -23,12 +23,23 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal("none", StoredSettings.GetString("level", "none"));
     }
 
-    [Fact]
-    public void A_damaged_file_reads_as_empty_with_a_warning()
+    [Theory]
+    [InlineData("""{ "level": { "Int": 3""", "")]
+    [InlineData("""[1, 2]""", "")]
+    [InlineData("""{ "level": { "Int": 3 }, "run": "not an entry", "name": { "Text": "Wren" } }""", "level name")]
+    public void Damage_costs_only_what_it_touches_and_the_damaged_file_is_kept_aside(string damaged, string kept)
     {
-        File.WriteAllText(Path.Combine(Storage.Persistent, "settings.json"), """{ "level": { "Int": 3""");
-        using var host = new HeadlessHost(Storage);
-        Assert.False(StoredSettings.Has("level"));
-        Assert.Equal(LogKind.Warning, Assert.Single(host.Log).Kind);
+        var file = Path.Combine(Storage.Persistent, "settings.json");
+        File.WriteAllText(file, damaged);
+        using (var host = new HeadlessHost(Storage))
+        {
+            Assert.Equal(kept, string.Join(' ', new[] { "level", "run", "name" }.Where(StoredSettings.Has)));
+            Assert.Equal(LogKind.Warning, Assert.Single(host.Log).Kind);
+            StoredSettings.SetInt("volume", 7);
+        }
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(Storage.Persistent, "settings-damaged.json")));
+        using var next = new HeadlessHost(Storage);
+        Assert.Equal(7, StoredSettings.GetInt("volume"));
+        Assert.Equal(kept == "" ? 0 : 3, StoredSettings.GetInt("level"));
     }
 }

@@ -6,6 +6,8 @@ public abstract class BaseCfgTable
     const string ClassPrefix = "Cfg";
     const string ClassSuffix = "Table";
 
+    readonly Dictionary<string, string> m_DefaultValues = [];
+
     /// <summary>The name under which the table is registered and its file is stored.</summary>
     public string Key => field ??= GetType().Name[ClassPrefix.Length..^ClassSuffix.Length];
 
@@ -16,7 +18,7 @@ public abstract class BaseCfgTable
     public string[] FieldNames { get; internal set; } = [];
 
     /// <summary>The default cell of each column, by name. A load overwrites those that its header names.</summary>
-    public Dictionary<string, string> DefaultValues { get; } = [];
+    public Dictionary<string, string> DefaultValues => m_DefaultValues;
 
     /// <summary>Every column that the table's records have, starting with the id.</summary>
     public abstract IReadOnlyList<CfgColumn> Columns { get; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgBuffTable : CfgTable<CfgBuffTable, CfgBuffData>;
 
 /// <summary>A state that a unit, doll, player or map carries. Durations are milliseconds in a maze, ticks in a fight.</summary>
-public sealed class CfgBuffData : BaseCfgData<CfgBuffTable>
+public sealed class CfgBuffData : BaseCfgBuffData;
+
+public abstract class BaseCfgBuffData : BaseCfgData<CfgBuffTable>
 {
     public string Name { get; private set; }
     public string Describe { get; private set; }

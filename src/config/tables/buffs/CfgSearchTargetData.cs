@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSearchTargetTable : CfgTable<CfgSearchTargetTable, CfgSearchTargetData>;
 
 /// <summary>A rule that picks who a skill or buff lands on.</summary>
-public sealed class CfgSearchTargetData : BaseCfgData<CfgSearchTargetTable>
+public sealed class CfgSearchTargetData : BaseCfgSearchTargetData;
+
+public abstract class BaseCfgSearchTargetData : BaseCfgData<CfgSearchTargetTable>
 {
     /// <summary>In a maze: 1 the holder, 2 the player, 3 the dolls, 4 the map. The other columns are for fights.</summary>
     public int TargetType { get; private set; }

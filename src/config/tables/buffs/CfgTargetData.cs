@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgTargetTable : CfgTable<CfgTargetTable, CfgTargetData>;
 
 /// <summary>The objective of a quest or a rune.</summary>
-public sealed class CfgTargetData : BaseCfgData<CfgTargetTable>
+public sealed class CfgTargetData : BaseCfgTargetData;
+
+public abstract class BaseCfgTargetData : BaseCfgData<CfgTargetTable>
 {
     /// <summary>What it counts or checks.</summary>
     public int TargetType { get; private set; }

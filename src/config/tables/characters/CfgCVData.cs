@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgCVTable : CfgTable<CfgCVTable, CfgCVData>;
 
 /// <summary>A spoken line.</summary>
-public sealed class CfgCVData : BaseCfgData<CfgCVTable>
+public sealed class CfgCVData : BaseCfgCVData;
+
+public abstract class BaseCfgCVData : BaseCfgData<CfgCVTable>
 {
     /// <summary>The text key of its words.</summary>
     public string Text { get; private set; }

@@ -3,11 +3,31 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulActionTable : CfgTable<CfgSoulActionTable, CfgSoulActionData>;
 
 /// <summary>An action of an animated character.</summary>
-public sealed class CfgSoulActionData : BaseCfgData<CfgSoulActionTable>
+public sealed class CfgSoulActionData : BaseCfgSoulActionData
 {
     TaggedId _voice = TaggedId.None;
     TaggedId _sound = TaggedId.None;
 
+    /// <summary>The <see cref="CfgCVData"/> spoken with the action; -1 for none.</summary>
+    public int CVID => _voice.Id;
+
+    public string CVTag => _voice.Tag;
+
+    /// <summary>The <see cref="CfgSoundData"/> played with the action; -1 for none.</summary>
+    public int SoundID => _sound.Id;
+
+    public string SoundTag => _sound.Tag;
+
+    public override void Parse(IReadOnlyDictionary<string, string> data)
+    {
+        base.Parse(data);
+        _voice = TaggedId.Parse(CV);
+        _sound = TaggedId.Parse(Sound);
+    }
+}
+
+public abstract class BaseCfgSoulActionData : BaseCfgData<CfgSoulActionTable>
+{
     public string ActionName { get; private set; }
 
     /// <summary>It turns the character into its other look.</summary>
@@ -41,10 +61,14 @@ public sealed class CfgSoulActionData : BaseCfgData<CfgSoulActionTable>
     public string MouthAction { get; private set; }
     public int IfCastMouthAction { get; private set; }
 
-    /// <summary>"id" or "id|tag", read into <see cref="CVID"/> and <see cref="CVTag"/>.</summary>
+    /// <summary>
+    /// "id" or "id|tag", read into <see cref="CfgSoulActionData.CVID"/> and <see cref="CfgSoulActionData.CVTag"/>.
+    /// </summary>
     public string CV { get; private set; }
 
-    /// <summary>"id" or "id|tag", read into <see cref="SoundID"/> and <see cref="SoundTag"/>.</summary>
+    /// <summary>
+    /// "id" or "id|tag", read into <see cref="CfgSoulActionData.SoundID"/> and <see cref="CfgSoulActionData.SoundTag"/>.
+    /// </summary>
     public string Sound { get; private set; }
 
     /// <summary>The <see cref="CfgSoulData"/> it belongs to; 0 for none.</summary>
@@ -57,21 +81,4 @@ public sealed class CfgSoulActionData : BaseCfgData<CfgSoulActionTable>
     public string[][] Effect { get; private set; }
 
     public int IsUnlocked { get; private set; }
-
-    /// <summary>The <see cref="CfgCVData"/> spoken with the action; -1 for none.</summary>
-    public int CVID => _voice.Id;
-
-    public string CVTag => _voice.Tag;
-
-    /// <summary>The <see cref="CfgSoundData"/> played with the action; -1 for none.</summary>
-    public int SoundID => _sound.Id;
-
-    public string SoundTag => _sound.Tag;
-
-    public override void Parse(IReadOnlyDictionary<string, string> data)
-    {
-        base.Parse(data);
-        _voice = TaggedId.Parse(CV);
-        _sound = TaggedId.Parse(Sound);
-    }
 }

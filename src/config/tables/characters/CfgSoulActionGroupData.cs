@@ -1,7 +1,9 @@
 namespace Halvrin.Tavrune.Config;
 
 /// <summary>The actions that a character draws from on one kind of occasion.</summary>
-public sealed class CfgSoulActionGroupData : BaseCfgData<CfgSoulActionGroupTable>
+public sealed class CfgSoulActionGroupData : BaseCfgSoulActionGroupData;
+
+public abstract class BaseCfgSoulActionGroupData : BaseCfgData<CfgSoulActionGroupTable>
 {
     /// <summary>The <see cref="CfgSoulData"/>.</summary>
     public int SoulId { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulActionTypeTable : CfgTable<CfgSoulActionTypeTable, CfgSoulActionTypeData>;
 
 /// <summary>A kind of occasion for a character to act.</summary>
-public sealed class CfgSoulActionTypeData : BaseCfgData<CfgSoulActionTypeTable>
+public sealed class CfgSoulActionTypeData : BaseCfgSoulActionTypeData;
+
+public abstract class BaseCfgSoulActionTypeData : BaseCfgData<CfgSoulActionTypeTable>
 {
     public int Priority { get; private set; }
 

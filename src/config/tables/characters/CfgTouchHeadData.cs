@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgTouchHeadTable : CfgTable<CfgTouchHeadTable, CfgTouchHeadData>;
 
 /// <summary>How a character takes a pat on the head. The id is that of the soul.</summary>
-public sealed class CfgTouchHeadData : BaseCfgData<CfgTouchHeadTable>
+public sealed class CfgTouchHeadData : BaseCfgTouchHeadData;
+
+public abstract class BaseCfgTouchHeadData : BaseCfgData<CfgTouchHeadTable>
 {
     public int SoulId { get; private set; }
     public int[] Condition { get; private set; }

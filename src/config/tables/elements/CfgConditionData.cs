@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgConditionTable : CfgTable<CfgConditionTable, CfgConditionData>;
 
 /// <summary>A test on a maze run, made of checks in parallel columns. Ids below 1 always pass.</summary>
-public sealed class CfgConditionData : BaseCfgData<CfgConditionTable>
+public sealed class CfgConditionData : BaseCfgConditionData;
+
+public abstract class BaseCfgConditionData : BaseCfgData<CfgConditionTable>
 {
     public string Name { get; private set; }
 

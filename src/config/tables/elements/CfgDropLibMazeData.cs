@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgDropLibMazeTable : CfgTable<CfgDropLibMazeTable, CfgDropLibMazeData>;
 
 /// <summary>A loot table: random entries, then fixed gifts.</summary>
-public sealed class CfgDropLibMazeData : BaseCfgData<CfgDropLibMazeTable>
+public sealed class CfgDropLibMazeData : BaseCfgDropLibMazeData;
+
+public abstract class BaseCfgDropLibMazeData : BaseCfgData<CfgDropLibMazeTable>
 {
     /// <summary>Items that are always given.</summary>
     public int[] GiftItemIds { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgDropLibMazeFilterTable : CfgTable<CfgDropLibMazeFilterTable, CfgDropLibMazeFilterData>;
 
 /// <summary>Changes a loot table under conditions. The first case that holds decides.</summary>
-public sealed class CfgDropLibMazeFilterData : BaseCfgData<CfgDropLibMazeFilterTable>
+public sealed class CfgDropLibMazeFilterData : BaseCfgDropLibMazeFilterData;
+
+public abstract class BaseCfgDropLibMazeFilterData : BaseCfgData<CfgDropLibMazeFilterTable>
 {
     /// <summary>The <see cref="CfgDropLibMazeData"/> to change; only its first filter counts.</summary>
     public int DropLibMazeId { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgElementAllTable : CfgTable<CfgElementAllTable, CfgElementAllData>;
 
 /// <summary>A kind of thing that stands on a maze map.</summary>
-public sealed class CfgElementAllData : BaseCfgData<CfgElementAllTable>
+public sealed class CfgElementAllData : BaseCfgElementAllData;
+
+public abstract class BaseCfgElementAllData : BaseCfgData<CfgElementAllTable>
 {
     /// <summary>Its <see cref="CfgElementServiceData"/> rows.</summary>
     public int[] ServiceIDList { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgElementServiceTable : CfgTable<CfgElementServiceTable, CfgElementServiceData>;
 
 /// <summary>Something that happens in a maze: a trigger, a condition and lists of actions.</summary>
-public sealed class CfgElementServiceData : BaseCfgData<CfgElementServiceTable>
+public sealed class CfgElementServiceData : BaseCfgElementServiceData;
+
+public abstract class BaseCfgElementServiceData : BaseCfgData<CfgElementServiceTable>
 {
     /// <summary>Actions run before the condition is tested.</summary>
     public int[] PreExecution { get; private set; }

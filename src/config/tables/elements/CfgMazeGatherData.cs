@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeGatherTable : CfgTable<CfgMazeGatherTable, CfgMazeGatherData>;
 
 /// <summary>Timed gathering at an element.</summary>
-public sealed class CfgMazeGatherData : BaseCfgData<CfgMazeGatherTable>
+public sealed class CfgMazeGatherData : BaseCfgMazeGatherData;
+
+public abstract class BaseCfgMazeGatherData : BaseCfgData<CfgMazeGatherTable>
 {
     /// <summary>Its kind, for buffs and objectives.</summary>
     public int Type { get; private set; }

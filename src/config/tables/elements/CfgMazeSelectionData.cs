@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeSelectionTable : CfgTable<CfgMazeSelectionTable, CfgMazeSelectionData>;
 
 /// <summary>A panel of options.</summary>
-public sealed class CfgMazeSelectionData : BaseCfgData<CfgMazeSelectionTable>
+public sealed class CfgMazeSelectionData : BaseCfgMazeSelectionData;
+
+public abstract class BaseCfgMazeSelectionData : BaseCfgData<CfgMazeSelectionTable>
 {
     public int SwitchType { get; private set; }
     public int Type { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeTargetTable : CfgTable<CfgMazeTargetTable, CfgMazeTargetData>;
 
 /// <summary>One goal of a task.</summary>
-public sealed class CfgMazeTargetData : BaseCfgData<CfgMazeTargetTable>
+public sealed class CfgMazeTargetData : BaseCfgMazeTargetData;
+
+public abstract class BaseCfgMazeTargetData : BaseCfgData<CfgMazeTargetTable>
 {
     public string TargetName { get; private set; }
     public int[] TargetTouchEffect { get; private set; }

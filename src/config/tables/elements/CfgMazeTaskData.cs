@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeTaskTable : CfgTable<CfgMazeTaskTable, CfgMazeTaskData>;
 
 /// <summary>A task within a run.</summary>
-public sealed class CfgMazeTaskData : BaseCfgData<CfgMazeTaskTable>
+public sealed class CfgMazeTaskData : BaseCfgMazeTaskData;
+
+public abstract class BaseCfgMazeTaskData : BaseCfgData<CfgMazeTaskTable>
 {
     public string Title { get; private set; }
     public string Detail { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeWishTable : CfgTable<CfgMazeWishTable, CfgMazeWishData>;
 
 /// <summary>A wish that the player may be offered.</summary>
-public sealed class CfgMazeWishData : BaseCfgData<CfgMazeWishTable>
+public sealed class CfgMazeWishData : BaseCfgMazeWishData;
+
+public abstract class BaseCfgMazeWishData : BaseCfgData<CfgMazeWishTable>
 {
     /// <summary>The pool it belongs to.</summary>
     public int GroupId { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgCardGameTable : CfgTable<CfgCardGameTable, CfgCardGameData>;
 
 /// <summary>A game of picking one card.</summary>
-public sealed class CfgCardGameData : BaseCfgData<CfgCardGameTable>
+public sealed class CfgCardGameData : BaseCfgCardGameData;
+
+public abstract class BaseCfgCardGameData : BaseCfgData<CfgCardGameTable>
 {
     public int ShuffleTimes { get; private set; }
     public FixedPoint ShuffleDuration { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgDialogTable : CfgTable<CfgDialogTable, CfgDialogData>;
 
 /// <summary>One step of a conversation.</summary>
-public sealed class CfgDialogData : BaseCfgData<CfgDialogTable>
+public sealed class CfgDialogData : BaseCfgDialogData;
+
+public abstract class BaseCfgDialogData : BaseCfgData<CfgDialogTable>
 {
     /// <summary>The step that each option leads to; 0 ends the conversation.</summary>
     public int[] JumpID { get; private set; }

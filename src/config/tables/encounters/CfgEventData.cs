@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgEventTable : CfgTable<CfgEventTable, CfgEventData>;
 
 /// <summary>Something that is completed by happening often enough.</summary>
-public sealed class CfgEventData : BaseCfgData<CfgEventTable>
+public sealed class CfgEventData : BaseCfgEventData;
+
+public abstract class BaseCfgEventData : BaseCfgData<CfgEventTable>
 {
     public string Name { get; private set; }
     public string Describe { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgFishListTable : CfgTable<CfgFishListTable, CfgFishListData>;
 
 /// <summary>A kind of fish. Each specimen strengthens all the player's dolls.</summary>
-public sealed class CfgFishListData : BaseCfgData<CfgFishListTable>
+public sealed class CfgFishListData : BaseCfgFishListData;
+
+public abstract class BaseCfgFishListData : BaseCfgData<CfgFishListTable>
 {
     public int Quality { get; private set; }
 

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSubmitItemTable : CfgTable<CfgSubmitItemTable, CfgSubmitItemData>;
 
 /// <summary>A panel that asks the player to hand over items.</summary>
-public sealed class CfgSubmitItemData : BaseCfgData<CfgSubmitItemTable>
+public sealed class CfgSubmitItemData : BaseCfgSubmitItemData;
+
+public abstract class BaseCfgSubmitItemData : BaseCfgData<CfgSubmitItemTable>
 {
     public string Name { get; private set; }
     public string BackGround { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgTurnTableTable : CfgTable<CfgTurnTableTable, CfgTurnTableData>;
 
 /// <summary>A wheel of fortune.</summary>
-public sealed class CfgTurnTableData : BaseCfgData<CfgTurnTableTable>
+public sealed class CfgTurnTableData : BaseCfgTurnTableData;
+
+public abstract class BaseCfgTurnTableData : BaseCfgData<CfgTurnTableTable>
 {
     public int RotateVelocity { get; private set; }
     public int TurnTableType { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMainQuestTable : CfgTable<CfgMainQuestTable, CfgMainQuestData>;
 
 /// <summary>A quest that the player carries from run to run.</summary>
-public sealed class CfgMainQuestData : BaseCfgData<CfgMainQuestTable>
+public sealed class CfgMainQuestData : BaseCfgMainQuestData;
+
+public abstract class BaseCfgMainQuestData : BaseCfgData<CfgMainQuestTable>
 {
     public string Name { get; private set; }
     public string Description { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulPaintingLvTable : CfgTable<CfgSoulPaintingLvTable, CfgSoulPaintingLvData>;
 
 /// <summary>A level of a painting. No code reads this table.</summary>
-public sealed class CfgSoulPaintingLvData : BaseCfgData<CfgSoulPaintingLvTable>
+public sealed class CfgSoulPaintingLvData : BaseCfgSoulPaintingLvData;
+
+public abstract class BaseCfgSoulPaintingLvData : BaseCfgData<CfgSoulPaintingLvTable>
 {
     public int Lvl { get; private set; }
     public int PlayerLvl { get; private set; }

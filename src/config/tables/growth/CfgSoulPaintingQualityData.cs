@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulPaintingQualityTable : CfgTable<CfgSoulPaintingQualityTable, CfgSoulPaintingQualityData>;
 
 /// <summary>The attributes of a painting at one star level.</summary>
-public sealed class CfgSoulPaintingQualityData : BaseCfgData<CfgSoulPaintingQualityTable>
+public sealed class CfgSoulPaintingQualityData : BaseCfgSoulPaintingQualityData;
+
+public abstract class BaseCfgSoulPaintingQualityData : BaseCfgData<CfgSoulPaintingQualityTable>
 {
     /// <summary>The painting's <see cref="CfgItemData"/>.</summary>
     public int PaintingId { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulPaintingRareSuitTable : CfgTable<CfgSoulPaintingRareSuitTable, CfgSoulPaintingRareSuitData>;
 
 /// <summary>A bonus for wearing three paintings.</summary>
-public sealed class CfgSoulPaintingRareSuitData : BaseCfgData<CfgSoulPaintingRareSuitTable>
+public sealed class CfgSoulPaintingRareSuitData : BaseCfgSoulPaintingRareSuitData;
+
+public abstract class BaseCfgSoulPaintingRareSuitData : BaseCfgData<CfgSoulPaintingRareSuitTable>
 {
     /// <summary>The quality that the poorest of the three must have.</summary>
     public int Quality { get; private set; }

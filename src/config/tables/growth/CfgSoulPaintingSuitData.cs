@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulPaintingSuitTable : CfgTable<CfgSoulPaintingSuitTable, CfgSoulPaintingSuitData>;
 
 /// <summary>A set of paintings that rewards wearing several of them.</summary>
-public sealed class CfgSoulPaintingSuitData : BaseCfgData<CfgSoulPaintingSuitTable>
+public sealed class CfgSoulPaintingSuitData : BaseCfgSoulPaintingSuitData;
+
+public abstract class BaseCfgSoulPaintingSuitData : BaseCfgData<CfgSoulPaintingSuitTable>
 {
     public string Name { get; private set; }
 

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulSpecialSpiritTable : CfgTable<CfgSoulSpecialSpiritTable, CfgSoulSpecialSpiritData>;
 
 /// <summary>A special spirit of a character.</summary>
-public sealed class CfgSoulSpecialSpiritData : BaseCfgData<CfgSoulSpecialSpiritTable>
+public sealed class CfgSoulSpecialSpiritData : BaseCfgSoulSpecialSpiritData;
+
+public abstract class BaseCfgSoulSpecialSpiritData : BaseCfgData<CfgSoulSpecialSpiritTable>
 {
     public int SoulId { get; private set; }
     public int Group { get; private set; }

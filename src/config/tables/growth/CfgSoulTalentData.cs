@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulTalentTable : CfgTable<CfgSoulTalentTable, CfgSoulTalentData>;
 
 /// <summary>A talent of a character.</summary>
-public sealed class CfgSoulTalentData : BaseCfgData<CfgSoulTalentTable>
+public sealed class CfgSoulTalentData : BaseCfgSoulTalentData;
+
+public abstract class BaseCfgSoulTalentData : BaseCfgData<CfgSoulTalentTable>
 {
     public int GroupId { get; private set; }
     public int[] PreTalent { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulTalentGroupTable : CfgTable<CfgSoulTalentGroupTable, CfgSoulTalentGroupData>;
 
 /// <summary>A group of talents, with a bonus of its own.</summary>
-public sealed class CfgSoulTalentGroupData : BaseCfgData<CfgSoulTalentGroupTable>
+public sealed class CfgSoulTalentGroupData : BaseCfgSoulTalentGroupData;
+
+public abstract class BaseCfgSoulTalentGroupData : BaseCfgData<CfgSoulTalentGroupTable>
 {
     public string Name { get; private set; }
     public string Desc { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgGoodsTable : CfgTable<CfgGoodsTable, CfgGoodsData>;
 
 /// <summary>An article in a shop.</summary>
-public sealed class CfgGoodsData : BaseCfgData<CfgGoodsTable>
+public sealed class CfgGoodsData : BaseCfgGoodsData;
+
+public abstract class BaseCfgGoodsData : BaseCfgData<CfgGoodsTable>
 {
     public string Name { get; private set; }
 

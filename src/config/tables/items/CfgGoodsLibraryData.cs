@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgGoodsLibraryTable : CfgTable<CfgGoodsLibraryTable, CfgGoodsLibraryData>;
 
 /// <summary>A pool of goods for a range of player levels.</summary>
-public sealed class CfgGoodsLibraryData : BaseCfgData<CfgGoodsLibraryTable>
+public sealed class CfgGoodsLibraryData : BaseCfgGoodsLibraryData;
+
+public abstract class BaseCfgGoodsLibraryData : BaseCfgData<CfgGoodsLibraryTable>
 {
     /// <summary>The group that shops name; its first row that fits the level is used.</summary>
     public int Group { get; private set; }

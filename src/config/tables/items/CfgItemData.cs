@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgItemTable : CfgTable<CfgItemTable, CfgItemData>;
 
 /// <summary>A kind of item.</summary>
-public sealed class CfgItemData : BaseCfgData<CfgItemTable>
+public sealed class CfgItemData : BaseCfgItemData;
+
+public abstract class BaseCfgItemData : BaseCfgData<CfgItemTable>
 {
     public string Name { get; private set; }
     public string Describe { get; private set; }

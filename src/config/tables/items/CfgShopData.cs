@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgShopTable : CfgTable<CfgShopTable, CfgShopData>;
 
 /// <summary>A shop and the terms on which it restocks.</summary>
-public sealed class CfgShopData : BaseCfgData<CfgShopTable>
+public sealed class CfgShopData : BaseCfgShopData;
+
+public abstract class BaseCfgShopData : BaseCfgData<CfgShopTable>
 {
     public string Name { get; private set; }
     public string EngName { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgTransactionListTable : CfgTable<CfgTransactionListTable, CfgTransactionListData>;
 
 /// <summary>A job for a resident.</summary>
-public sealed class CfgTransactionListData : BaseCfgData<CfgTransactionListTable>
+public sealed class CfgTransactionListData : BaseCfgTransactionListData;
+
+public abstract class BaseCfgTransactionListData : BaseCfgData<CfgTransactionListTable>
 {
     public string WorkName { get; private set; }
     public string WorkWord { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgVisitTreasureChestTable : CfgTable<CfgVisitTreasureChestTable, CfgVisitTreasureChestData>;
 
 /// <summary>A chest that can appear in the home.</summary>
-public sealed class CfgVisitTreasureChestData : BaseCfgData<CfgVisitTreasureChestTable>
+public sealed class CfgVisitTreasureChestData : BaseCfgVisitTreasureChestData;
+
+public abstract class BaseCfgVisitTreasureChestData : BaseCfgData<CfgVisitTreasureChestTable>
 {
     /// <summary>Its <see cref="CfgHomeLandRoomData"/>.</summary>
     public int RoomId { get; private set; }

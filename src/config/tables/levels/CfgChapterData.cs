@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgChapterTable : CfgTable<CfgChapterTable, CfgChapterData>;
 
 /// <summary>A group of mazes that share their rules.</summary>
-public sealed class CfgChapterData : BaseCfgData<CfgChapterTable>
+public sealed class CfgChapterData : BaseCfgChapterData;
+
+public abstract class BaseCfgChapterData : BaseCfgData<CfgChapterTable>
 {
     /// <summary>Decides whether runes, monster scaling and equipment are in play.</summary>
     public int Type { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeInstanceTable : CfgTable<CfgMazeInstanceTable, CfgMazeInstanceData>;
 
 /// <summary>A maze that a player can enter.</summary>
-public sealed class CfgMazeInstanceData : BaseCfgData<CfgMazeInstanceTable>
+public sealed class CfgMazeInstanceData : BaseCfgMazeInstanceData;
+
+public abstract class BaseCfgMazeInstanceData : BaseCfgData<CfgMazeInstanceTable>
 {
     public string Name { get; private set; }
     public int Order { get; private set; }

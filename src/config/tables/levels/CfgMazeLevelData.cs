@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeLevelTable : CfgTable<CfgMazeLevelTable, CfgMazeLevelData>;
 
 /// <summary>A level: how its map is put together, its weather, and what it remembers.</summary>
-public sealed class CfgMazeLevelData : BaseCfgData<CfgMazeLevelTable>
+public sealed class CfgMazeLevelData : BaseCfgMazeLevelData;
+
+public abstract class BaseCfgMazeLevelData : BaseCfgData<CfgMazeLevelTable>
 {
     /// <summary>The <see cref="CfgMazeLevelResData"/> rows of which a run draws one.</summary>
     public int[] MazeLevelRes { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeLevelMapTable : CfgTable<CfgMazeLevelMapTable, CfgMazeLevelMapData>;
 
 /// <summary>A piece of a map: a grid of nodes and their links.</summary>
-public sealed class CfgMazeLevelMapData : BaseCfgData<CfgMazeLevelMapTable>
+public sealed class CfgMazeLevelMapData : BaseCfgMazeLevelMapData;
+
+public abstract class BaseCfgMazeLevelMapData : BaseCfgData<CfgMazeLevelMapTable>
 {
     /// <summary>The width of the grid.</summary>
     public int Row { get; private set; }

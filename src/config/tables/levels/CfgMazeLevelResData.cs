@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeLevelResTable : CfgTable<CfgMazeLevelResTable, CfgMazeLevelResData>;
 
 /// <summary>The scenery and sounds of a level.</summary>
-public sealed class CfgMazeLevelResData : BaseCfgData<CfgMazeLevelResTable>
+public sealed class CfgMazeLevelResData : BaseCfgMazeLevelResData;
+
+public abstract class BaseCfgMazeLevelResData : BaseCfgData<CfgMazeLevelResTable>
 {
     /// <summary>The <see cref="CfgBattleAreaData"/> of fights that name none.</summary>
     public int BattleAreaId { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazePathNodeControlTable : CfgTable<CfgMazePathNodeControlTable, CfgMazePathNodeControlData>;
 
 /// <summary>A rule that may put an element on a node as the map is built.</summary>
-public sealed class CfgMazePathNodeControlData : BaseCfgData<CfgMazePathNodeControlTable>
+public sealed class CfgMazePathNodeControlData : BaseCfgMazePathNodeControlData;
+
+public abstract class BaseCfgMazePathNodeControlData : BaseCfgData<CfgMazePathNodeControlTable>
 {
     /// <summary>The <see cref="CfgElementAllData"/> it places.</summary>
     public int Element { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazePathNodeTable : CfgTable<CfgMazePathNodeTable, CfgMazePathNodeData>;
 
 /// <summary>A kind of node on a maze map.</summary>
-public sealed class CfgMazePathNodeData : BaseCfgData<CfgMazePathNodeTable>
+public sealed class CfgMazePathNodeData : BaseCfgMazePathNodeData;
+
+public abstract class BaseCfgMazePathNodeData : BaseCfgData<CfgMazePathNodeTable>
 {
     /// <summary>1 is the entry of its piece, 2 the exit.</summary>
     public int Type { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazePathNodeEffectTable : CfgTable<CfgMazePathNodeEffectTable, CfgMazePathNodeEffectData>;
 
 /// <summary>An effect that lies on a node.</summary>
-public sealed class CfgMazePathNodeEffectData : BaseCfgData<CfgMazePathNodeEffectTable>
+public sealed class CfgMazePathNodeEffectData : BaseCfgMazePathNodeEffectData;
+
+public abstract class BaseCfgMazePathNodeEffectData : BaseCfgData<CfgMazePathNodeEffectTable>
 {
     /// <summary>The player's buffs while standing there.</summary>
     public int[] Buff { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeWeatherTable : CfgTable<CfgMazeWeatherTable, CfgMazeWeatherData>;
 
 /// <summary>A weather on a maze map.</summary>
-public sealed class CfgMazeWeatherData : BaseCfgData<CfgMazeWeatherTable>
+public sealed class CfgMazeWeatherData : BaseCfgMazeWeatherData;
+
+public abstract class BaseCfgMazeWeatherData : BaseCfgData<CfgMazeWeatherTable>
 {
     public string Name { get; private set; }
     public string Describe { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeCountdownTable : CfgTable<CfgMazeCountdownTable, CfgMazeCountdownData>;
 
 /// <summary>A timer that runs during a maze.</summary>
-public sealed class CfgMazeCountdownData : BaseCfgData<CfgMazeCountdownTable>
+public sealed class CfgMazeCountdownData : BaseCfgMazeCountdownData;
+
+public abstract class BaseCfgMazeCountdownData : BaseCfgData<CfgMazeCountdownTable>
 {
     public string Describe { get; private set; }
 

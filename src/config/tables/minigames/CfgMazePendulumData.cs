@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazePendulumTable : CfgTable<CfgMazePendulumTable, CfgMazePendulumData>;
 
 /// <summary>A game of stopping a pointer inside a zone.</summary>
-public sealed class CfgMazePendulumData : BaseCfgData<CfgMazePendulumTable>
+public sealed class CfgMazePendulumData : BaseCfgMazePendulumData;
+
+public abstract class BaseCfgMazePendulumData : BaseCfgData<CfgMazePendulumTable>
 {
     public FixedPoint PointerSpeed { get; private set; }
     public int[] ShadowArea { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazePlayerParamTable : CfgTable<CfgMazePlayerParamTable, CfgMazePlayerParamData>;
 
 /// <summary>An integer that a run keeps, for conditions to test and services to change.</summary>
-public sealed class CfgMazePlayerParamData : BaseCfgData<CfgMazePlayerParamTable>
+public sealed class CfgMazePlayerParamData : BaseCfgMazePlayerParamData;
+
+public abstract class BaseCfgMazePlayerParamData : BaseCfgData<CfgMazePlayerParamTable>
 {
     /// <summary>Its value until it is first set.</summary>
     public int Value { get; private set; }

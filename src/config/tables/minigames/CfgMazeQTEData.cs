@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMazeQTETable : CfgTable<CfgMazeQTETable, CfgMazeQTEData>;
 
 /// <summary>A quick-time event.</summary>
-public sealed class CfgMazeQTEData : BaseCfgData<CfgMazeQTETable>
+public sealed class CfgMazeQTEData : BaseCfgMazeQTEData;
+
+public abstract class BaseCfgMazeQTEData : BaseCfgData<CfgMazeQTETable>
 {
     public string TitleBefore { get; private set; }
     public string Describe { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgBattleAreaTable : CfgTable<CfgBattleAreaTable, CfgBattleAreaData>;
 
 /// <summary>The stage of a battle.</summary>
-public sealed class CfgBattleAreaData : BaseCfgData<CfgBattleAreaTable>
+public sealed class CfgBattleAreaData : BaseCfgBattleAreaData;
+
+public abstract class BaseCfgBattleAreaData : BaseCfgData<CfgBattleAreaTable>
 {
     /// <summary>Its music.</summary>
     public int BGM { get; private set; }

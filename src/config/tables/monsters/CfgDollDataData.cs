@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgDollDataTable : CfgTable<CfgDollDataTable, CfgDollDataData>;
 
 /// <summary>A ready-made doll that a service adds to the team.</summary>
-public sealed class CfgDollDataData : BaseCfgData<CfgDollDataTable>
+public sealed class CfgDollDataData : BaseCfgDollDataData;
+
+public abstract class BaseCfgDollDataData : BaseCfgData<CfgDollDataTable>
 {
     /// <summary>Its <see cref="CfgSoulData"/>.</summary>
     public int SoulCid { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgEffectTypeTable : CfgTable<CfgEffectTypeTable, CfgEffectTypeData>;
 
 /// <summary>A kind of item effect.</summary>
-public sealed class CfgEffectTypeData : BaseCfgData<CfgEffectTypeTable>
+public sealed class CfgEffectTypeData : BaseCfgEffectTypeData;
+
+public abstract class BaseCfgEffectTypeData : BaseCfgData<CfgEffectTypeTable>
 {
     public string Name { get; private set; }
 

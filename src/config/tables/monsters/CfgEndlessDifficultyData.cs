@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgEndlessDifficultyTable : CfgTable<CfgEndlessDifficultyTable, CfgEndlessDifficultyData>;
 
 /// <summary>Scales the monsters of an endless chapter by the difficulty, which is the id.</summary>
-public sealed class CfgEndlessDifficultyData : BaseCfgData<CfgEndlessDifficultyTable>
+public sealed class CfgEndlessDifficultyData : BaseCfgEndlessDifficultyData;
+
+public abstract class BaseCfgEndlessDifficultyData : BaseCfgData<CfgEndlessDifficultyTable>
 {
     /// <summary>Factor on health.</summary>
     public FixedPoint PowerValue1 { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgEndlessMonsterTable : CfgTable<CfgEndlessMonsterTable, CfgEndlessMonsterData>;
 
 /// <summary>Scales the monsters of an endless chapter by their grade.</summary>
-public sealed class CfgEndlessMonsterData : BaseCfgData<CfgEndlessMonsterTable>
+public sealed class CfgEndlessMonsterData : BaseCfgEndlessMonsterData;
+
+public abstract class BaseCfgEndlessMonsterData : BaseCfgData<CfgEndlessMonsterTable>
 {
     /// <summary>The chapter type it is for.</summary>
     public int ChapterType { get; private set; }

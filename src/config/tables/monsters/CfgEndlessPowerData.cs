@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgEndlessPowerTable : CfgTable<CfgEndlessPowerTable, CfgEndlessPowerData>;
 
 /// <summary>Scales the monsters of an endless chapter by the power of the player's team.</summary>
-public sealed class CfgEndlessPowerData : BaseCfgData<CfgEndlessPowerTable>
+public sealed class CfgEndlessPowerData : BaseCfgEndlessPowerData;
+
+public abstract class BaseCfgEndlessPowerData : BaseCfgData<CfgEndlessPowerTable>
 {
     /// <summary>The chapter type it is for.</summary>
     public int ChapterType { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMonsterTable : CfgTable<CfgMonsterTable, CfgMonsterData>;
 
 /// <summary>The template of a fighting unit, on either side.</summary>
-public sealed class CfgMonsterData : BaseCfgData<CfgMonsterTable>
+public sealed class CfgMonsterData : BaseCfgMonsterData;
+
+public abstract class BaseCfgMonsterData : BaseCfgData<CfgMonsterTable>
 {
     /// <summary>Its <see cref="CfgElementEntityData"/>.</summary>
     public int EntityID { get; private set; }

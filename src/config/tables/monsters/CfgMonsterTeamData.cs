@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMonsterTeamTable : CfgTable<CfgMonsterTeamTable, CfgMonsterTeamData>;
 
 /// <summary>An enemy line-up with its rules, reward and opening show.</summary>
-public sealed class CfgMonsterTeamData : BaseCfgData<CfgMonsterTeamTable>
+public sealed class CfgMonsterTeamData : BaseCfgMonsterTeamData;
+
+public abstract class BaseCfgMonsterTeamData : BaseCfgData<CfgMonsterTeamTable>
 {
     /// <summary>2 marks a boss team.</summary>
     public int Type { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMonsterTeamGroupTable : CfgTable<CfgMonsterTeamGroupTable, CfgMonsterTeamGroupData>;
 
 /// <summary>One candidate among the fights that a service can start.</summary>
-public sealed class CfgMonsterTeamGroupData : BaseCfgData<CfgMonsterTeamGroupTable>
+public sealed class CfgMonsterTeamGroupData : BaseCfgMonsterTeamGroupData;
+
+public abstract class BaseCfgMonsterTeamGroupData : BaseCfgData<CfgMonsterTeamGroupTable>
 {
     /// <summary>The group that the service names.</summary>
     public int GroupId { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgPabilityTable : CfgTable<CfgPabilityTable, CfgPabilityData>;
 
 /// <summary>A passive ability of a doll, a painting or a jewel.</summary>
-public sealed class CfgPabilityData : BaseCfgData<CfgPabilityTable>
+public sealed class CfgPabilityData : BaseCfgPabilityData;
+
+public abstract class BaseCfgPabilityData : BaseCfgData<CfgPabilityTable>
 {
     public string Name { get; private set; }
     public string Describe { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandActionTable : CfgTable<CfgHomeLandActionTable, CfgHomeLandActionData>;
 
 /// <summary>Something a resident can do.</summary>
-public sealed class CfgHomeLandActionData : BaseCfgData<CfgHomeLandActionTable>
+public sealed class CfgHomeLandActionData : BaseCfgHomeLandActionData;
+
+public abstract class BaseCfgHomeLandActionData : BaseCfgData<CfgHomeLandActionTable>
 {
     /// <summary>The <see cref="CfgHomeLandConditionData"/> rows that must all pass.</summary>
     public int[] ConditionIDList { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandActionTemplateTable : CfgTable<CfgHomeLandActionTemplateTable, CfgHomeLandActionTemplateData>;
 
 /// <summary>An entry in a resident's schedule.</summary>
-public sealed class CfgHomeLandActionTemplateData : BaseCfgData<CfgHomeLandActionTemplateTable>
+public sealed class CfgHomeLandActionTemplateData : BaseCfgHomeLandActionTemplateData;
+
+public abstract class BaseCfgHomeLandActionTemplateData : BaseCfgData<CfgHomeLandActionTemplateTable>
 {
     /// <summary>The <see cref="CfgHomeLandRoleData"/>.</summary>
     public int RoleId { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandActionUnitTable : CfgTable<CfgHomeLandActionUnitTable, CfgHomeLandActionUnitData>;
 
 /// <summary>One step of a resident's action.</summary>
-public sealed class CfgHomeLandActionUnitData : BaseCfgData<CfgHomeLandActionUnitTable>
+public sealed class CfgHomeLandActionUnitData : BaseCfgHomeLandActionUnitData;
+
+public abstract class BaseCfgHomeLandActionUnitData : BaseCfgData<CfgHomeLandActionUnitTable>
 {
     /// <summary>1 appear, 2 animate, 3 walk to a tile, 4 go to a room, 5 stroll, 6 use a decoration, 7 jump to a tile.</summary>
     public int UnitType { get; private set; }

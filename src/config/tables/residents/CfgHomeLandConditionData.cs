@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandConditionTable : CfgTable<CfgHomeLandConditionTable, CfgHomeLandConditionData>;
 
 /// <summary>A test on a resident, made of checks in parallel columns. Ids below 1 always pass.</summary>
-public sealed class CfgHomeLandConditionData : BaseCfgData<CfgHomeLandConditionTable>
+public sealed class CfgHomeLandConditionData : BaseCfgHomeLandConditionData;
+
+public abstract class BaseCfgHomeLandConditionData : BaseCfgData<CfgHomeLandConditionTable>
 {
     public string Name { get; private set; }
 

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandInteractionTable : CfgTable<CfgHomeLandInteractionTable, CfgHomeLandInteractionData>;
 
 /// <summary>The places at which residents can use a decoration.</summary>
-public sealed class CfgHomeLandInteractionData : BaseCfgData<CfgHomeLandInteractionTable>
+public sealed class CfgHomeLandInteractionData : BaseCfgHomeLandInteractionData;
+
+public abstract class BaseCfgHomeLandInteractionData : BaseCfgData<CfgHomeLandInteractionTable>
 {
     /// <summary>Its kind, by which a step looks for it.</summary>
     public int InteractionType { get; private set; }

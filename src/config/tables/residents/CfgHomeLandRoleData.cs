@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandRoleTable : CfgTable<CfgHomeLandRoleTable, CfgHomeLandRoleData>;
 
 /// <summary>A resident of the home.</summary>
-public sealed class CfgHomeLandRoleData : BaseCfgData<CfgHomeLandRoleTable>
+public sealed class CfgHomeLandRoleData : BaseCfgHomeLandRoleData;
+
+public abstract class BaseCfgHomeLandRoleData : BaseCfgData<CfgHomeLandRoleTable>
 {
     /// <summary>Its <see cref="CfgSoulData"/>; 0 for none.</summary>
     public int SoulId { get; private set; }

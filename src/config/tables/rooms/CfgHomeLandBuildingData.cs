@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandBuildingTable : CfgTable<CfgHomeLandBuildingTable, CfgHomeLandBuildingData>;
 
 /// <summary>A working building of the home.</summary>
-public sealed class CfgHomeLandBuildingData : BaseCfgData<CfgHomeLandBuildingTable>
+public sealed class CfgHomeLandBuildingData : BaseCfgHomeLandBuildingData;
+
+public abstract class BaseCfgHomeLandBuildingData : BaseCfgData<CfgHomeLandBuildingTable>
 {
     /// <summary>The text key of its name.</summary>
     public string Name { get; private set; }

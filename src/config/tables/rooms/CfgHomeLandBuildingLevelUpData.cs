@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandBuildingLevelUpTable : CfgTable<CfgHomeLandBuildingLevelUpTable, CfgHomeLandBuildingLevelUpData>;
 
 /// <summary>A building at one level.</summary>
-public sealed class CfgHomeLandBuildingLevelUpData : BaseCfgData<CfgHomeLandBuildingLevelUpTable>
+public sealed class CfgHomeLandBuildingLevelUpData : BaseCfgHomeLandBuildingLevelUpData;
+
+public abstract class BaseCfgHomeLandBuildingLevelUpData : BaseCfgData<CfgHomeLandBuildingLevelUpTable>
 {
     /// <summary>The <see cref="CfgHomeLandBuildingData"/>.</summary>
     public int BuildingId { get; private set; }

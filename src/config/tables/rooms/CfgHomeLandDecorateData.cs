@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandDecorateTable : CfgTable<CfgHomeLandDecorateTable, CfgHomeLandDecorateData>;
 
 /// <summary>Something that can be placed in a room.</summary>
-public sealed class CfgHomeLandDecorateData : BaseCfgData<CfgHomeLandDecorateTable>
+public sealed class CfgHomeLandDecorateData : BaseCfgHomeLandDecorateData;
+
+public abstract class BaseCfgHomeLandDecorateData : BaseCfgData<CfgHomeLandDecorateTable>
 {
     public int Item { get; private set; }
 

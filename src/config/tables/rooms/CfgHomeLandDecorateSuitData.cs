@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandDecorateSuitTable : CfgTable<CfgHomeLandDecorateSuitTable, CfgHomeLandDecorateSuitData>;
 
 /// <summary>A ready-made furnishing for a room.</summary>
-public sealed class CfgHomeLandDecorateSuitData : BaseCfgData<CfgHomeLandDecorateSuitTable>
+public sealed class CfgHomeLandDecorateSuitData : BaseCfgHomeLandDecorateSuitData;
+
+public abstract class BaseCfgHomeLandDecorateSuitData : BaseCfgData<CfgHomeLandDecorateSuitTable>
 {
     public int Item { get; private set; }
     public string Name { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandPlantTable : CfgTable<CfgHomeLandPlantTable, CfgHomeLandPlantData>;
 
 /// <summary>A plant and how it looks as it grows.</summary>
-public sealed class CfgHomeLandPlantData : BaseCfgData<CfgHomeLandPlantTable>
+public sealed class CfgHomeLandPlantData : BaseCfgHomeLandPlantData;
+
+public abstract class BaseCfgHomeLandPlantData : BaseCfgData<CfgHomeLandPlantTable>
 {
     public int ItemLevel { get; private set; }
     public int PlantItem { get; private set; }

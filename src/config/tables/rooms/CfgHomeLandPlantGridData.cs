@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandPlantGridTable : CfgTable<CfgHomeLandPlantGridTable, CfgHomeLandPlantGridData>;
 
 /// <summary>A plot for one plant.</summary>
-public sealed class CfgHomeLandPlantGridData : BaseCfgData<CfgHomeLandPlantGridTable>
+public sealed class CfgHomeLandPlantGridData : BaseCfgHomeLandPlantGridData;
+
+public abstract class BaseCfgHomeLandPlantGridData : BaseCfgData<CfgHomeLandPlantGridTable>
 {
     public bool IsLock { get; private set; }
 

@@ -7,7 +7,9 @@ public sealed class CfgHomeLandRoomAndSoulRelationTable
 /// How much a resident likes each room: two weights, one per kind of random choice, then the thresholds of its stay
 /// steps.
 /// </summary>
-public sealed class CfgHomeLandRoomAndSoulRelationData : BaseCfgData<CfgHomeLandRoomAndSoulRelationTable>
+public sealed class CfgHomeLandRoomAndSoulRelationData : BaseCfgHomeLandRoomAndSoulRelationData;
+
+public abstract class BaseCfgHomeLandRoomAndSoulRelationData : BaseCfgData<CfgHomeLandRoomAndSoulRelationTable>
 {
     /// <summary>The <see cref="CfgHomeLandRoleData"/>.</summary>
     public int RoleId { get; private set; }

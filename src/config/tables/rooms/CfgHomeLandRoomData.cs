@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandRoomTable : CfgTable<CfgHomeLandRoomTable, CfgHomeLandRoomData>;
 
 /// <summary>A room of the home. Sizes are hundredths of a scene unit.</summary>
-public sealed class CfgHomeLandRoomData : BaseCfgData<CfgHomeLandRoomTable>
+public sealed class CfgHomeLandRoomData : BaseCfgHomeLandRoomData;
+
+public abstract class BaseCfgHomeLandRoomData : BaseCfgData<CfgHomeLandRoomTable>
 {
     public string Name { get; private set; }
 

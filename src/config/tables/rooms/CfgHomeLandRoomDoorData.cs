@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgHomeLandRoomDoorTable : CfgTable<CfgHomeLandRoomDoorTable, CfgHomeLandRoomDoorData>;
 
 /// <summary>One side of a doorway.</summary>
-public sealed class CfgHomeLandRoomDoorData : BaseCfgData<CfgHomeLandRoomDoorTable>
+public sealed class CfgHomeLandRoomDoorData : BaseCfgHomeLandRoomDoorData;
+
+public abstract class BaseCfgHomeLandRoomDoorData : BaseCfgData<CfgHomeLandRoomDoorTable>
 {
     /// <summary>3 is the wall's left door, 4 its right; others are not drawn.</summary>
     public int Type { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgJewelryQualityTable : CfgTable<CfgJewelryQualityTable, CfgJewelryQualityData>;
 
 /// <summary>A jewel at one star level.</summary>
-public sealed class CfgJewelryQualityData : BaseCfgData<CfgJewelryQualityTable>
+public sealed class CfgJewelryQualityData : BaseCfgJewelryQualityData;
+
+public abstract class BaseCfgJewelryQualityData : BaseCfgData<CfgJewelryQualityTable>
 {
     /// <summary>The jewel.</summary>
     public int JewelryId { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgLegendConstituteTable : CfgTable<CfgLegendConstituteTable, CfgLegendConstituteData>;
 
 /// <summary>A reward for filling several rune sets at once.</summary>
-public sealed class CfgLegendConstituteData : BaseCfgData<CfgLegendConstituteTable>
+public sealed class CfgLegendConstituteData : BaseCfgLegendConstituteData;
+
+public abstract class BaseCfgLegendConstituteData : BaseCfgData<CfgLegendConstituteTable>
 {
     /// <summary>The sets; with none it never applies.</summary>
     public int[] RuneConstitute { get; private set; }

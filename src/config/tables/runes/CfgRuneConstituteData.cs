@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgRuneConstituteTable : CfgTable<CfgRuneConstituteTable, CfgRuneConstituteData>;
 
 /// <summary>A set that rewards owning several runes of a kind.</summary>
-public sealed class CfgRuneConstituteData : BaseCfgData<CfgRuneConstituteTable>
+public sealed class CfgRuneConstituteData : BaseCfgRuneConstituteData;
+
+public abstract class BaseCfgRuneConstituteData : BaseCfgData<CfgRuneConstituteTable>
 {
     public string Name { get; private set; }
     public string Describe { get; private set; }

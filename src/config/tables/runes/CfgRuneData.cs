@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgRuneTable : CfgTable<CfgRuneTable, CfgRuneData>;
 
 /// <summary>A perk that lasts for one run. Prices are in maze crystals.</summary>
-public sealed class CfgRuneData : BaseCfgData<CfgRuneTable>
+public sealed class CfgRuneData : BaseCfgRuneData;
+
+public abstract class BaseCfgRuneData : BaseCfgData<CfgRuneTable>
 {
     public string Name { get; private set; }
     public string Describe { get; private set; }

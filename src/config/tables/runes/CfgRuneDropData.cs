@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgRuneDropTable : CfgTable<CfgRuneDropTable, CfgRuneDropData>;
 
 /// <summary>A way to draw one rune. The two-dimensional columns have a row for each range of areas.</summary>
-public sealed class CfgRuneDropData : BaseCfgData<CfgRuneDropTable>
+public sealed class CfgRuneDropData : BaseCfgRuneDropData;
+
+public abstract class BaseCfgRuneDropData : BaseCfgData<CfgRuneDropTable>
 {
     /// <summary>2 draws from <see cref="RuneId"/>, anything else from the run's library.</summary>
     public int Type { get; private set; }

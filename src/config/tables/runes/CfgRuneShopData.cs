@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgRuneShopTable : CfgTable<CfgRuneShopTable, CfgRuneShopData>;
 
 /// <summary>A shop that sells runes from slots.</summary>
-public sealed class CfgRuneShopData : BaseCfgData<CfgRuneShopTable>
+public sealed class CfgRuneShopData : BaseCfgRuneShopData;
+
+public abstract class BaseCfgRuneShopData : BaseCfgData<CfgRuneShopTable>
 {
     /// <summary>The <see cref="CfgRuneDropData"/> that stocks each slot.</summary>
     public int[] RuneLibraryDrop { get; private set; }

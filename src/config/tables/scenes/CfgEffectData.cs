@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgEffectTable : CfgTable<CfgEffectTable, CfgEffectData>;
 
 /// <summary>A visual effect: what plays, where, and for how long.</summary>
-public sealed class CfgEffectData : BaseCfgData<CfgEffectTable>
+public sealed class CfgEffectData : BaseCfgEffectData;
+
+public abstract class BaseCfgEffectData : BaseCfgData<CfgEffectTable>
 {
     /// <summary>The <see cref="CfgEffectEntityData"/> to show.</summary>
     public int EntityID { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgElementEntityTable : CfgTable<CfgElementEntityTable, CfgElementEntityData>;
 
 /// <summary>The look of a maze element, a battle unit or a resident.</summary>
-public sealed class CfgElementEntityData : BaseCfgData<CfgElementEntityTable>
+public sealed class CfgElementEntityData : BaseCfgElementEntityData;
+
+public abstract class BaseCfgElementEntityData : BaseCfgData<CfgElementEntityTable>
 {
     /// <summary>The name that goes into the element path format.</summary>
     public string PrefabName { get; private set; }

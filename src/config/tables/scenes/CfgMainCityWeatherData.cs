@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgMainCityWeatherTable : CfgTable<CfgMainCityWeatherTable, CfgMainCityWeatherData>;
 
 /// <summary>A weather of the city and the home.</summary>
-public sealed class CfgMainCityWeatherData : BaseCfgData<CfgMainCityWeatherTable>
+public sealed class CfgMainCityWeatherData : BaseCfgMainCityWeatherData;
+
+public abstract class BaseCfgMainCityWeatherData : BaseCfgData<CfgMainCityWeatherTable>
 {
     public string Name { get; private set; }
     public string Icon { get; private set; }

@@ -4,7 +4,9 @@ public sealed class CfgMainCityWeatherPerformanceTable
     : CfgTable<CfgMainCityWeatherPerformanceTable, CfgMainCityWeatherPerformanceData>;
 
 /// <summary>How one weather looks in one period of the day.</summary>
-public sealed class CfgMainCityWeatherPerformanceData : BaseCfgData<CfgMainCityWeatherPerformanceTable>
+public sealed class CfgMainCityWeatherPerformanceData : BaseCfgMainCityWeatherPerformanceData;
+
+public abstract class BaseCfgMainCityWeatherPerformanceData : BaseCfgData<CfgMainCityWeatherPerformanceTable>
 {
     /// <summary>Which group of the home's weather objects shows.</summary>
     public int TimeGroup { get; private set; }

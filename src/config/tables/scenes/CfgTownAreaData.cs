@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgTownAreaTable : CfgTable<CfgTownAreaTable, CfgTownAreaData>;
 
 /// <summary>A part of the town that can be tapped. Its collider is named after the id.</summary>
-public sealed class CfgTownAreaData : BaseCfgData<CfgTownAreaTable>
+public sealed class CfgTownAreaData : BaseCfgTownAreaData;
+
+public abstract class BaseCfgTownAreaData : BaseCfgData<CfgTownAreaTable>
 {
     public string Name { get; private set; }
     public string ShortName { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSceneListTable : CfgTable<CfgSceneListTable, CfgSceneListData>;
 
 /// <summary>A scene that the client can change to.</summary>
-public sealed class CfgSceneListData : BaseCfgData<CfgSceneListTable>
+public sealed class CfgSceneListData : BaseCfgSceneListData;
+
+public abstract class BaseCfgSceneListData : BaseCfgData<CfgSceneListTable>
 {
     /// <summary>The name that goes into the scene path format.</summary>
     public string SceneFile { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoundTable : CfgTable<CfgSoundTable, CfgSoundData>;
 
 /// <summary>A sound and how to play it. Id 0 stands for silence.</summary>
-public sealed class CfgSoundData : BaseCfgData<CfgSoundTable>
+public sealed class CfgSoundData : BaseCfgSoundData;
+
+public abstract class BaseCfgSoundData : BaseCfgData<CfgSoundTable>
 {
     public string SoundName { get; private set; }
 

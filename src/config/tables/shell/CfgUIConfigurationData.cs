@@ -1,7 +1,9 @@
 namespace Halvrin.Tavrune.Config;
 
 /// <summary>The settings of one form.</summary>
-public sealed class CfgUIConfigurationData : BaseCfgData<CfgUIConfigurationTable>
+public sealed class CfgUIConfigurationData : BaseCfgUIConfigurationData;
+
+public abstract class BaseCfgUIConfigurationData : BaseCfgData<CfgUIConfigurationTable>
 {
     /// <summary>The form's name, and the name of its asset.</summary>
     public string UIName { get; private set; }

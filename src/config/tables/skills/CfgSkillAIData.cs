@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSkillAITable : CfgTable<CfgSkillAITable, CfgSkillAIData>;
 
 /// <summary>A condition under which the AI casts a skill.</summary>
-public sealed class CfgSkillAIData : BaseCfgData<CfgSkillAITable>
+public sealed class CfgSkillAIData : BaseCfgSkillAIData;
+
+public abstract class BaseCfgSkillAIData : BaseCfgData<CfgSkillAITable>
 {
     /// <summary>The higher is tried first.</summary>
     public int Priority { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSkillActionTable : CfgTable<CfgSkillActionTable, CfgSkillActionData>;
 
 /// <summary>The staging of a cast. Times are seconds from its start.</summary>
-public sealed class CfgSkillActionData : BaseCfgData<CfgSkillActionTable>
+public sealed class CfgSkillActionData : BaseCfgSkillActionData;
+
+public abstract class BaseCfgSkillActionData : BaseCfgData<CfgSkillActionTable>
 {
     /// <summary>When the cast ends.</summary>
     public FixedPoint TotalTime { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSkillActionGroupTable : CfgTable<CfgSkillActionGroupTable, CfgSkillActionGroupData>;
 
 /// <summary>Chooses the staging of a cast by who casts it.</summary>
-public sealed class CfgSkillActionGroupData : BaseCfgData<CfgSkillActionGroupTable>
+public sealed class CfgSkillActionGroupData : BaseCfgSkillActionGroupData;
+
+public abstract class BaseCfgSkillActionGroupData : BaseCfgData<CfgSkillActionGroupTable>
 {
     /// <summary>The caster's <see cref="CfgMonsterData"/> for each entry; -1 for any other.</summary>
     public int[] MonsterID { get; private set; }

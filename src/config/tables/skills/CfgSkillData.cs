@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSkillTable : CfgTable<CfgSkillTable, CfgSkillData>;
 
 /// <summary>A skill that a unit can own.</summary>
-public sealed class CfgSkillData : BaseCfgData<CfgSkillTable>
+public sealed class CfgSkillData : BaseCfgSkillData;
+
+public abstract class BaseCfgSkillData : BaseCfgData<CfgSkillTable>
 {
     public string Name { get; private set; }
     public string UIModelName { get; private set; }

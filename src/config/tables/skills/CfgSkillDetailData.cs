@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSkillDetailTable : CfgTable<CfgSkillDetailTable, CfgSkillDetailData>;
 
 /// <summary>What a skill does in a fight. The buff columns run in parallel, with one entry per buff given.</summary>
-public sealed class CfgSkillDetailData : BaseCfgData<CfgSkillDetailTable>
+public sealed class CfgSkillDetailData : BaseCfgSkillDetailData;
+
+public abstract class BaseCfgSkillDetailData : BaseCfgData<CfgSkillDetailTable>
 {
     /// <summary>Among triggered casts, the higher goes first.</summary>
     public int Priority { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSkillFunctionTable : CfgTable<CfgSkillFunctionTable, CfgSkillFunctionData>;
 
 /// <summary>A formula for damage, healing or an attribute amount: a weighted sum of attributes, then an expression.</summary>
-public sealed class CfgSkillFunctionData : BaseCfgData<CfgSkillFunctionTable>
+public sealed class CfgSkillFunctionData : BaseCfgSkillFunctionData;
+
+public abstract class BaseCfgSkillFunctionData : BaseCfgData<CfgSkillFunctionTable>
 {
     /// <summary>0 nothing, 1 damage, 2 fixed damage, 3 heal, 4 damage over time, 5 heal over time, 6 fixed heal.</summary>
     public int DamageType { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSkillGroupTable : CfgTable<CfgSkillGroupTable, CfgSkillGroupData>;
 
 /// <summary>A set of skills that a doll can switch to.</summary>
-public sealed class CfgSkillGroupData : BaseCfgData<CfgSkillGroupTable>
+public sealed class CfgSkillGroupData : BaseCfgSkillGroupData;
+
+public abstract class BaseCfgSkillGroupData : BaseCfgData<CfgSkillGroupTable>
 {
     public int Soul { get; private set; }
     public string GroupName { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSkillStrengthenTable : CfgTable<CfgSkillStrengthenTable, CfgSkillStrengthenData>;
 
 /// <summary>An upgrade that changes some of its owner's skills.</summary>
-public sealed class CfgSkillStrengthenData : BaseCfgData<CfgSkillStrengthenTable>
+public sealed class CfgSkillStrengthenData : BaseCfgSkillStrengthenData;
+
+public abstract class BaseCfgSkillStrengthenData : BaseCfgData<CfgSkillStrengthenTable>
 {
     /// <summary>Further upgrades that come with it in battle, one level deep.</summary>
     public int[] ExtraSkillStrengthen { get; private set; }

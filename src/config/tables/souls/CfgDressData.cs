@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgDressTable : CfgTable<CfgDressTable, CfgDressData>;
 
 /// <summary>An outfit of a character.</summary>
-public sealed class CfgDressData : BaseCfgData<CfgDressTable>
+public sealed class CfgDressData : BaseCfgDressData;
+
+public abstract class BaseCfgDressData : BaseCfgData<CfgDressTable>
 {
     public int Type { get; private set; }
 

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulTable : CfgTable<CfgSoulTable, CfgSoulData>;
 
 /// <summary>A collectible character.</summary>
-public sealed class CfgSoulData : BaseCfgData<CfgSoulTable>
+public sealed class CfgSoulData : BaseCfgSoulData;
+
+public abstract class BaseCfgSoulData : BaseCfgData<CfgSoulTable>
 {
     public string Name { get; private set; }
     public string EnglishName { get; private set; }

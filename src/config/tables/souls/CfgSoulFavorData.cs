@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulFavorTable : CfgTable<CfgSoulFavorTable, CfgSoulFavorData>;
 
 /// <summary>A character at one level of favour.</summary>
-public sealed class CfgSoulFavorData : BaseCfgData<CfgSoulFavorTable>
+public sealed class CfgSoulFavorData : BaseCfgSoulFavorData;
+
+public abstract class BaseCfgSoulFavorData : BaseCfgData<CfgSoulFavorTable>
 {
     /// <summary>The <see cref="CfgSoulData"/>.</summary>
     public int SoulID { get; private set; }

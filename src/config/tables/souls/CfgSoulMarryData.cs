@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulMarryTable : CfgTable<CfgSoulMarryTable, CfgSoulMarryData>;
 
 /// <summary>The bonding of a character. No code reads this table.</summary>
-public sealed class CfgSoulMarryData : BaseCfgData<CfgSoulMarryTable>
+public sealed class CfgSoulMarryData : BaseCfgSoulMarryData;
+
+public abstract class BaseCfgSoulMarryData : BaseCfgData<CfgSoulMarryTable>
 {
     public int SoulId { get; private set; }
     public int WhisperResTag { get; private set; }

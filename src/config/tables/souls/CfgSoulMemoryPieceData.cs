@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulMemoryPieceTable : CfgTable<CfgSoulMemoryPieceTable, CfgSoulMemoryPieceData>;
 
 /// <summary>A memory that strengthens the doll that holds it.</summary>
-public sealed class CfgSoulMemoryPieceData : BaseCfgData<CfgSoulMemoryPieceTable>
+public sealed class CfgSoulMemoryPieceData : BaseCfgSoulMemoryPieceData;
+
+public abstract class BaseCfgSoulMemoryPieceData : BaseCfgData<CfgSoulMemoryPieceTable>
 {
     public string Icon { get; private set; }
     public int[] Cost { get; private set; }

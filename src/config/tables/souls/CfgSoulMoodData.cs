@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulMoodTable : CfgTable<CfgSoulMoodTable, CfgSoulMoodData>;
 
 /// <summary>How a character's mood changes its attributes.</summary>
-public sealed class CfgSoulMoodData : BaseCfgData<CfgSoulMoodTable>
+public sealed class CfgSoulMoodData : BaseCfgSoulMoodData;
+
+public abstract class BaseCfgSoulMoodData : BaseCfgData<CfgSoulMoodTable>
 {
     /// <summary>The <see cref="CfgSoulData"/>; only its first row counts.</summary>
     public int SoulId { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulQualityTable : CfgTable<CfgSoulQualityTable, CfgSoulQualityData>;
 
 /// <summary>A grade of a character.</summary>
-public sealed class CfgSoulQualityData : BaseCfgData<CfgSoulQualityTable>
+public sealed class CfgSoulQualityData : BaseCfgSoulQualityData;
+
+public abstract class BaseCfgSoulQualityData : BaseCfgData<CfgSoulQualityTable>
 {
     public int SoulId { get; private set; }
     public int Quality { get; private set; }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Config;
 public sealed class CfgSoulResTable : CfgTable<CfgSoulResTable, CfgSoulResData>;
 
 /// <summary>One look of a character, in every mode of the game.</summary>
-public sealed class CfgSoulResData : BaseCfgData<CfgSoulResTable>
+public sealed class CfgSoulResData : BaseCfgSoulResData;
+
+public abstract class BaseCfgSoulResData : BaseCfgData<CfgSoulResTable>
 {
     public string Name { get; private set; }
     public int EntityId { get; private set; }

@@ -6,9 +6,9 @@ namespace Halvrin.Tavrune.Config;
 /// </summary>
 /// <remarks>A column that has no summary is carried for the data alone: no code reads it.</remarks>
 public abstract class BaseCfgData<TTable> : BaseCfgInfo
-    where TTable : BaseCfgTable, new()
+    where TTable : CfgTable<TTable>, new()
 {
-    static TTable Table => TableInstance<TTable>.Value;
+    static TTable Table => CfgTable<TTable>.Instance;
 
     public override void Parse(IReadOnlyDictionary<string, string> data)
     {

@@ -2,11 +2,20 @@ using System.Runtime.InteropServices;
 
 namespace Halvrin.Tavrune.Config;
 
+/// <summary>A table class with its one object, which the class and its records both reach.</summary>
+public abstract class CfgTable<TSelf> : BaseCfgTable
+    where TSelf : CfgTable<TSelf>, new()
+{
+    static readonly TSelf _Instance = new();
+
+    public static TSelf Instance => _Instance;
+}
+
 /// <summary>
 /// A table that keeps its rows as text and turns each into a record when it is first asked for.
 /// Lookups are safe on any thread; loading is not, and comes before them.
 /// </summary>
-public abstract class CfgTable<TSelf, TData> : BaseCfgTable
+public abstract class CfgTable<TSelf, TData> : CfgTable<TSelf>
     where TSelf : CfgTable<TSelf, TData>, new()
     where TData : BaseCfgData<TSelf>, new()
 {
@@ -16,8 +25,6 @@ public abstract class CfgTable<TSelf, TData> : BaseCfgTable
     // Rows carry their place in the file, since an ordered dictionary would take linear time to give one up.
     readonly Dictionary<int, (int Place, ReadOnlyMemory<char> Text)> _ContentMap = [];
     int _nextPlace;
-
-    public static TSelf Instance => TableInstance<TSelf>.Value;
 
     public override IReadOnlyList<CfgColumn> Columns => field ??= CfgColumn.AllOf(typeof(TData));
 

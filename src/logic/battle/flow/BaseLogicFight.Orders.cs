@@ -22,7 +22,7 @@ public abstract partial class BaseLogicFight
             Players.Add(pid, new(this, pid));
         _random = new(record.RandomSeed);
         BattleParams = record.BattleParams;
-        BattleType = record.BattleType;
+        _battleType = record.BattleType;
         UserData = order.UserData;
         return true;
     }

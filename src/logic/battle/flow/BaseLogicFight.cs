@@ -10,15 +10,17 @@ public abstract partial class BaseLogicFight(string fightID)
     readonly Queue<BaseBattleOrder> _WaitOrders = [];
     readonly List<BaseBattleOrder> _CompleteOrders = [];
     readonly List<BaseBattleCommand> _AllCommands = [];
+    readonly string _fightID = fightID;
     LogicStableRandom? _random;
     BattleOverCommand? _battleOverCommand;
     int _idGenerator;
+    int _battleType;
     int _currentFrame;
     bool _isStart;
     bool _isOver;
     bool _isGiveUp;
 
-    public string FightID => fightID;
+    public string FightID => _fightID;
 
     /// <summary>Through which its commands leave.</summary>
     internal BattleManager Manager { get; init; } = BattleManager.Instance;
@@ -43,7 +45,7 @@ public abstract partial class BaseLogicFight(string fightID)
 
     protected bool IsGiveUp => _isGiveUp;
 
-    protected int BattleType { get; private set; }
+    protected int BattleType => _battleType;
 
     protected string? UserData { get; private set; }
 
@@ -120,7 +122,7 @@ public abstract partial class BaseLogicFight(string fightID)
     void Deliver(BaseBattleCommand command)
     {
         foreach (var (pid, _) in Players)
-            Manager.SendCommand(fightID, pid, command);
+            Manager.SendCommand(_fightID, pid, command);
     }
 
     // It also stops at a fight that nothing is left to start, which would never end.

@@ -142,7 +142,10 @@ public sealed partial class TurnBaseLogicFight
         caster.Trigger(BuffTriggerType.BattlePreCastSkillEnd, skill);
         caster.RollSkillBuffs(skill.SkillData, SkillBuffOrder.AfterAttacks);
         if (IsActionSkill)
-            caster.ChangeSkillEnergy(EnergyGain(skill.SkillData, hits.Exists(hit => hit.Crit)), show: false);
+        {
+            var gain = EnergyGain(skill.SkillData, hits.Exists(hit => hit.Crit));
+            caster.ChangeSkillEnergy(gain, show: false);
+        }
 
         foreach (var code in hits.SelectMany(HitResult.After).Where(code => code != HitResult.Hit))
             caster.Trigger(BuffTriggerType.BattleCastSkillEndResult, skill, code);

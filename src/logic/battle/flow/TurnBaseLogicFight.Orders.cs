@@ -23,7 +23,7 @@ public sealed partial class TurnBaseLogicFight
         Enlist(record.Defender, DEFEND, _defensers);
         AttackTroopUnitVO = new(this, ATTACK);
         DefendTroopUnitVO = new(this, DEFEND);
-        statistics.NoteStart(_attackers, _defensers);
+        RecordStartFigures();
         AddInitialBuffs(record);
 
         SendCommand(new BattleInitCommand(

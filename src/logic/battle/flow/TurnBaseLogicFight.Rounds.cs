@@ -24,7 +24,7 @@ public sealed partial class TurnBaseLogicFight
 
         _InitRoundActionOrders();
         command.TurnOrders = _unitActionOrders.ConvertAll(unit => unit.ID);
-        statistics.NoteRoundStart(Units);
+        RecordRoundStart();
         foreach (var unit in Units)
             unit.CountDownCooldowns();
         TriggerEveryone(BuffTriggerType.BattleRoundStart, Round);
@@ -47,7 +47,7 @@ public sealed partial class TurnBaseLogicFight
 
     void _RoundEnd()
     {
-        statistics._CollectRoundData(Round, Units);
+        _CollectRoundData();
         var command = new BattleRoundEndCommand { Round = Round };
         CollectUpdatesIn(command.UpdateUnits);
 
@@ -91,7 +91,7 @@ public sealed partial class TurnBaseLogicFight
 
             var before = unit.SkillEnergy;
             unit.ChangeSkillEnergy(energy, show: false);
-            statistics.NoteEnergyGain(unit, unit.SkillEnergy - before);
+            RecordEnergyGain(unit, unit.SkillEnergy - before);
         }
     }
 

@@ -150,7 +150,7 @@ public sealed partial class TurnBaseLogicFight
     void EndTurn(BattleTurnCommand turn)
     {
         var mainCasts = turn.InActionPOD.CastSkills.FindAll(cast => cast.MainSkillID == 0);
-        statistics._TrackSkillUsage(mainCasts, _allBattleUnits);
+        _TrackSkillUsage(turn);
         _actionFrame = CurrentFrame + ShowWait + (turn.PlotID == 0 ? 0 : PlotWait);
         _checkActionFrame = CurrentFrame + mainCasts.Sum(cast => TimeUtil.TimeToFrame(FRAME_RATE, cast.TotalTime / MaxShowSpeed));
         CurrMover = null;

@@ -10,7 +10,6 @@ public sealed partial class TurnBaseLogicFight(string fightID) : BaseLogicFight(
     readonly List<BattleUnitVO> _attackers = [];
     readonly List<BattleUnitVO> _defensers = [];
     readonly OrderedDictionary<int, BattleUnitVO> _allBattleUnits = [];
-    readonly FightStatistics statistics = new();
     long _holderId;
     int _maxRound;
 
@@ -76,9 +75,8 @@ public sealed partial class TurnBaseLogicFight(string fightID) : BaseLogicFight(
 
     BattleOverCommand _GetBattleOverCommand(int fightResult)
     {
-        if (_roundStart)
-            statistics._CollectRoundData(Round, Units);
-
+        // Collects a round still running, so it goes before the rest.
+        var fightData = _BuildFightDonePOD();
         var recorded = _attackers.DistinctBy(unit => unit.MonsterCfgId).ToList();
         return new()
         {
@@ -95,7 +93,7 @@ public sealed partial class TurnBaseLogicFight(string fightID) : BaseLogicFight(
             HealRecords = ByMonster(unit => unit.HealRecord),
             HurtRecords = ByMonster(unit => unit.HurtRecord),
             UserData = UserData,
-            FightData = statistics._BuildFightDonePOD(_attackers, _defensers, GetBattleParam(RECOMMEND_POWER_BATTLE_PARAM_KEY)),
+            FightData = fightData,
         };
 
         SlotMap<int, long> ByMonster(Func<BattleUnitVO, long> total) =>

@@ -15,6 +15,8 @@ public partial class BattleUnitVO : BaseBattleVO
     static readonly LogicLogger _logger = BaseLogicFight.Logger;
 
     readonly int _level;
+    readonly int _monsterCfgId;
+    readonly int _power;
     readonly List<int> _skills;
     readonly List<int> _initBuff;
     readonly List<int> _skillStrengthens;
@@ -27,8 +29,9 @@ public partial class BattleUnitVO : BaseBattleVO
         Pid = unitPOD.Pid;
         Player = string.IsNullOrEmpty(Pid) ? null : fight.Players[Pid];
         CfgMonsterData = CfgMonsterTable.Instance.Require(unitPOD.MonsterCfgId);
+        _monsterCfgId = CfgMonsterData.Id;
         _level = unitPOD.Level;
-        Power = unitPOD.Power;
+        _power = unitPOD.Power;
         TroopType = unitPOD.TroopType;
         BattlePos = unitPOD.BattlePos;
         IsHelper = unitPOD.IsHelper;
@@ -52,9 +55,9 @@ public partial class BattleUnitVO : BaseBattleVO
 
     public CfgMonsterData CfgMonsterData { get; }
 
-    public int MonsterCfgId => CfgMonsterData.Id;
+    public int MonsterCfgId => _monsterCfgId;
 
-    public int Power { get; }
+    public int Power => _power;
 
     public int TroopType { get; }
 

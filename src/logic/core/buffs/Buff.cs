@@ -6,12 +6,13 @@ namespace Halvrin.Tavrune.Logic.Core;
 public sealed partial class Buff
 {
     readonly BaseBuffTrigger? _trigger;
+    readonly SkillData? _skillData;
 
     internal Buff(BuffManager manager, IBuffHolder caster, SkillData? skillData, CfgBuffData row, int buffTime, int stackNum)
     {
         BuffManager = manager;
         Caster = caster;
-        SkillData = skillData;
+        _skillData = skillData;
         BuffCfg = row;
         MaxStackCount = row.StackMaxNumber;
         StackCount = Math.Min(MaxStackCount, stackNum);
@@ -32,7 +33,7 @@ public sealed partial class Buff
     public IBuffHolder Caster { get; private set; }
 
     /// <summary>The skill through which it was added, if any.</summary>
-    public SkillData? SkillData { get; }
+    public SkillData? SkillData => _skillData;
 
     /// <summary>The buffs that are removed with this one.</summary>
     public List<Buff> Children { get; } = [];

@@ -22,7 +22,7 @@ public sealed partial class RPN
         for (var position = 0; ; position++)
         {
             var start = position;
-            position += FindOperator(exp.AsSpan(start));
+            position += FindOperator(exp.AsSpan(start), findOpt: "");
             ReadOperand(exp[start..position].Trim());
             if (exp[position] == EndMark)
                 break;
@@ -77,18 +77,24 @@ public sealed partial class RPN
         return openQuotes == 0 && depth == 0;
     }
 
-    /// <summary>The index of the first operator character outside quotes, or -1.</summary>
-    static int FindOperator(ReadOnlySpan<char> exp)
+    /// <summary>
+    /// The index of the first character outside quotes that is <paramref name="findOpt"/>, or any operator character
+    /// when it is empty; -1 for none.
+    /// </summary>
+    static int FindOperator(ReadOnlySpan<char> exp, string findOpt)
     {
         var openQuotes = 0;
         for (var i = 0; i < exp.Length; i++)
         {
             openQuotes ^= QuoteBit(exp[i]);
-            if (openQuotes == 0 && OperatorCharacters.Contains(exp[i]))
+            if (openQuotes == 0 && IsSought(exp[i], findOpt))
                 return i;
         }
         return -1;
     }
+
+    static bool IsSought(char character, string findOpt) =>
+        findOpt.Length == 0 ? OperatorCharacters.Contains(character) : findOpt.Length == 1 && character == findOpt[0];
 
     static int QuoteBit(char character) => Quotes.IndexOf(character) is >= 0 and var index ? 1 << index : 0;
 }

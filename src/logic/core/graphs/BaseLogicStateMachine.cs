@@ -21,19 +21,25 @@ public interface ILogicUnit
 /// <summary>The base of whatever drives a unit by a state graph. A subclass registers the graph's functions.</summary>
 public abstract class BaseLogicStateMachine
 {
+    // All three are null once the machine is destroyed.
+    LogicStableRandom? _random;
+    ILogicUnit? _logicUnit;
+    VisualScript? _script;
+    bool _isEnable = true;
+
     protected BaseLogicStateMachine(string scriptName, ILogicUnit logicUnit, long randomSeed)
     {
-        LogicUnit = logicUnit;
-        Random = new(randomSeed);
-        Script = VisualScriptManager.Instance.GetVisualScript(scriptName);
-        if (Script is null)
+        _logicUnit = logicUnit;
+        _random = new(randomSeed);
+        _script = VisualScriptManager.Instance.GetVisualScript(scriptName);
+        if (_script is null)
             return;
 
         RegistAllNodeAction();
         RegistAllNodeCondition();
         RegistAllActionCondition();
-        Script.Enable = true;
-        Script.Restart();
+        _script.Enable = true;
+        _script.Restart();
     }
 
     enum Comparison
@@ -45,19 +51,23 @@ public abstract class BaseLogicStateMachine
         GreaterOrEqual = 4,
     }
 
-    // All three are null once the machine is destroyed.
-    protected VisualScript? Script { get; private set; }
-    protected LogicStableRandom? Random { get; private set; }
-    protected ILogicUnit? LogicUnit { get; private set; }
+    protected VisualScript? Script => _script;
+    protected LogicStableRandom? Random => _random;
+    protected ILogicUnit? LogicUnit => _logicUnit;
 
-    public void Update() => Script?.Update();
+    public void Update()
+    {
+        if (_isEnable)
+            _script?.Update();
+    }
 
     public virtual void Destroy()
     {
-        if (Script is not null)
-            VisualScriptManager.Instance.DestroyVisualScript(Script);
-        Random?.Destroy();
-        (Script, Random, LogicUnit) = (null, null, null);
+        if (_script is not null)
+            VisualScriptManager.Instance.DestroyVisualScript(_script);
+        _random?.Destroy();
+        (_script, _random, _logicUnit) = (null, null, null);
+        _isEnable = false;
     }
 
     protected virtual void RegistAllNodeAction() => Script?.RegistActionFunc("log", param => Log(param.GetParamAsString(2)));

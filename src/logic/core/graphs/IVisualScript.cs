@@ -42,7 +42,9 @@ public interface IVisualScript
 /// <summary>The base of what the graph manager loads.</summary>
 public abstract class VisualScriptBase(string? name)
 {
-    public virtual string Name { get; } = name ?? "";
+    readonly string m_Name = name ?? "";
+
+    public virtual string Name => m_Name;
 
     public virtual Type Type => GetType();
 

@@ -36,14 +36,14 @@ public sealed partial class VisualScript
                 ReadLink(element, nodesById[Read(element, "from")], nodesById[Read(element, "to")]);
             }
         }
-        RootNode = entry ?? RootNode;
+        _rootNode = entry ?? _rootNode;
     }
 
     VisualScriptNode ReadNode(XElement element)
     {
-        var node = manager.CreateVisualScriptNode(this, Read(element, "id") + Read(element, "name"));
+        var node = _visualScriptManager.CreateVisualScriptNode(this, Read(element, "id") + Read(element, "name"));
         _arrVisualScriptNodesQueue.Enqueue(node);
-        RootNode ??= node;
+        _rootNode ??= node;
         foreach (var child in element.Elements())
         {
             Action<VisualScriptBehavior>? add = child.Name.LocalName switch
@@ -53,7 +53,7 @@ public sealed partial class VisualScript
                 "exit_action" => node.AddExitAction,
                 _ => null,
             };
-            add?.Invoke(manager.CreateVisualScriptBehavior(Read(child, "action"), Read(child, "action_paramters")));
+            add?.Invoke(_visualScriptManager.CreateVisualScriptBehavior(Read(child, "action"), Read(child, "action_paramters")));
         }
         return node;
     }
@@ -61,7 +61,7 @@ public sealed partial class VisualScript
     void ReadLink(XElement element, VisualScriptNode from, VisualScriptNode to)
     {
         var condition = Read(element, "condition");
-        var link = manager.CreateVisualScriptBehavior(condition, condition == "" ? null : Read(element, "condition_parameters"));
+        var link = _visualScriptManager.CreateVisualScriptBehavior(condition, condition == "" ? null : Read(element, "condition_parameters"));
         link.LinkTo = to;
         from.AddLink(link);
     }

@@ -7,18 +7,26 @@ public sealed partial class VisualScript(VisualScriptManager manager, string? na
 
     static readonly LogicLogger Logger = new("VisualScript", true);
 
+    readonly VisualScriptManager _visualScriptManager = manager;
     readonly Queue<VisualScriptNode> _arrVisualScriptNodesQueue = [];
     readonly Dictionary<string, Action<IVisualScriptParam>> _dictNodeActionFuncs = [];
     readonly Dictionary<string, Func<IVisualScriptParam, bool>> _dictNodeConditionFuncs = [];
     readonly Dictionary<string, Func<string[], bool>> _dictActionConditionFuncs = [];
     readonly Dictionary<string, int> _dictScriptVariable = [];
+    VisualScriptNode? _rootNode;
     VisualScriptNode? _currentNode;
+    DateTime _currentNodeEnterTime;
+    bool _isEnable;
 
-    public bool Enable { get; set; }
+    public bool Enable
+    {
+        get => _isEnable;
+        set => _isEnable = value;
+    }
 
-    public VisualScriptNode? RootNode { get; private set; }
+    public VisualScriptNode? RootNode => _rootNode;
 
-    public DateTime CurrentNodeEnterTime { get; private set; }
+    public DateTime CurrentNodeEnterTime => _currentNodeEnterTime;
 
     public IReadOnlyDictionary<string, Action<IVisualScriptParam>> NodeActionFuncs => _dictNodeActionFuncs;
 
@@ -43,14 +51,14 @@ public sealed partial class VisualScript(VisualScriptManager manager, string? na
 
     public void Restart() => _currentNode = null;
 
-    public void SetCurrentNodeTime(DateTime time) => CurrentNodeEnterTime = time;
+    public void SetCurrentNodeTime(DateTime time) => _currentNodeEnterTime = time;
 
     public void Update()
     {
-        if (!Enable || RootNode is null)
+        if (!_isEnable || _rootNode is null)
             return;
 
-        var first = _currentNode ?? Enter(RootNode);
+        var first = _currentNode ?? Enter(_rootNode);
         var node = first;
         for (var transitions = 0; transitions < MaxTransitionsPerStep; transitions++)
         {
@@ -67,10 +75,10 @@ public sealed partial class VisualScript(VisualScriptManager manager, string? na
 
     public override void Destroy()
     {
-        Enable = false;
+        _isEnable = false;
         while (_arrVisualScriptNodesQueue.TryDequeue(out var node))
             node.Destroy();
-        RootNode = _currentNode = null;
+        _rootNode = _currentNode = null;
         _dictNodeActionFuncs.Clear();
         _dictNodeConditionFuncs.Clear();
         _dictActionConditionFuncs.Clear();

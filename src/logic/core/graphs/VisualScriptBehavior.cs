@@ -3,13 +3,22 @@ namespace Halvrin.Tavrune.Logic.Core;
 /// <summary>An action of a node, or a link out of it. A link without a name has no condition.</summary>
 public sealed class VisualScriptBehavior(uint id, string name, string[] args)
 {
-    public uint ID => id;
+    readonly uint _id = id;
+    string _name = name;
+    string[] _args = args;
+    VisualScriptNode? _node;
 
-    public string Name { get; private set; } = name;
+    public uint ID => _id;
 
-    public string[] Args { get; private set; } = args;
+    public string Name => _name;
 
-    public VisualScriptNode? LinkTo { get; set; }
+    public string[] Args => _args;
 
-    public void Destroy() => (Name, Args, LinkTo) = ("", [], null);
+    public VisualScriptNode? LinkTo
+    {
+        get => _node;
+        set => _node = value;
+    }
+
+    public void Destroy() => (_name, _args, _node) = ("", [], null);
 }

@@ -8,6 +8,10 @@ public sealed class VisualScriptManager
 
     readonly LogicLogger _logger = new("VisualScriptManager", true);
     readonly Dictionary<string, string> _dictXMLContent = [];
+
+    // Every node and behaviour ever made, by id; never emptied.
+    readonly Dictionary<uint, VisualScriptNode> _dictVisualScriptNodes = [];
+    readonly Dictionary<uint, VisualScriptBehavior> _dictVisualScriptBehaviores = [];
     readonly VisualScriptParam _param = new();
     uint _idBase;
 
@@ -39,10 +43,19 @@ public sealed class VisualScriptManager
 
     public void DestroyVisualScript(VisualScriptBase script) => script.Destroy();
 
-    public VisualScriptNode CreateVisualScriptNode(IVisualScript script, string name) => new(this, script, _idBase++, name);
+    public VisualScriptNode CreateVisualScriptNode(IVisualScript script, string name)
+    {
+        var node = new VisualScriptNode(this, script, _idBase++, name);
+        _dictVisualScriptNodes[node.ID] = node;
+        return node;
+    }
 
-    public VisualScriptBehavior CreateVisualScriptBehavior(string name, string? param) =>
-        new(_idBase++, name, string.IsNullOrEmpty(param) ? [] : param.Split('|'));
+    public VisualScriptBehavior CreateVisualScriptBehavior(string name, string? param)
+    {
+        var behavior = new VisualScriptBehavior(_idBase++, name, string.IsNullOrEmpty(param) ? [] : param.Split('|'));
+        _dictVisualScriptBehaviores[behavior.ID] = behavior;
+        return behavior;
+    }
 
     public void DoNodeAction()
     {

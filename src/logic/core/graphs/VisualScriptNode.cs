@@ -5,16 +5,20 @@ public sealed class VisualScriptNode(VisualScriptManager manager, IVisualScript 
 {
     static readonly LogicLogger Logger = new("VisualScriptNode", true);
 
+    readonly VisualScriptManager _visualScriptManager = manager;
+    readonly uint _id = id;
+    readonly string _name = name;
+    readonly IVisualScript _script = script;
     readonly Queue<VisualScriptBehavior> _arrConditionQueue = [];
     readonly Queue<VisualScriptBehavior> _arrEnterActionQueue = [];
     readonly Queue<VisualScriptBehavior> _arrUpdateActionQueue = [];
     readonly Queue<VisualScriptBehavior> _arrExitActionQueue = [];
 
-    public uint ID => id;
+    public uint ID => _id;
 
-    public string Name => name;
+    public string Name => _name;
 
-    public IVisualScript Script => script;
+    public IVisualScript Script => _script;
 
     public void AddEnterAction(VisualScriptBehavior action) => _arrEnterActionQueue.Enqueue(action);
 
@@ -33,7 +37,7 @@ public sealed class VisualScriptNode(VisualScriptManager manager, IVisualScript 
     internal void Enter()
     {
 #pragma warning disable RS0030 // The time is only there for the owner to read; no step depends on it.
-        script.SetCurrentNodeTime(DateTime.Now);
+        _script.SetCurrentNodeTime(DateTime.Now);
 #pragma warning restore RS0030
         Run(_arrEnterActionQueue);
     }
@@ -58,16 +62,16 @@ public sealed class VisualScriptNode(VisualScriptManager manager, IVisualScript 
 
     bool IsOpen(VisualScriptBehavior link)
     {
-        manager.Param.SetData(this, link);
-        return link.Name == "" || manager.CheckNodeCondition();
+        _visualScriptManager.Param.SetData(this, link);
+        return link.Name == "" || _visualScriptManager.CheckNodeCondition();
     }
 
     void Run(Queue<VisualScriptBehavior> actions)
     {
         foreach (var action in actions)
         {
-            manager.Param.SetData(this, action);
-            manager.DoNodeAction();
+            _visualScriptManager.Param.SetData(this, action);
+            _visualScriptManager.DoNodeAction();
         }
     }
 }

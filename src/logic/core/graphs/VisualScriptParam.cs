@@ -18,13 +18,16 @@ public interface IVisualScriptParam
 
 sealed class VisualScriptParam : IVisualScriptParam
 {
-    public VisualScriptNode? Node { get; private set; }
+    VisualScriptNode? _node;
+    VisualScriptBehavior? _behavior;
 
-    public VisualScriptBehavior? Behavior { get; private set; }
+    public VisualScriptNode? Node => _node;
 
-    string[] Args => Behavior?.Args ?? [];
+    public VisualScriptBehavior? Behavior => _behavior;
 
-    public void SetData(VisualScriptNode node, VisualScriptBehavior behavior) => (Node, Behavior) = (node, behavior);
+    string[] Args => _behavior?.Args ?? [];
+
+    public void SetData(VisualScriptNode node, VisualScriptBehavior behavior) => (_node, _behavior) = (node, behavior);
 
     public bool getParamAsBoolean(int index) => GetParamAsString(index) == "true";
 

@@ -11,16 +11,17 @@ public sealed class AStarPathFinder
 
     readonly List<PathNode> _openList = [];
     PathNode[,] _pathNodes = new PathNode[0, 0];
+    int[][] _maps = [];
     int _mapWidth;
     int _mapHeight;
     int _endX;
     int _endY;
 
-    public int[][] MapData { get; private set; } = [];
+    public int[][] MapData => _maps;
 
     public void InitMap(int[][] grid)
     {
-        MapData = grid;
+        _maps = grid;
         _mapHeight = grid.Length;
         _mapWidth = grid is [var firstRow, ..] ? firstRow.Length : 0;
         _openList.Clear();
@@ -84,7 +85,7 @@ public sealed class AStarPathFinder
             return;
 
         var node = _pathNodes[y, x];
-        var cost = (parent is null ? 0 : parent.g + 1) + (MapData[y][x] == GRID_PRIORITY_MOVEABLE_LOW ? LowPriorityCost : 0);
+        var cost = (parent is null ? 0 : parent.g + 1) + (_maps[y][x] == GRID_PRIORITY_MOVEABLE_LOW ? LowPriorityCost : 0);
         if (node.isClose || (node.isOpen && cost >= node.g))
             return;
 
@@ -99,7 +100,7 @@ public sealed class AStarPathFinder
         _openList.SortExact((a, b) => a.CompareTo(b));
     }
 
-    bool IsWalkable(int x, int y) => x >= 0 && x < _mapWidth && y >= 0 && y < _mapHeight && MapData[y][x] != GRID_PRIORITY_BLOCK;
+    bool IsWalkable(int x, int y) => x >= 0 && x < _mapWidth && y >= 0 && y < _mapHeight && _maps[y][x] != GRID_PRIORITY_BLOCK;
 
     int Estimate(int x, int y)
     {

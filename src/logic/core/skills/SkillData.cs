@@ -3,12 +3,17 @@ namespace Halvrin.Tavrune.Logic.Core;
 /// <summary>A skill's numbers, merged from its row, its detail row and its owner's strengthening. It owns its lists.</summary>
 public sealed partial class SkillData
 {
+    readonly int _skillCid;
+    readonly List<CfgSkillStrengthenData> _cfgSkillStrengthens;
+
     /// <summary>Sorts <paramref name="strengthens"/> in place, and the caller's next skill starts from that order.</summary>
     public SkillData(int skillCid, List<CfgSkillStrengthenData> strengthens)
     {
         strengthens.SortExact((a, b) => a.Order.CompareTo(b.Order));
+        _skillCid = skillCid;
+        _cfgSkillStrengthens = strengthens;
 
-        CfgSkillData = CfgSkillTable.Instance.Require(skillCid);
+        CfgSkillData = CfgSkillTable.Instance.Require(_skillCid);
         var detail = CfgSkillDetailTable.Instance.Require(CfgSkillData.SkillDetail);
         Priority = detail.Priority;
         TargetTypeData = CfgSearchTargetTable.Instance.Require(detail.TargetTypeID);
@@ -40,7 +45,7 @@ public sealed partial class SkillData
         Sputter = detail.Sputter;
         Parameter = [.. detail.Parameter];
 
-        foreach (var row in strengthens)
+        foreach (var row in _cfgSkillStrengthens)
             Strengthen(row);
     }
 

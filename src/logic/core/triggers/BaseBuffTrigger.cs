@@ -12,16 +12,18 @@ public abstract class BaseBuffTrigger
     protected const int AnyEvenZero = -1;
 
     // Init follows construction at once.
-    Buff _buff = null!;
+    BuffManager _buffManager = null!;
     int _cooldown;
     int _lastTriggerFrame;
     int _triggerCount;
+    int[] _triggerParams = [];
+    Buff _buff = null!;
 
     public int LeftTriggerCount => _TriggerMaxNumber == Unlimited ? Unlimited : _TriggerMaxNumber - _triggerCount;
 
     protected CfgBuffData Row => _buff.BuffCfg;
 
-    protected int TicksSinceFiring => _buff.BuffManager.CurrFrame - _lastTriggerFrame;
+    protected int TicksSinceFiring => _buffManager.CurrFrame - _lastTriggerFrame;
 
     int ExtraStacks => _buff.StackCount - 1;
 
@@ -33,8 +35,10 @@ public abstract class BaseBuffTrigger
     public virtual void Init(Buff buff)
     {
         _buff = buff;
-        _cooldown = buff.BuffManager.TicksOf(Row.TriggerCoolDown);
-        _lastTriggerFrame = buff.BuffManager.CurrFrame;
+        _buffManager = buff.BuffManager;
+        _cooldown = _buffManager.TicksOf(Row.TriggerCoolDown);
+        _triggerParams = Row.TriggerParams;
+        _lastTriggerFrame = _buffManager.CurrFrame;
     }
 
     /// <summary>Whether the buff fires on this event; if so, the firing is counted.</summary>
@@ -43,10 +47,10 @@ public abstract class BaseBuffTrigger
         if (IsTriggerLimit() || TicksSinceFiring < _cooldown)
             return false;
         // The draw comes first, so an event that does not concern the buff costs one too.
-        if (!_buff.BuffManager.Random.Passes(_TriggerProbability) || !Trigger(args))
+        if (!_buffManager.Random.Passes(_TriggerProbability) || !Trigger(args))
             return false;
 
-        _lastTriggerFrame = _buff.BuffManager.CurrFrame;
+        _lastTriggerFrame = _buffManager.CurrFrame;
         _triggerCount++;
         return true;
     }
@@ -57,7 +61,7 @@ public abstract class BaseBuffTrigger
 
     protected abstract bool Trigger(object[] args);
 
-    protected int Param(int index) => Row.TriggerParams[index];
+    protected int Param(int index) => _triggerParams[index];
 
     /// <summary>Whether a parameter is <see cref="Any"/> or equals the value.</summary>
     protected bool Allows(int index, int value) => Param(index) == Any || Param(index) == value;

@@ -13,16 +13,15 @@ public abstract class MazeBuffHolder(Maze maze) : BaseMazeVO(maze), IBuffHolder
     const int StackCountArgument = 103;
     const int OfCaster = 1;
 
-    readonly BuffManager _buffManager = new();
-
-    public BuffManager BuffManager => _buffManager;
+    /// <summary>Each kind of holder keeps its own, under the name its saves and scripts know.</summary>
+    public abstract BuffManager BuffManager { get; }
     public BuffTriggerStep TriggerStep => Maze.TriggerStep;
     public virtual bool IsDead => false;
 
     protected abstract IReadOnlyList<IBuffHolder> PlayersInReach { get; }
     protected abstract IReadOnlyList<IBuffHolder> TeamInReach { get; }
 
-    public BuffManager GetBuffManager() => _buffManager;
+    public BuffManager GetBuffManager() => BuffManager;
 
     bool IBuffHolder.IsDead() => IsDead;
 

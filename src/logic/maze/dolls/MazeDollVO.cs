@@ -5,6 +5,8 @@ namespace Halvrin.Tavrune.Logic.Maze;
 /// <summary>One character of the player within a run.</summary>
 public sealed partial class MazeDollVO : MazeBuffBearer
 {
+    readonly BuffManager _buffManager = new();
+
     public const int FormationSize = 5;
     public const int FrontRow = 1;
 
@@ -47,6 +49,8 @@ public sealed partial class MazeDollVO : MazeBuffBearer
         if (record.newJewelryDollPOD is { } newJewelry)
             MazeNewJewelryVO = new(Maze, newJewelry);
     }
+
+    public override BuffManager BuffManager => _buffManager;
 
     public static int MaxSkillEnergy => MazeConstant.Discrete.Value(MazeConstant.Discrete.SKILL_ENERGY_MAX);
 

@@ -3,7 +3,11 @@ namespace Halvrin.Tavrune.Logic.Maze;
 /// <summary>The map of a run: its nodes, the elements on them, and the buffs of the level and the weather.</summary>
 public sealed partial class MazeMapVO : MazeBuffHolder
 {
+    readonly BuffManager _BuffManager = new();
+
     public MazeMapVO(Maze maze) : base(maze) => InitBuffManager();
+
+    public override BuffManager BuffManager => _BuffManager;
 
     /// <summary>By node id.</summary>
     public SlotMap<int, MazePathNodeVO> MapPathNodes { get; } = [];

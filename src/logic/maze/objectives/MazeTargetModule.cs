@@ -20,8 +20,8 @@ public sealed class MazeTargetModule : MazeModule<MazeTargetModule>
         return target;
     }
 
-    public void TargetConditionCompleteListen(MazePlayerVO player, int type, int[] parameters, int count) =>
-        Advance(player, type, fitsCaller: !IsCheckStatus(type), target => UpdateConditionComplete(player, target, parameters, count));
+    public void TargetConditionCompleteListen(MazePlayerVO player, int type, int[] parameters, int addNum) =>
+        Advance(player, type, fitsCaller: !IsCheckStatus(type), target => UpdateConditionComplete(player, target, parameters, addNum));
 
     public void TargetCheckStatusListen(MazePlayerVO player, int type) =>
         Advance(player, type, fitsCaller: IsCheckStatus(type), target => UpdateCheckStatus(player, target));

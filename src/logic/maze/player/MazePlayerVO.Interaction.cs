@@ -4,6 +4,7 @@ namespace Halvrin.Tavrune.Logic.Maze;
 public sealed partial class MazePlayerVO
 {
     MazeElementDollVO? _avatar;
+    MazeElementVO? _OccupiedElement;
 
     public MazeElementDollVO ElementDoll
     {
@@ -17,7 +18,11 @@ public sealed partial class MazePlayerVO
     public int[] PathNodeAddBuffs { get; private set; } = [];
 
     /// <summary>The element that opened the current interaction. The services of the answer run with it.</summary>
-    public MazeElementVO? OccupiedElement { get; set; }
+    public MazeElementVO? OccupiedElement
+    {
+        get => _OccupiedElement;
+        set => _OccupiedElement = value;
+    }
 
     /// <summary>The whole team is down. Only a revive ends it.</summary>
     public bool IsWeak { get; set; }

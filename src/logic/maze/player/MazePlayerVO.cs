@@ -3,6 +3,8 @@ namespace Halvrin.Tavrune.Logic.Maze;
 /// <summary>One player within one run: the context that every rule works on.</summary>
 public sealed partial class MazePlayerVO : MazeBuffBearer
 {
+    readonly BuffManager buffManager = new();
+
     /// <summary>As the progress of an event.</summary>
     public const int EventCompleted = -1;
 
@@ -47,6 +49,8 @@ public sealed partial class MazePlayerVO : MazeBuffBearer
 
         static ArgumentException Missing(string name) => new($"The record of the player has no {name}.");
     }
+
+    public override BuffManager BuffManager => buffManager;
 
     public string pid { get; }
     public string? pName { get; }

@@ -23,7 +23,7 @@ public abstract partial class BaseLogicFight
         _random = new(record.RandomSeed);
         BattleParams = record.BattleParams;
         _battleType = record.BattleType;
-        UserData = order.UserData;
+        _userData = order.UserData;
         return true;
     }
 

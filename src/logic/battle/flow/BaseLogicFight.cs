@@ -15,6 +15,7 @@ public abstract partial class BaseLogicFight(string fightID)
     BattleOverCommand? _battleOverCommand;
     int _idGenerator;
     int _battleType;
+    string? _userData;
     int _currentFrame;
     bool _isStart;
     bool _isOver;
@@ -47,7 +48,7 @@ public abstract partial class BaseLogicFight(string fightID)
 
     protected int BattleType => _battleType;
 
-    protected string? UserData { get; private set; }
+    protected string? UserData => _userData;
 
     protected IEnumerable<BaseBattleOrder> AcceptedOrders => _CompleteOrders;
 
@@ -114,7 +115,7 @@ public abstract partial class BaseLogicFight(string fightID)
             return;
 
         command.Frame = _currentFrame;
-        if (UserData == RecordCommands)
+        if (_userData == RecordCommands)
             _AllCommands.Add(command);
         Deliver(command);
     }

@@ -6,11 +6,14 @@ public delegate void BattleCommandHandler(string fightID, string pid, BaseBattle
 /// <summary>The registry of running fights.</summary>
 public sealed class BattleManager
 {
+    // Made with the type rather than on first use, so that two threads can never make two.
+    static readonly BattleManager _instance = new();
+
     readonly SlotMap<string, BaseLogicFight> _dictAllFight = [];
     BattleCommandHandler? _commandHandler;
 
     /// <summary>The client's. A server makes its own, since in tests the two share a process.</summary>
-    public static BattleManager Instance { get; } = new();
+    public static BattleManager Instance => _instance;
 
     public void RegisterCommandHandler(BattleCommandHandler commandHandler) => _commandHandler = commandHandler;
 

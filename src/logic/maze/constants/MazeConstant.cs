@@ -1,5 +1,3 @@
-using Halvrin.Tavrune.Logic.Battle;
-
 namespace Halvrin.Tavrune.Logic.Maze;
 
 /// <summary>The numbers that maze runs share with the tables, the scripts and the server.</summary>
@@ -42,25 +40,6 @@ public static partial class MazeConstant
         public const int OPEN_FROM_START = 2;
         public const int OPEN_WITH_NEIGHBOUR = 3;
         public const int OPEN_BY_SERVICE = 4;
-    }
-
-    /// <summary>A doll has the first attributes of a battle unit. These are the ones that a run itself works with.</summary>
-    public static class Attributes
-    {
-        public const int ATTRIBUTE_NUM = 91;
-
-        public const int TYPE_ATK = BattleConstant.Attribute.TYPE_ATK;
-        public const int TYPE_HP_MAX = BattleConstant.Attribute.TYPE_HP_MAX;
-        public const int TYPE_SPEED = BattleConstant.Attribute.TYPE_SPEED;
-        public const int TYPE_PHYSICS_DEF = BattleConstant.Attribute.TYPE_PHYSICS_DEF;
-        public const int TYPE_MAGIC_DEF = BattleConstant.Attribute.TYPE_MAGIC_DEF;
-        public const int TYPE_HP = BattleConstant.Attribute.TYPE_HP;
-        public const int TYPE_SKILL_ENERGY = BattleConstant.Attribute.TYPE_SKILL_ENERGY;
-        public const int TYPE_ATK_RATE_UP = BattleConstant.Attribute.TYPE_ATK_RATE_UP;
-        public const int TYPE_HP_RATE_UP = BattleConstant.Attribute.TYPE_HP_RATE_UP;
-        public const int TYPE_SPEED_RATE_UP = BattleConstant.Attribute.TYPE_SPEED_RATE_UP;
-        public const int TYPE_PHYSICS_DEF_RATE_UP = BattleConstant.Attribute.TYPE_PHYSICS_DEF_RATE_UP;
-        public const int TYPE_MAGIC_DEF_RATE_UP = BattleConstant.Attribute.TYPE_MAGIC_DEF_RATE_UP;
     }
 
     /// <summary>The rows of the discrete data table that tune a run.</summary>

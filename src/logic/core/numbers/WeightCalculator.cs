@@ -3,6 +3,8 @@ namespace Halvrin.Tavrune.Logic.Core;
 /// <summary>Picks indexes in proportion to their weights.</summary>
 public sealed class WeightCalculator(LogicStableRandom random, IEnumerable<int> weights, bool repeat)
 {
+    readonly LogicStableRandom _random = random;
+
     public List<int> WeightPool { get; set; } = [.. weights];
 
     /// <summary>Whether an index can be picked more than once.</summary>
@@ -23,7 +25,7 @@ public sealed class WeightCalculator(LogicStableRandom random, IEnumerable<int> 
         if (total == 0)
             return -1;
 
-        var rest = random.randomInt(total) + 1;
+        var rest = _random.randomInt(total) + 1;
         for (var i = 0; i < WeightPool.Count; i++)
         {
             if (WeightPool[i] >= rest)

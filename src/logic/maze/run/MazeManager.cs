@@ -5,6 +5,9 @@ public sealed class MazeManager
 {
     public delegate void CommandHandler(long mazeId, string pid, BaseMazeCommand command);
 
+    // Made with the type rather than on first use, so that two threads can never make two.
+    static readonly MazeManager _Instance = new();
+
     // Also the lock of the registry.
     static readonly SlotMap<long, Maze> _allMazes = [];
     static Maze[]? _snapshot;
@@ -14,7 +17,7 @@ public sealed class MazeManager
 
     MazeManager() { }
 
-    public static MazeManager Instance { get; } = new();
+    public static MazeManager Instance => _Instance;
 
     public void RegisterCommandHandler(CommandHandler commandHandler) => _CommandHandler = commandHandler;
 

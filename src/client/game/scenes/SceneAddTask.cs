@@ -5,9 +5,13 @@ sealed class SceneAddTask(CfgSceneListData scene)
 {
     static readonly GameLog _logger = new(nameof(SceneAddTask), true);
 
+    readonly List<string> m_ArrNeedLoadVisualScriptNamesList = [];
+    readonly int m_SceneID = scene.Id;
+    readonly string m_SceneAssetName = scene.SceneFile;
     SceneGraphLoad? graphs;
     bool m_IsChangeSceneComplete;
     bool m_LastGestureClearFlag;
+    string m_LoadingUIName = "";
 
     public bool IsAllVisualScriptLoaded => graphs is not { IsAnswered: false };
 
@@ -15,7 +19,7 @@ sealed class SceneAddTask(CfgSceneListData scene)
 
     public bool HasFailed { get; private set; }
 
-    public int SceneID => scene.Id;
+    public int SceneID => m_SceneID;
 
     /// <summary>Its scene was removed while it loaded, and is to go again as soon as it is there.</summary>
     public bool IsWithdrawn { get; set; }
@@ -27,22 +31,23 @@ sealed class SceneAddTask(CfgSceneListData scene)
         GestureSystem.Current?.ClearOnSceneLoad = false;
         GameEntry.Event.Subscribe<SceneLoadedEvent>(OnLoaded);
         GameEntry.Event.Subscribe<SceneLoadFailedEvent>(OnLoadFailed);
-        graphs = new SceneGraphLoad(scene);
-        if (scene.LoadingUI != "")
+        graphs = new SceneGraphLoad(scene, m_ArrNeedLoadVisualScriptNamesList);
+        m_LoadingUIName = scene.LoadingUI;
+        if (m_LoadingUIName != "")
         {
             GameEntry.Event.Subscribe<UIFreezeCompleteOnOpenEventArgs>(OnUIOpen);
             GameEntry.Event.Subscribe<FormOpenFailedEvent>(OnUIOpenFailed);
         }
 
-        GameEntry.Event.FireNow(this, LoadSceneStartEventArgs.Acquire().Fill(scene.Id));
-        if (scene.LoadingUI == "")
+        GameEntry.Event.FireNow(this, LoadSceneStartEventArgs.Acquire().Fill(m_SceneID));
+        if (m_LoadingUIName == "")
             LoadFile();
     }
 
     public void NotityComplete()
     {
-        GameEntry.Event.FireNow(this, AddAdditiveSceneSuccessEventArgs.Acquire().Fill(scene.Id));
-        UIUtility.OpenDefaultUI(scene.Id);
+        GameEntry.Event.FireNow(this, AddAdditiveSceneSuccessEventArgs.Acquire().Fill(m_SceneID));
+        UIUtility.OpenDefaultUI(m_SceneID);
     }
 
     void OnUIOpen(UIFreezeCompleteOnOpenEventArgs e) => OnFormAnswered(e.UIName);
@@ -51,14 +56,15 @@ sealed class SceneAddTask(CfgSceneListData scene)
 
     void OnFormAnswered(string? uiName)
     {
-        if (uiName != scene.LoadingUI)
+        if (uiName != m_LoadingUIName)
             return;
+        m_LoadingUIName = "";
         GameEntry.Event.Unsubscribe<UIFreezeCompleteOnOpenEventArgs>(OnUIOpen);
         GameEntry.Event.Unsubscribe<FormOpenFailedEvent>(OnUIOpenFailed);
         LoadFile();
     }
 
-    void LoadFile() => GameEntry.Scene.Load(AssetUtility.GetSceneAssetPath(scene.SceneFile), LoadPriority.High, scene.Id);
+    void LoadFile() => GameEntry.Scene.Load(AssetUtility.GetSceneAssetPath(m_SceneAssetName), LoadPriority.High, m_SceneID);
 
     void OnLoaded(SceneLoadedEvent e) => m_IsChangeSceneComplete = TakeAnswer(e.UserData);
 
@@ -72,7 +78,7 @@ sealed class SceneAddTask(CfgSceneListData scene)
     /// <summary>Whether an answer is about this task's scene, in which case the task stops listening.</summary>
     bool TakeAnswer(object? userData)
     {
-        if (!scene.Id.Equals(userData))
+        if (!m_SceneID.Equals(userData))
             return false;
         GameEntry.Event.Unsubscribe<SceneLoadedEvent>(OnLoaded);
         GameEntry.Event.Unsubscribe<SceneLoadFailedEvent>(OnLoadFailed);

@@ -3,10 +3,13 @@ namespace Halvrin.Tavrune.Client.Game.Scenes;
 /// <summary>Loads those state graphs of a scene that are not stored yet.</summary>
 sealed class SceneGraphLoad
 {
-    readonly List<string> awaited = [];
+    readonly List<string> awaited;
 
-    public SceneGraphLoad(CfgSceneListData scene)
+    /// <summary>Empties <paramref name="awaited"/> and fills it with the names of the graphs this load waits for.</summary>
+    public SceneGraphLoad(CfgSceneListData scene, List<string> awaited)
     {
+        this.awaited = awaited;
+        awaited.Clear();
         foreach (var graph in scene.StateGroup.Select(CfgStateMachineTable.Instance.GetDataByID))
         {
             if (graph is null || GameEntry.VisualScript.HasVisualScript(graph.ScriptName))

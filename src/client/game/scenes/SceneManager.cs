@@ -6,18 +6,27 @@ public sealed class SceneManager
     static readonly SceneManager _instance = new();
 
     readonly List<SceneAddTask> m_Tasks = [];
+    bool m_UpdateStarted;
     int pendingRemovals;
+    SceneBase? _currScene;
 
     /// <summary>The scene that was initialised last, even if it has ended since.</summary>
-    public SceneBase? CurrScene { get; set; }
+    public SceneBase? CurrScene
+    {
+        get => _currScene;
+        set => _currScene = value;
+    }
 
     public static SceneManager getInstance() => _instance;
 
     public void AddScene(int sceneID)
     {
         var task = new SceneAddTask(RowOf(sceneID));
-        if (m_Tasks.Count == 0)
+        if (!m_UpdateStarted)
+        {
             GameEntry.Timer.AddFrameRender(1, Update, true);
+            m_UpdateStarted = true;
+        }
         m_Tasks.Add(task);
         task.Start();
     }
@@ -31,7 +40,10 @@ public sealed class SceneManager
                 continue;
             m_Tasks.RemoveAt(i);
             if (m_Tasks.Count == 0)
+            {
                 GameEntry.Timer.RemoveRender(Update);
+                m_UpdateStarted = false;
+            }
             if (task.IsWithdrawn)
                 RemoveScene(task.SceneID);
             else if (task.IsComplete)

@@ -102,7 +102,7 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
         (m_NextIsSameScene, m_IsChangeSceneComplete, isLoading) = (false, false, true);
         GameEntry.Event.Subscribe<SceneLoadedEvent>(OnLoadSceneSuccess);
         GameEntry.Event.Subscribe<SceneLoadFailedEvent>(OnLoadSceneFailure);
-        graphs = new SceneGraphLoad(Row);
+        graphs = new SceneGraphLoad(Row, []);
         GameEntry.Scene.Load(AssetName, LoadPriority.High, sceneId);
     }
 

@@ -3,9 +3,12 @@ namespace Halvrin.Tavrune.Client.Game.Scenes.Graphs;
 /// <summary>Travels with one load as its user data.</summary>
 public sealed class LoadVisualScriptInfo(string visualScriptName, object? userData)
 {
-    public string VisualScriptName => visualScriptName;
+    readonly string _visualScriptName = visualScriptName;
+    readonly object? _userData = userData;
 
-    public object? UserData => userData;
+    public string VisualScriptName => _visualScriptName;
+
+    public object? UserData => _userData;
 
     internal bool IsAnswered { get; set; }
 

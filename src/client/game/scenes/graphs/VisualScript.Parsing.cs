@@ -39,14 +39,14 @@ public sealed partial class VisualScript
                     entry = node;
             }
         }
-        RootNode = entry ?? RootNode;
+        _rootNode = entry ?? _rootNode;
     }
 
     VisualScriptNode ReadNode(XElement element)
     {
         var node = Manager.CreateVisualScriptNode(this, Require(element, "id") + Require(element, "name"));
         _arrVisualScriptNodesQueue.Enqueue(node);
-        RootNode ??= node;
+        _rootNode ??= node;
         foreach (var child in element.Elements())
         {
             Action<IVisualScriptBehavior>? add = child.Name.ToString() switch

@@ -11,16 +11,18 @@ public sealed partial class VisualScript(string? name) : VisualScriptBase(name),
     readonly Dictionary<string, VisualScriptNodeActionFunc> _dictNodeActionFuncs = [];
     readonly Dictionary<string, VisualScriptActionConditionFunc> _dictActionConditionFuncs = [];
     readonly Dictionary<string, int> _dictScriptVariable = [];
+    IVisualScriptNode? _rootNode;
     IVisualScriptNode? _currentNode;
+    float _currentNodeEnterTime;
     bool isDestroyed;
 
     public override Type Type => typeof(VisualScript);
 
     public bool Enable { get; set; }
 
-    public IVisualScriptNode? RootNode { get; private set; }
+    public IVisualScriptNode? RootNode => _rootNode;
 
-    public float CurrentNodeEnterTime { get; private set; }
+    public float CurrentNodeEnterTime => _currentNodeEnterTime;
 
     public IReadOnlyDictionary<string, VisualScriptNodeConditionFunc> DictNodeConditionFuncs => _dictNodeConditionFuncs;
 
@@ -54,7 +56,7 @@ public sealed partial class VisualScript(string? name) : VisualScriptBase(name),
 
     public void Restart() => _currentNode = null;
 
-    public void SetCurrentNodeTime(float seconds) => CurrentNodeEnterTime = seconds;
+    public void SetCurrentNodeTime(float seconds) => _currentNodeEnterTime = seconds;
 
     public void Update()
     {
@@ -86,7 +88,7 @@ public sealed partial class VisualScript(string? name) : VisualScriptBase(name),
         (Enable, isDestroyed) = (false, true);
         while (_arrVisualScriptNodesQueue.TryDequeue(out var node))
             node.Destroy();
-        RootNode = _currentNode = null;
+        _rootNode = _currentNode = null;
         _dictNodeConditionFuncs.Clear();
         _dictNodeActionFuncs.Clear();
         _dictActionConditionFuncs.Clear();
@@ -95,7 +97,7 @@ public sealed partial class VisualScript(string? name) : VisualScriptBase(name),
 
     IVisualScriptNode EnterRoot()
     {
-        var root = _currentNode = RootNode ?? throw new FrameworkException($"Visual-script '{Name}' has no root node.");
+        var root = _currentNode = _rootNode ?? throw new FrameworkException($"Visual-script '{Name}' has no root node.");
         root.Enter();
         return root;
     }

@@ -3,7 +3,9 @@ namespace Halvrin.Tavrune.Client.Game.Scenes.Graphs;
 /// <summary>What the graph manager makes from a stored text.</summary>
 public abstract class VisualScriptBase(string? name)
 {
-    public virtual string Name { get; } = name ?? "";
+    readonly string m_Name = name ?? "";
+
+    public virtual string Name => m_Name;
 
     public abstract Type Type { get; }
 

@@ -29,7 +29,13 @@ public sealed class VisualScriptBehavior(uint id, string name, string[]? args) :
 
     public string[] GuardArgs => field ??= (Args?.ElementAtOrDefault(1) ?? "").Split('_');
 
-    public IVisualScriptNode? LinkTo { get; set; }
+    IVisualScriptNode? _node;
 
-    public void Destroy() => (Name, Args, LinkTo) = ("", null, null);
+    public IVisualScriptNode? LinkTo
+    {
+        get => _node;
+        set => _node = value;
+    }
+
+    public void Destroy() => (Name, Args, _node) = ("", null, null);
 }

@@ -7,15 +7,35 @@ public sealed partial class VisualScriptManager
     readonly AssetCallbacks _loadAssetCallBacks;
     IAssetLoader? _resourceManager;
     IVisualScriptHelper? _visualScriptHelper;
+    EventHandler<LoadVisualScriptSucessEventArgs>? _loadVisualScriptSuccessEventHandler;
+    EventHandler<LoadVisualScriptFailureEventArgs>? _loadVisualScriptFailureEventHandler;
+    EventHandler<LoadVisualScriptUpdateEventArgs>? _loadVisualScriptUpdateEventHandler;
+    EventHandler<LoadVisualScriptDependencyAssetEventArgs>? _loadVisualScriptDependencyAssetEventHandler;
 
-    public event EventHandler<LoadVisualScriptSucessEventArgs>? LoadVisualScriptSuccess;
+    public event EventHandler<LoadVisualScriptSucessEventArgs>? LoadVisualScriptSuccess
+    {
+        add => _loadVisualScriptSuccessEventHandler += value;
+        remove => _loadVisualScriptSuccessEventHandler -= value;
+    }
 
     /// <summary>Without subscribers a failure is thrown back at the asset loader.</summary>
-    public event EventHandler<LoadVisualScriptFailureEventArgs>? LoadVisualScriptFailure;
+    public event EventHandler<LoadVisualScriptFailureEventArgs>? LoadVisualScriptFailure
+    {
+        add => _loadVisualScriptFailureEventHandler += value;
+        remove => _loadVisualScriptFailureEventHandler -= value;
+    }
 
-    public event EventHandler<LoadVisualScriptUpdateEventArgs>? LoadVisualScriptUpdate;
+    public event EventHandler<LoadVisualScriptUpdateEventArgs>? LoadVisualScriptUpdate
+    {
+        add => _loadVisualScriptUpdateEventHandler += value;
+        remove => _loadVisualScriptUpdateEventHandler -= value;
+    }
 
-    public event EventHandler<LoadVisualScriptDependencyAssetEventArgs>? LoadVisualScriptDependencyAsset;
+    public event EventHandler<LoadVisualScriptDependencyAssetEventArgs>? LoadVisualScriptDependencyAsset
+    {
+        add => _loadVisualScriptDependencyAssetEventHandler += value;
+        remove => _loadVisualScriptDependencyAssetEventHandler -= value;
+    }
 
     public void SetResourceManager(IAssetLoader? loader) =>
         _resourceManager = loader ?? throw new FrameworkException("Resource manager is invalid.");
@@ -38,29 +58,29 @@ public sealed partial class VisualScriptManager
             if (!_visualScriptHelper!.LoadVisualScript(asset, userData))
                 throw new FrameworkException($"Load visual-script failure in helper, asset name '{assetName}'.");
         }
-        catch (Exception error) when (LoadVisualScriptFailure is not null)
+        catch (Exception error) when (_loadVisualScriptFailureEventHandler is not null)
         {
-            LoadVisualScriptFailure(this, new(assetName, error.ToString(), userData));
+            _loadVisualScriptFailureEventHandler(this, new(assetName, error.ToString(), userData));
             return;
         }
         finally
         {
             _visualScriptHelper!.ReleaseVisualScriptAsset(asset);
         }
-        LoadVisualScriptSuccess?.Invoke(this, new(assetName, duration, userData));
+        _loadVisualScriptSuccessEventHandler?.Invoke(this, new(assetName, duration, userData));
     }
 
     void OnLoadFailed(string assetName, LoadStatus status, string errorMessage, object? userData)
     {
         var message = $"Load visual-script failure, asset name '{assetName}', status '{status}', error message '{errorMessage}'.";
-        if (LoadVisualScriptFailure is null)
+        if (_loadVisualScriptFailureEventHandler is null)
             throw new FrameworkException(message);
-        LoadVisualScriptFailure(this, new(assetName, message, userData));
+        _loadVisualScriptFailureEventHandler(this, new(assetName, message, userData));
     }
 
     void OnLoadProgressed(string assetName, float progress, object? userData) =>
-        LoadVisualScriptUpdate?.Invoke(this, new(assetName, progress, userData));
+        _loadVisualScriptUpdateEventHandler?.Invoke(this, new(assetName, progress, userData));
 
     void OnDependencyLoaded(string assetName, string dependencyName, int loadedCount, int totalCount, object? userData) =>
-        LoadVisualScriptDependencyAsset?.Invoke(this, new(assetName, dependencyName, loadedCount, totalCount, userData));
+        _loadVisualScriptDependencyAssetEventHandler?.Invoke(this, new(assetName, dependencyName, loadedCount, totalCount, userData));
 }

@@ -26,13 +26,16 @@ public interface IVisualScriptParam
 /// <inheritdoc cref="IVisualScriptParam"/>
 public sealed class VisualScriptParam : IVisualScriptParam
 {
-    public IVisualScriptNode? Node { get; private set; }
+    IVisualScriptNode? _node;
+    IVisualScriptBehavior? _behavior;
 
-    internal IVisualScriptBehavior? Behavior { get; private set; }
+    public IVisualScriptNode? Node => _node;
+
+    internal IVisualScriptBehavior? Behavior => _behavior;
 
     string[] Args => Behavior?.Args ?? throw new FrameworkException($"The behavior '{Behavior?.Name}' has no parameters.");
 
-    public void SetData(IVisualScriptNode node, IVisualScriptBehavior behavior) => (Node, Behavior) = (node, behavior);
+    public void SetData(IVisualScriptNode node, IVisualScriptBehavior behavior) => (_node, _behavior) = (node, behavior);
 
     public string? GetBehaviorName() => Behavior?.Name;
 
@@ -46,7 +49,7 @@ public sealed class VisualScriptParam : IVisualScriptParam
 
     public string GetParamAsString(int index) => index < Args.Length ? Args[index] : "";
 
-    public void Destroy() => (Node, Behavior) = (null, null);
+    public void Destroy() => (_node, _behavior) = (null, null);
 
     T Number<T>(int index) where T : INumber<T> =>
         index < Args.Length ? T.Parse(Args[index], CultureInfo.InvariantCulture) : T.Zero;

@@ -5,6 +5,18 @@ public abstract class BaseEffect
 {
     static readonly GameLog _logger = new(nameof(BaseEffect));
 
+    bool _isActive;
+    int _entityID;
+    SceneObject? _goEffectEntity;
+    EffectGroupComponent? _effectGroupComponent;
+
+    // Collected only when the object has no group generator, which watches its own parts.
+    List<ParticleEmitter>? _arrParticleSystems;
+    List<ClipPlayer>? _Animations;
+    List<SkeletalPlayer>? _SkeletonAnimations;
+
+    readonly uint _playID;
+    readonly int _effectID;
     readonly int _parentEntityId;
     readonly float _delayPlayTime;
     readonly bool _notifyMask;
@@ -12,43 +24,43 @@ public abstract class BaseEffect
     /// <summary>Counted from the activation, loading included; 0 to stop when the parts have finished.</summary>
     readonly float _playTime;
 
-    bool _isActive;
-    EffectGroupComponent? _effectGroupComponent;
-    EffectParts? parts;
+    CfgEffectData? _cfgData;
 
     protected BaseEffect(uint playID, int effectID, int parentEntityId, float delayPlayTime, float playTime, bool notifyMask)
     {
-        (PlayID, EffectID) = (playID, effectID);
+        (_playID, _effectID) = (playID, effectID);
         (_parentEntityId, _delayPlayTime, _notifyMask) = (parentEntityId, delayPlayTime, notifyMask);
-        CfgEffectData = CfgEffectTable.Instance.GetDataByID(effectID);
+        _cfgData = CfgEffectTable.Instance.GetDataByID(effectID);
         if (playTime != 0)
             _playTime = playTime;
-        else if (CfgEffectData is { } row)
+        else if (_cfgData is { } row)
             _playTime = (float)row.PlayTime;
         else
             _logger.Error($"CfgEffectData is null,effectID:{effectID}");
     }
 
-    public uint PlayID { get; }
+    public uint PlayID => _playID;
 
-    public int EffectID { get; }
+    public int EffectID => _effectID;
 
     /// <summary>0 until the activation.</summary>
-    public int EntityID { get; private set; }
+    public int EntityID => _entityID;
 
-    public CfgEffectData? CfgEffectData { get; private set; }
+    public CfgEffectData? CfgEffectData => _cfgData;
 
     /// <summary>Null until it is shown.</summary>
-    public SceneObject? GoEffectEntity { get; private set; }
+    public SceneObject? GoEffectEntity => _goEffectEntity;
 
     protected Vector3 Offset => CfgDataProcessUtil.ArrayToVector3(CfgEffectData?.PositionOffset);
 
     protected Quaternion Rotation => CfgDataProcessUtil.Array3ToQuaternion(CfgEffectData?.Rotation);
 
     // An object that was hidden with its parent entity is back in the pool, and may be playing for another effect.
-    bool IsFinished => !GameEntry.Entity.Has(EntityID)
+    bool IsFinished => !GameEntry.Entity.Has(_entityID)
         || _effectGroupComponent is { isPlaying: false }
-        || parts is { IsEmpty: false, IsPlaying: false };
+        || (_arrParticleSystems, _Animations, _SkeletonAnimations) is ({ } particles, { } clips, { } skeletons)
+            && particles.Count + clips.Count + skeletons.Count > 0
+            && !EffectParts.IsAnyPlaying(particles, clips, skeletons);
 
     public virtual void Play()
     {
@@ -60,7 +72,7 @@ public abstract class BaseEffect
 
     public virtual void Update()
     {
-        if (GoEffectEntity is { IsDestroyed: true })
+        if (_goEffectEntity is { IsDestroyed: true })
         {
             _logger.Error("_goEffectEntity已被销毁。检查是否忘了在特效销毁前Stop。");
             Stop();
@@ -77,8 +89,8 @@ public abstract class BaseEffect
         _isActive = false;
         DestoryEventListener();
         ModuleTimer.DeleteAllDelayCall(this);
-        CfgEffectData = null;
-        GameEntry.Entity.HideEntitySafely(EntityID);
+        _cfgData = null;
+        GameEntry.Entity.HideEntitySafely(_entityID);
     }
 
     protected static int LayerOrDefault(int layer) => layer == 0 ? Constant.Layer.effectLayerID : layer;
@@ -103,17 +115,17 @@ public abstract class BaseEffect
     protected virtual void Stop()
     {
         _isActive = false;
-        GameEntry.Event.FireNow(this, EffectBeforeStopEventArgs.Acquire().Fill(PlayID, _notifyMask));
-        GameEntry.Event.Fire(this, EffectPlayEndEventArgs.Acquire().Fill(PlayID));
+        GameEntry.Event.FireNow(this, EffectBeforeStopEventArgs.Acquire().Fill(_playID, _notifyMask));
+        GameEntry.Event.Fire(this, EffectPlayEndEventArgs.Acquire().Fill(_playID));
     }
 
     protected void Show(
         Vector3 position, float scale, Quaternion rotation, int layer, int sortingLayer, int sortingOrder, Transform? mountNode)
     {
         InitEventListener();
-        EntityID = GameEntry.Entity.GenerateEntityID();
+        _entityID = GameEntry.Entity.GenerateEntityID();
         var isRequested = GameEntry.Entity.ShowEffect(
-            EntityID, EffectID, _parentEntityId, position, new(scale), rotation, layer, sortingLayer, sortingOrder, mountNode);
+            _entityID, _effectID, _parentEntityId, position, new(scale), rotation, layer, sortingLayer, sortingOrder, mountNode);
         if (!isRequested)
             Stop();
         else if (_playTime > 0)
@@ -122,19 +134,27 @@ public abstract class BaseEffect
 
     void OnShown(EntityShownEvent e)
     {
-        if (e.EntityId != EntityID)
+        if (e.EntityId != _entityID)
             return;
-        GoEffectEntity = e.Entity.SceneObject;
-        _effectGroupComponent = GoEffectEntity.GetInDescendants<EffectGroupComponent>();
-        parts = _effectGroupComponent is null ? new(GoEffectEntity) : null;
+        _goEffectEntity = e.Entity.SceneObject;
+        _effectGroupComponent = _goEffectEntity.GetInDescendants<EffectGroupComponent>();
+        if (_effectGroupComponent is null)
+        {
+            var parts = new EffectParts(_goEffectEntity);
+            (_arrParticleSystems, _Animations, _SkeletonAnimations) = (parts.Particles, parts.Clips, parts.Skeletons);
+        }
+        else
+        {
+            (_arrParticleSystems, _Animations, _SkeletonAnimations) = (null, null, null);
+        }
         _isActive = true;
         OnEffectLoaded();
-        GameEntry.Event.Fire(this, EffectShowEventArgs.Acquire().Fill(PlayID, _notifyMask));
+        GameEntry.Event.Fire(this, EffectShowEventArgs.Acquire().Fill(_playID, _notifyMask));
     }
 
     void OnShowFailed(EntityShowFailedEvent e)
     {
-        if (e.EntityId == EntityID)
+        if (e.EntityId == _entityID)
             Stop();
     }
 }

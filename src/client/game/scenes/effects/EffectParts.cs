@@ -11,11 +11,13 @@ sealed class EffectParts(SceneObject root, bool includeInactive = false)
 
     public bool IsEmpty => Particles.Count + Clips.Count + Skeletons.Count == 0;
 
+    public bool IsPlaying => IsAnyPlaying(Particles, Clips, Skeletons);
+
     /// <summary>A paused emitter counts, since it may be driven by hand; a skeleton without an animation does not.</summary>
-    public bool IsPlaying =>
-        Particles.Exists(emitter => !emitter.IsStopped)
-        || Clips.Exists(player => player.IsPlaying)
-        || Skeletons.Exists(player => player.Current is { IsComplete: false });
+    public static bool IsAnyPlaying(List<ParticleEmitter> particles, List<ClipPlayer> clips, List<SkeletalPlayer> skeletons) =>
+        particles.Exists(emitter => !emitter.IsStopped)
+        || clips.Exists(player => player.IsPlaying)
+        || skeletons.Exists(player => player.Current is { IsComplete: false });
 
     /// <summary>For reuse: emitters and clips start again when they are enabled, but skeletons do not.</summary>
     public void RewindSkeletons() => Skeletons.ForEach(player => player.Current?.Time = 0);

@@ -10,6 +10,7 @@ public sealed class EffectEntity : EntityBase
     (SkeletalPlayer Player, float TimeScale)[] authoredTimeScales = [];
     float authoredParticleSpeed;
     EffectParts parts = null!;
+    EffectEntityData? _entityData;
 
     protected override void OnInit(object? userData)
     {
@@ -32,19 +33,21 @@ public sealed class EffectEntity : EntityBase
             _logger.Error("The effect-entity data is invalid.");
             return;
         }
+        _entityData = data;
         Transform.SetLayerRecursively(data.LayerID);
         base.OnShow(userData);
         // Its node went while it loaded. Switched off, it counts as finished and does not flash up at the origin.
         if (data.MountNode is { IsDestroyed: true })
             SceneObject.Active = false;
         else
-            Place(data);
-        Sort(data);
+            Place();
+        Sort();
     }
 
     protected override void OnHide(bool isShutdown, object? userData)
     {
         base.OnHide(isShutdown, userData);
+        _entityData = null;
         foreach (var (renderer, layer, order) in authoredSorting)
             (renderer.SortingLayer, renderer.SortingOrder) = (layer, order);
         foreach (var (state, speed) in authoredClipSpeeds)
@@ -66,8 +69,9 @@ public sealed class EffectEntity : EntityBase
         return data.Scale;
     }
 
-    void Place(EffectEntityData data)
+    void Place()
     {
+        var data = _entityData!;
         Transform.LocalScale = ScaleOf(data);
         if (data.MountNode is { } node)
             Transform.SetParent(node, keepWorldPose: false);
@@ -75,8 +79,9 @@ public sealed class EffectEntity : EntityBase
             (Transform.Position, Transform.Rotation) = (data.Position, data.Rotation);
     }
 
-    void Sort(EffectEntityData data)
+    void Sort()
     {
+        var data = _entityData!;
         foreach (var (renderer, _, _) in authoredSorting)
         {
             if (data.SortingLayerID != 0)

@@ -3,21 +3,36 @@ namespace Halvrin.Tavrune.Client.Game.Scenes.Entities;
 /// <summary>What an entity is shown with, and its logic places it by.</summary>
 public abstract class EntityBaseData(int entityID, int typeID, int parentEntityID, int? layerId = null, bool notifyMask = false)
 {
-    public int EntityID => entityID;
+    readonly int _entityID = entityID;
+    readonly int _typeID = typeID;
+    readonly int _parentEntityID = parentEntityID;
+    Vector3 _position;
+    Quaternion _rotation = Quaternion.Identity;
+    readonly int? _layerId = layerId;
+
+    public int EntityID => _entityID;
 
     /// <summary>The table row that names the asset; 0 where its path is given directly.</summary>
-    public int TypeID => typeID;
+    public int TypeID => _typeID;
 
     /// <summary>The entity that this one is attached to and hidden with; 0 for none.</summary>
-    public int ParentEntityID => parentEntityID;
+    public int ParentEntityID => _parentEntityID;
 
-    public int? LayerId => layerId;
+    public int? LayerId => _layerId;
 
     /// <summary>Local, except for an effect without a mount node.</summary>
-    public Vector3 Position { get; set; }
+    public Vector3 Position
+    {
+        get => _position;
+        set => _position = value;
+    }
 
     /// <inheritdoc cref="Position"/>
-    public Quaternion Rotation { get; set; } = Quaternion.Identity;
+    public Quaternion Rotation
+    {
+        get => _rotation;
+        set => _rotation = value;
+    }
 
     /// <summary>Whether masks are to refresh when the entity comes and goes.</summary>
     public bool NotifyMask { get; set; } = notifyMask;
@@ -55,37 +70,49 @@ public sealed class MazePathEntityData(int entityId, int typeID, int parentEntit
 public sealed class HomelandEntityData(int entityID, int typeID, int parentEntityId, SceneObject goParent)
     : EntityBaseData(entityID, typeID, parentEntityId)
 {
-    public SceneObject GoParent => goParent;
+    readonly SceneObject _goParent = goParent;
+
+    public SceneObject GoParent => _goParent;
 }
 
+/// <summary>The owner is also the entity it hangs from.</summary>
 public sealed class AccessoryObjectData(int entityID, int typeID, int ownerID) : EntityBaseData(entityID, typeID, ownerID)
 {
-    public int OwnerID => ParentEntityID;
+    readonly int _ownerID = ownerID;
+
+    public int OwnerID => _ownerID;
 }
 
+/// <summary>The base layer stays absent: an effect always takes its own.</summary>
 public sealed class EffectEntityData : EntityBaseData
 {
+    readonly Vector3 _scale;
+    readonly int _layerId;
+    readonly int _sortingLayerID;
+    readonly int _sortingOrder;
+    readonly Transform? _tfMountNode;
+
     public EffectEntityData(
         int entityID, int typeID, int parentEntityId, Vector3 scale, Vector3 position, Quaternion rotation,
         int layerId, int sortingLayerID, int sortingOrder, Transform? tfMountNode)
         : base(entityID, typeID, parentEntityId)
     {
-        (Scale, Position, Rotation, MountNode) = (scale, position, rotation, tfMountNode);
-        (LayerID, SortingLayerID, SortingOrder) = (layerId, sortingLayerID, sortingOrder);
+        (_scale, Position, Rotation, _tfMountNode) = (scale, position, rotation, tfMountNode);
+        (_layerId, _sortingLayerID, _sortingOrder) = (layerId, sortingLayerID, sortingOrder);
     }
 
     /// <summary>The row of the effect table, of which several may share one asset. Without one, the scale applies.</summary>
     public int EffectID { get; init; }
 
-    public Vector3 Scale { get; }
+    public Vector3 Scale => _scale;
 
-    public int LayerID { get; }
+    public int LayerID => _layerId;
 
     /// <summary>0 leaves the asset's own.</summary>
-    public int SortingLayerID { get; }
+    public int SortingLayerID => _sortingLayerID;
 
     /// <inheritdoc cref="SortingLayerID"/>
-    public int SortingOrder { get; }
+    public int SortingOrder => _sortingOrder;
 
-    public Transform? MountNode { get; }
+    public Transform? MountNode => _tfMountNode;
 }

@@ -3,11 +3,13 @@ namespace Halvrin.Tavrune.Client.Game.Scenes.Modes;
 /// <summary>Raised by the scripts: whether the city's view may move, and with it whether taps on town areas count.</summary>
 public sealed class MainCityMoveEventArgs : GameEvent<MainCityMoveEventArgs>
 {
-    public bool CanMoveMainCtiyCamera { get; private set; }
+    bool _canMoveMainCtiyCamera;
+
+    public bool CanMoveMainCtiyCamera => _canMoveMainCtiyCamera;
 
     public MainCityMoveEventArgs Fill(bool canMove)
     {
-        CanMoveMainCtiyCamera = canMove;
+        _canMoveMainCtiyCamera = canMove;
         return this;
     }
 }
@@ -15,11 +17,17 @@ public sealed class MainCityMoveEventArgs : GameEvent<MainCityMoveEventArgs>
 /// <summary>The player tapped the town area of that row.</summary>
 public sealed class TownAreaTapGestureEventArgs : GameEvent<TownAreaTapGestureEventArgs>
 {
-    public int Cid { get; set; }
+    int _cid;
+
+    public int Cid
+    {
+        get => _cid;
+        set => _cid = value;
+    }
 
     public TownAreaTapGestureEventArgs Fill(int cid)
     {
-        Cid = cid;
+        _cid = cid;
         return this;
     }
 }

@@ -8,10 +8,16 @@ public sealed class CameraGrayScaleComponent : Component, IImageEffect
     /// <summary>Usually "PostEff/GreyScale". Without one the component switches itself off.</summary>
     public Shader? CurShader;
 
+    float m_GrayScaleAmount;
     Material? m_CurMaterial;
 
     /// <summary>From 0, for full colour, to 1.</summary>
-    public float grayScaleAmount { get; set => field = Scalar.Clamp01(value); }
+    [Authored]
+    public float grayScaleAmount
+    {
+        get => m_GrayScaleAmount;
+        set => m_GrayScaleAmount = Scalar.Clamp01(value);
+    }
 
     public void OnImage(RenderTexture source, RenderTexture? destination)
     {

@@ -36,9 +36,14 @@ public sealed class BillBoardGrass : Component
 {
     const float HalfTurn = 180;
 
+    Camera? m_Camera;
     Transform? m_CameraTrans;
 
-    protected override void OnCreate() => m_CameraTrans = Camera.Main?.Transform;
+    protected override void OnCreate()
+    {
+        m_Camera = Camera.Main;
+        m_CameraTrans = m_Camera?.Transform;
+    }
 
     protected override void OnUpdate()
     {

@@ -8,6 +8,7 @@ public sealed class FlashComponent : Component
 
     List<Graphic> m_Graphics = [];
     List<Renderer> m_Renderers = [];
+    Color m_HintColor = Color.White;
     bool m_Playing;
     Action? m_OnComplete;
     float m_ElapsedTime;
@@ -35,6 +36,7 @@ public sealed class FlashComponent : Component
     {
         m_Graphics = SceneObject.GetAllInDescendants<Graphic>();
         m_Renderers = SceneObject.GetAllInDescendants<Renderer>();
+        m_HintColor = Color.White;
     }
 
     protected override void OnUpdate()
@@ -50,8 +52,9 @@ public sealed class FlashComponent : Component
 
     void Show(float alpha, bool isRendered)
     {
+        m_HintColor = m_HintColor with { A = alpha };
         foreach (var graphic in m_Graphics)
-            graphic.Color = Color.White with { A = alpha };
+            graphic.Color = m_HintColor;
         foreach (var renderer in m_Renderers)
             renderer.Enabled = isRendered;
     }

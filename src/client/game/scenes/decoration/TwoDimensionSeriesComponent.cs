@@ -12,16 +12,19 @@ public sealed class TwoDimensionSeriesComponent : Component
     public bool forUI;
 
     readonly List<LeftAlignImage> m_AvailableImages = [];
+    readonly List<float> m_ImageInitPosXes = [];
     float m_LeftMargin;
     float m_TotalWidth;
+    float m_Value;
 
     /// <summary>At a ratio of 1, each 1 moves the strip left by its whole width.</summary>
+    [Authored]
     public float value
     {
-        get;
+        get => m_Value;
         set
         {
-            field = value;
+            m_Value = value;
             Roll(value);
         }
     }
@@ -37,6 +40,8 @@ public sealed class TwoDimensionSeriesComponent : Component
         }
         if (m_AvailableImages is [.., var last])
             m_LeftMargin = -(m_TotalWidth - last.Width) / 2;
+        foreach (var image in m_AvailableImages)
+            m_ImageInitPosXes.Add(m_LeftMargin + image.Start);
         Roll(0);
     }
 
@@ -57,9 +62,10 @@ public sealed class TwoDimensionSeriesComponent : Component
         if (m_TotalWidth == 0)
             return;
         var offset = m_TotalWidth * scroll * ratio;
-        foreach (var image in m_AvailableImages)
+        for (var i = 0; i < m_AvailableImages.Count; i++)
         {
-            var left = m_LeftMargin + image.Start - offset;
+            var image = m_AvailableImages[i];
+            var left = m_ImageInitPosXes[i] - offset;
             var lapsBehind = (m_LeftMargin - image.Width - left) / m_TotalWidth;
             var laps = offset >= 0 ? MathF.Max(MathF.Ceiling(lapsBehind), 0) : MathF.Min(MathF.Floor(lapsBehind + 1), 0);
             image.MoveLeftEdgeTo(left + laps * m_TotalWidth);

@@ -20,8 +20,13 @@ public sealed class VerticalRollingGround : Component
     /// <summary>That of the farthest layer.</summary>
     public int minSortingOrder;
 
-    readonly List<(Transform Node, List<Renderer> Renderers)> layersByDepth = [];
     float m_Value;
+
+    /// <summary>Kept from one roll to the next, so that layers of equal depth keep their order.</summary>
+    SceneObject[] TempLayersForOrder = [];
+
+    /// <summary>By the instance id of their layer.</summary>
+    readonly Dictionary<int, List<Renderer>> Renderers = [];
 
     public float value
     {
@@ -35,7 +40,9 @@ public sealed class VerticalRollingGround : Component
 
     protected override void OnStart()
     {
-        layersByDepth.AddRange(Layers.Select(layer => (layer.Transform, layer.GetAllInDescendants<Renderer>())));
+        TempLayersForOrder = [.. Layers];
+        foreach (var layer in Layers)
+            Renderers[layer.InstanceId] = layer.GetAllInDescendants<Renderer>();
         Roll(0);
     }
 
@@ -45,10 +52,10 @@ public sealed class VerticalRollingGround : Component
         for (var i = 0; i < Layers.Length; i++)
             SetLayer(Layers[i].Transform, ratio * to + (i + Lead) / Layers.Length);
 
-        layersByDepth.Sort(static (a, b) => b.Node.Position.Z.CompareTo(a.Node.Position.Z));
-        for (var i = 0; i < layersByDepth.Count; i++)
+        Array.Sort(TempLayersForOrder, static (a, b) => b.Transform.Position.Z.CompareTo(a.Transform.Position.Z));
+        for (var i = 0; i < TempLayersForOrder.Length; i++)
         {
-            foreach (var renderer in layersByDepth[i].Renderers)
+            foreach (var renderer in Renderers[TempLayersForOrder[i].InstanceId])
                 renderer.SortingOrder = minSortingOrder + i;
         }
     }

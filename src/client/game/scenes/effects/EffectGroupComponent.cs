@@ -59,7 +59,7 @@ public sealed class EffectGroupComponent : Component
             Generate();
         for (var i = m_ActiveEffects.Count - 1; i >= 0; i--)
         {
-            if (m_ActiveEffects[i].Parts.IsPlaying)
+            if (m_ActiveEffects[i].isPlaying)
                 continue;
             m_EffectPool!.Return(m_ActiveEffects[i]);
             m_ActiveEffects.RemoveAt(i);
@@ -99,20 +99,34 @@ public sealed class EffectGroupComponent : Component
         return m_Random.Next(least, Math.Max(least, most)) / (float)StepsPerUnit;
     }
 
-    sealed class EffectUnit(SceneObject copy)
+    sealed class EffectUnit
     {
-        public SceneObject Copy { get; } = copy;
+        readonly List<ParticleEmitter> m_Particles;
+        readonly List<ClipPlayer> m_Animations;
+        readonly List<SkeletalPlayer> m_SkeletonAnimations;
 
-        public EffectParts Parts { get; } = new(copy);
+        public EffectUnit(SceneObject copy)
+        {
+            Copy = copy;
+            var parts = new EffectParts(copy);
+            (m_Particles, m_Animations, m_SkeletonAnimations) = (parts.Particles, parts.Clips, parts.Skeletons);
+        }
+
+        public SceneObject Copy { get; }
+
+        public bool isPlaying => EffectParts.IsAnyPlaying(m_Particles, m_Animations, m_SkeletonAnimations);
+
+        public void RewindSkeletons() => EffectParts.RewindSkeletons(m_SkeletonAnimations);
     }
 
     sealed class EffectPool(SceneObject prefab)
     {
+        readonly SceneObject m_Prefab = prefab;
         readonly Queue<EffectUnit> m_Queue = [];
 
         public EffectUnit Take(Transform parent)
         {
-            var unit = m_Queue.TryDequeue(out var idle) ? idle : new(prefab.Instantiate(parent));
+            var unit = m_Queue.TryDequeue(out var idle) ? idle : new(m_Prefab.Instantiate(parent));
             unit.Copy.Active = true;
             return unit;
         }
@@ -120,7 +134,7 @@ public sealed class EffectGroupComponent : Component
         public void Return(EffectUnit unit)
         {
             unit.Copy.Active = false;
-            unit.Parts.RewindSkeletons();
+            unit.RewindSkeletons();
             m_Queue.Enqueue(unit);
         }
 

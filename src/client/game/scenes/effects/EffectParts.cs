@@ -20,5 +20,8 @@ sealed class EffectParts(SceneObject root, bool includeInactive = false)
         || skeletons.Exists(player => player.Current is { IsComplete: false });
 
     /// <summary>For reuse: emitters and clips start again when they are enabled, but skeletons do not.</summary>
-    public void RewindSkeletons() => Skeletons.ForEach(player => player.Current?.Time = 0);
+    public void RewindSkeletons() => RewindSkeletons(Skeletons);
+
+    /// <inheritdoc cref="RewindSkeletons()"/>
+    public static void RewindSkeletons(List<SkeletalPlayer> skeletons) => skeletons.ForEach(player => player.Current?.Time = 0);
 }

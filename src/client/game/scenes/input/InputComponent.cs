@@ -12,21 +12,30 @@ public sealed class InputComponent : FrameworkComponent
 
     public SceneObject? goGestureSystemTemplate;
 
-    public TapRecognizer? TapGesture { get; private set; }
+    TapRecognizer? _tripleTapGesture;
+    TapRecognizer? _doubleTapGesture;
+    TapRecognizer? _tapGesture;
+    SwipeRecognizer? _swipeGesture;
+    PanRecognizer? _panGesture;
+    PinchRecognizer? _scaleGesture;
+    RotateRecognizer? _rotateGesture;
+    LongPressRecognizer? _longPressGesture;
 
-    public TapRecognizer? DoubleTapGesture { get; private set; }
+    public TapRecognizer? TapGesture => _tapGesture;
 
-    public TapRecognizer? TripleTapGesture { get; private set; }
+    public TapRecognizer? DoubleTapGesture => _doubleTapGesture;
 
-    public SwipeRecognizer? SwipeGesture { get; private set; }
+    public TapRecognizer? TripleTapGesture => _tripleTapGesture;
 
-    public PanRecognizer? PanGesture { get; private set; }
+    public SwipeRecognizer? SwipeGesture => _swipeGesture;
 
-    public PinchRecognizer? ScaleGesture { get; private set; }
+    public PanRecognizer? PanGesture => _panGesture;
 
-    public RotateRecognizer? RotateGesture { get; private set; }
+    public PinchRecognizer? ScaleGesture => _scaleGesture;
 
-    public LongPressRecognizer? LongPressGesture { get; private set; }
+    public RotateRecognizer? RotateGesture => _rotateGesture;
+
+    public LongPressRecognizer? LongPressGesture => _longPressGesture;
 
     public bool IsTapGestureEnabled => IsAdded(TapGesture);
 
@@ -44,39 +53,39 @@ public sealed class InputComponent : FrameworkComponent
 
     public bool IsLongPressGestureEnabled => IsAdded(LongPressGesture);
 
-    TapRecognizer?[] Taps => [TapGesture, DoubleTapGesture, TripleTapGesture];
+    TapRecognizer?[] Taps => [_tapGesture, _doubleTapGesture, _tripleTapGesture];
 
-    public void InitTapGesture() => AddTap(TapGesture ??= new());
+    public void InitTapGesture() => AddTap(_tapGesture ??= new());
 
-    public void InitDoubleTapGesture() => AddTap(DoubleTapGesture ??= new() { TapsRequired = 2 });
+    public void InitDoubleTapGesture() => AddTap(_doubleTapGesture ??= new() { TapsRequired = 2 });
 
-    public void InitTripleTapGesture() => AddTap(TripleTapGesture ??= new() { TapsRequired = 3 });
+    public void InitTripleTapGesture() => AddTap(_tripleTapGesture ??= new() { TapsRequired = 3 });
 
-    public void InitSwipeGesture() => Add(SwipeGesture ??= new() { Direction = SwipeDirection.Any, DirectionThreshold = 1 });
+    public void InitSwipeGesture() => Add(_swipeGesture ??= new() { Direction = SwipeDirection.Any, DirectionThreshold = 1 });
 
-    public void InitPanGesture() => Add(PanGesture ??= new());
+    public void InitPanGesture() => Add(_panGesture ??= new());
 
-    public void InitScaleGesture() => Add(ScaleGesture ??= new());
+    public void InitScaleGesture() => Add(_scaleGesture ??= new());
 
-    public void InitRotateGesture() => Add(RotateGesture ??= new());
+    public void InitRotateGesture() => Add(_rotateGesture ??= new());
 
-    public void InitLongPressGesture() => Add(LongPressGesture ??= new());
+    public void InitLongPressGesture() => Add(_longPressGesture ??= new());
 
-    public void RemoveTapGesture() => RemoveTap(TapGesture);
+    public void RemoveTapGesture() => RemoveTap(_tapGesture);
 
-    public void RemoveDoubleTapGesture() => RemoveTap(DoubleTapGesture);
+    public void RemoveDoubleTapGesture() => RemoveTap(_doubleTapGesture);
 
-    public void RemoveTripleTapGesture() => RemoveTap(TripleTapGesture);
+    public void RemoveTripleTapGesture() => RemoveTap(_tripleTapGesture);
 
-    public void RemoveSwipeGesture() => Remove(SwipeGesture);
+    public void RemoveSwipeGesture() => Remove(_swipeGesture);
 
-    public void RemovePanGesture() => Remove(PanGesture);
+    public void RemovePanGesture() => Remove(_panGesture);
 
-    public void RemoveScaleGesture() => Remove(ScaleGesture);
+    public void RemoveScaleGesture() => Remove(_scaleGesture);
 
-    public void RemoveRotateGesture() => Remove(RotateGesture);
+    public void RemoveRotateGesture() => Remove(_rotateGesture);
 
-    public void RemoveLongPressGesture() => Remove(LongPressGesture);
+    public void RemoveLongPressGesture() => Remove(_longPressGesture);
 
     /// <summary>
     /// Of the enabled kinds, the single tap waits for the double tap to fail and the double tap for the triple.
@@ -88,9 +97,9 @@ public sealed class InputComponent : FrameworkComponent
         if (!IsDoubleTapGestureEnabled)
             return;
         if (IsTapGestureEnabled)
-            TapGesture!.WaitForFailureOf(DoubleTapGesture!);
+            _tapGesture!.WaitForFailureOf(_doubleTapGesture!);
         if (IsTripleTapGestureEnabled)
-            DoubleTapGesture!.WaitForFailureOf(TripleTapGesture!);
+            _doubleTapGesture!.WaitForFailureOf(_tripleTapGesture!);
     }
 
     public void SetTapGesturePriorityToTop(int tapCount) => Rank(tapCount, (target, other) => PutFirst(target, other));

@@ -7,7 +7,7 @@ public sealed class MouseEffectComponent : FrameworkComponent
     const float Depth = 50;
     const int ParticleSortingOrder = 30000;
 
-    static readonly Vector2 NoPointer = new(-1);
+    const float NoPointer = -1;
 
     /// <summary>The rows of the effect table to choose from.</summary>
     public List<int> effectIDs = [];
@@ -26,7 +26,8 @@ public sealed class MouseEffectComponent : FrameworkComponent
     string? _effectPath;
     List<ParticleEmitter> _psArr = [];
     Transform? _cachedTransform;
-    Vector2 lastPosition = NoPointer;
+    float _lastMouseX = NoPointer;
+    float _lastMouseY = NoPointer;
     bool _effectPlaying;
 
     /// <summary>An asset that arrives is used only while this is set.</summary>
@@ -114,20 +115,20 @@ public sealed class MouseEffectComponent : FrameworkComponent
 
     void BeginStroke(Vector2 position)
     {
-        (_isMoving, lastPosition) = (true, position);
+        (_isMoving, _lastMouseX, _lastMouseY) = (true, position.X, position.Y);
         ShowAt(position);
         _effectPlaying = false;
     }
 
     void ContinueStroke(Vector2 position)
     {
-        if (position == lastPosition)
+        if (position.X == _lastMouseX && position.Y == _lastMouseY)
             return;
-        (_isMoving, lastPosition) = (true, position);
+        (_isMoving, _lastMouseX, _lastMouseY) = (true, position.X, position.Y);
         ShowAt(position);
     }
 
-    void EndStroke() => (lastPosition, _effectPlaying, _isMoving) = (NoPointer, false, false);
+    void EndStroke() => (_lastMouseX, _lastMouseY, _effectPlaying, _isMoving) = (NoPointer, NoPointer, false, false);
 
     void ShowAt(Vector2 position)
     {

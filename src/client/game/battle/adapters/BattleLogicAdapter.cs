@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Halvrin.Tavrune.Client.Game.Battle.Adapters;
 
 /// <summary>Drives the current fight, be it local or on the server.</summary>
@@ -17,6 +19,8 @@ public sealed class BattleLogicAdapter : LogicAdapter<BaseBattleOrder, BaseBattl
         [ORDER_GIVE_UP] = () => new GiveUpOrder(),
     };
 
+    readonly ConcurrentQueue<BaseBattleOrder> _arrBattleOrderQueue = [];
+    readonly ConcurrentQueue<BaseBattleCommand> _arrBattleCommandQueue = [];
     volatile bool _isLocalFight;
     volatile string? _currFightID;
     volatile string? _localPlayerID;
@@ -24,6 +28,8 @@ public sealed class BattleLogicAdapter : LogicAdapter<BaseBattleOrder, BaseBattl
     BattleLogicAdapter() { }
 
     public static BattleLogicAdapter Instance { get; } = new();
+
+    private protected override ConcurrentQueue<BaseBattleCommand> CommandQueue => _arrBattleCommandQueue;
 
     public string? PlayerPid => _localPlayerID;
 
@@ -42,7 +48,7 @@ public sealed class BattleLogicAdapter : LogicAdapter<BaseBattleOrder, BaseBattl
             return;
         Trace(order);
         order.Pid = _localPlayerID;
-        _orderQueue.Enqueue(order);
+        _arrBattleOrderQueue.Enqueue(order);
     }
 
     /// <summary>Starts a fight that belongs to no maze.</summary>
@@ -70,11 +76,11 @@ public sealed class BattleLogicAdapter : LogicAdapter<BaseBattleOrder, BaseBattl
     public void NetAddOrder(string fightID, BaseBattleOrder order) => SendToServer(RequestFunction, fightID, order);
 
     private protected override void ConnectToRules() =>
-        BattleManager.Instance.RegisterCommandHandler((_, _, command) => _commandQueue.Enqueue(command));
+        BattleManager.Instance.RegisterCommandHandler((_, _, command) => _arrBattleCommandQueue.Enqueue(command));
 
     private protected override void Tick()
     {
-        while (_orderQueue.TryDequeue(out var order))
+        while (_arrBattleOrderQueue.TryDequeue(out var order))
         {
             if (_currFightID is not { } fightID)
                 continue;
@@ -90,7 +96,7 @@ public sealed class BattleLogicAdapter : LogicAdapter<BaseBattleOrder, BaseBattl
 
     void MainThreadHandler()
     {
-        while (_commandQueue.TryDequeue(out var command))
+        while (_arrBattleCommandQueue.TryDequeue(out var command))
         {
             if (command is BattleOverCommand over && _isLocalFight)
                 OnBattleOver(over);
@@ -102,7 +108,7 @@ public sealed class BattleLogicAdapter : LogicAdapter<BaseBattleOrder, BaseBattl
     void StartFight(bool isLocalFight, string pid, FightPOD fightPOD, InitFightOrder init)
     {
         // What is still queued was meant for the fight before.
-        _orderQueue.Clear();
+        _arrBattleOrderQueue.Clear();
         (_isLocalFight, _currFightID, _localPlayerID) = (isLocalFight, fightPOD.ID, pid);
         if (!isLocalFight)
             return;

@@ -6,17 +6,22 @@ namespace Halvrin.Tavrune.Client.Game.Battle.Adapters;
 public abstract class CommandEventArgs<TSelf, TCommand> : GameEvent
     where TSelf : CommandEventArgs<TSelf, TCommand>, new() where TCommand : DictionaryRecord
 {
+    TCommand _command = null!;
     LuaTable? _luaTable;
 
-    public TCommand Command { get; set; } = null!;
+    public TCommand Command
+    {
+        get => _command;
+        set => _command = value;
+    }
 
-    public override int Id => IdOf(Command.GetType());
+    public override int Id => IdOf(_command.GetType());
 
     public static TSelf Acquire() => ReferencePool.Acquire<TSelf>();
 
     public TSelf Fill(TCommand command)
     {
-        Command = command;
+        _command = command;
         _luaTable = CSLuaConverter.DicToLuaTable(command.ToDic());
         return (TSelf)this;
     }
@@ -27,6 +32,6 @@ public abstract class CommandEventArgs<TSelf, TCommand> : GameEvent
     public override void Clear()
     {
         _luaTable?.Dispose();
-        (_luaTable, Command) = (null, null!);
+        (_luaTable, _command) = (null, null!);
     }
 }

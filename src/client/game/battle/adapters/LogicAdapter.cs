@@ -13,8 +13,6 @@ public abstract class LogicAdapter<TOrder, TCommand> where TOrder : class where 
     const int TickMilliseconds = 100;
 
     private protected readonly GameLog _Logger;
-    private protected readonly ConcurrentQueue<TOrder> _orderQueue = [];
-    private protected readonly ConcurrentQueue<TCommand> _commandQueue = [];
 
     Timer? _subThreadTimer;
     bool _isAdapterInit;
@@ -45,8 +43,11 @@ public abstract class LogicAdapter<TOrder, TCommand> where TOrder : class where 
         var commands = RemoteLogicText.Unpack<TCommand>(json);
         if (commands is null || commands.Exists(command => command is null))
             throw new InvalidDataException("The server's text is no list of commands.");
-        commands.ForEach(_commandQueue.Enqueue);
+        commands.ForEach(CommandQueue.Enqueue);
     }
+
+    /// <summary>Where commands wait for the main thread. It locks itself.</summary>
+    private protected abstract ConcurrentQueue<TCommand> CommandQueue { get; }
 
     private protected abstract void ConnectToRules();
 

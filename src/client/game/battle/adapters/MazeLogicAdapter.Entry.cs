@@ -32,12 +32,13 @@ public sealed partial class MazeLogicAdapter
         }
 
         if (SUB_LOGIC_THREAD_MODE)
-            lastEntry = lastEntry.ContinueWith(_ => Enter(started), TaskContinuationOptions.LongRunning);
+            lastEntry = lastEntry.ContinueWith(_ => EnterMazeInner(started), TaskContinuationOptions.LongRunning);
         else
-            Enter(started);
+            EnterMazeInner(started);
     }
 
-    void Enter(Entry started)
+    /// <summary>The inner entry, on a thread of its own unless in developer mode.</summary>
+    void EnterMazeInner(Entry started)
     {
         List<BaseMazeOrder>? orders = null;
         var isNew = false;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Halvrin.Tavrune.Logic.Maze;
 
 namespace Halvrin.Tavrune.Client.Game.Battle.Adapters;
@@ -11,6 +12,9 @@ public sealed partial class MazeLogicAdapter : LogicAdapter<BaseMazeOrder, BaseM
     /// <summary>Held for a whole tick and whenever the current run changes, so a tick sees one run from start to end.</summary>
     readonly Lock _createMazeLock = new();
 
+    readonly ConcurrentQueue<BaseMazeOrder> _orderQueue = [];
+    readonly ConcurrentQueue<BaseMazeCommand> _commandQueue = [];
+
     bool _isLocalMaze;
     long _currMazeID;
     string _currPlayerID = "";
@@ -20,6 +24,8 @@ public sealed partial class MazeLogicAdapter : LogicAdapter<BaseMazeOrder, BaseM
     MazeLogicAdapter() { }
 
     public static MazeLogicAdapter Instance { get; } = new();
+
+    private protected override ConcurrentQueue<BaseMazeCommand> CommandQueue => _commandQueue;
 
     /// <summary>Stops the ticks. Commands that are queued already still reach the scripts.</summary>
     public void Pause() => _isPause = true;

@@ -40,10 +40,10 @@ public sealed partial class BattleModule
 
     void Forget()
     {
-        (BattleScene, CurrentFight, _battleFightOverCommand, m_MonsterTeamSceneRoot) = (null, null, null, null);
-        BattlePreloadAssetsList.Clear();
+        (_battleScene, _currentFight, _battleFightOverCommand, m_MonsterTeamSceneRoot) = (null, null, null, null);
+        _battlePreloadAssetsList.Clear();
         _battlePreLoadTaskList.Clear();
-        CurrentLoadingResNum = 0;
+        _currentLoadingResNum = 0;
         isSceneLoaded = _isStartNewFight = _isFightEnd = _isPreLoadingRes = false;
         subscriptions.Clear();
     }

@@ -13,7 +13,11 @@ public sealed partial class BattleModule
     readonly Subscriptions subscriptions = new();
     readonly List<BattlePreLoadTask> _battlePreLoadTaskList = [];
 
+    BaseFight? _currentFight;
     BattleOverCommand? _battleFightOverCommand;
+    BattleScene? _battleScene;
+    List<object> _battlePreloadAssetsList = [];
+    int _currentLoadingResNum;
     SceneObject? m_MonsterTeamSceneRoot;
     bool isSceneLoaded;
     bool _isPreLoadingRes;
@@ -26,14 +30,22 @@ public sealed partial class BattleModule
     /// <summary>Null between battles.</summary>
     public static BattleModule? Instance { get; private set; }
 
-    public BaseFight? CurrentFight { get; private set; }
+    public BaseFight? CurrentFight => _currentFight;
 
-    public BattleScene? BattleScene { get; private set; }
+    public BattleScene? BattleScene => _battleScene;
 
-    public List<object> BattlePreloadAssetsList { get; set; } = [];
+    public List<object> BattlePreloadAssetsList
+    {
+        get => _battlePreloadAssetsList;
+        set => _battlePreloadAssetsList = value;
+    }
 
     /// <summary>The preloads that have finished, failed ones included.</summary>
-    public int CurrentLoadingResNum { get; set; }
+    public int CurrentLoadingResNum
+    {
+        get => _currentLoadingResNum;
+        set => _currentLoadingResNum = value;
+    }
 
     /// <summary>The plot that the current turn waits for, or 0.</summary>
     public int plotID { get; private set; }
@@ -139,7 +151,7 @@ public sealed partial class BattleModule
 
     void StartPreloads()
     {
-        CurrentLoadingResNum = 0;
+        _currentLoadingResNum = 0;
         _battlePreLoadTaskList.AddRange(BattlePreloadList.Gather(InitData));
         BattlePreLoadTask.setLoadData(_battlePreLoadTaskList.Count);
         _battlePreLoadTaskList.ForEach(task => task.Start(this));
@@ -154,10 +166,10 @@ public sealed partial class BattleModule
         _isPreLoadingRes = false;
 
         var isInMaze = InitData.BattleType == BattleType.MAZE_FIGHT;
-        BattleScene = isInMaze ? new MazeBattleScene() : new MainCityBattleScene();
-        CurrentFight = isInMaze ? new MazeNormalFight(InitData) : new MainCityFight(InitData);
-        BattleScene.Initialize();
-        CurrentFight.Start();
+        _battleScene = isInMaze ? new MazeBattleScene() : new MainCityBattleScene();
+        _currentFight = isInMaze ? new MazeNormalFight(InitData) : new MainCityFight(InitData);
+        _battleScene.Initialize();
+        _currentFight.Start();
         _isStartNewFight = true;
     }
 

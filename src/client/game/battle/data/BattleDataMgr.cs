@@ -7,12 +7,14 @@ public sealed class BattleDataMgr
     readonly Dictionary<int, BattleUnitData> m_BattleUnitDataMap = [];
 
     /// <summary>Null between fights.</summary>
-    public BattleInitData? BattleInitData { get; private set; }
+    BattleInitData? m_BattleInitData;
+
+    public BattleInitData? BattleInitData => m_BattleInitData;
 
     public void InitBattleData(BattleInitCommand command)
     {
         m_BattleUnitDataMap.Clear();
-        BattleInitData = new()
+        m_BattleInitData = new()
         {
             MapID = command.MapID,
             FightID = command.FightID,
@@ -26,8 +28,8 @@ public sealed class BattleDataMgr
     /// <summary>The unit records stay until the next fight.</summary>
     public void ClearBattleInitData()
     {
-        BattleInitData?.Destroy();
-        BattleInitData = null;
+        m_BattleInitData?.Destroy();
+        m_BattleInitData = null;
     }
 
     public void AddBattleUnitData(BattleUnitData data)

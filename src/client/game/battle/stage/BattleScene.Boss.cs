@@ -15,9 +15,9 @@ public abstract partial class BattleScene
     void StartBossOpening(BattleElementComponent boss)
     {
         var (team, bornTime) = (BattleModule.MonsterTeam, boss.Monster.BornActionDuration);
-        Run(PlayBossOpeningShow(boss));
-        Run(PlayBossMoveCamera(team, bornTime));
-        Run(PlayBossScaleCamera(team, bornTime));
+        Run(ref m_CoPlayBossOpeningShow, PlayBossOpeningShow(boss));
+        Run(ref m_CoPlayBossMoveCamera, PlayBossMoveCamera(team, bornTime));
+        Run(ref m_CoPlayBossScaleCamera, PlayBossScaleCamera(team, bornTime));
         foreach (var (effect, delay) in team.EffectID.Zip(team.EffectDelayTime))
             BattleModule.PlayNormalEffect(effect, Vector3.Zero, (float)delay + Constant.Battle.bossShowWarningDuration);
     }
@@ -78,9 +78,9 @@ public abstract partial class BattleScene
         : _arrBattleUnitEnemyList.Find(enemy => enemy.BattleUnitData.BattleUnitPos == kind)?.EntityRoot;
 
     // Each of the two replaces a running tween of its kind.
-    void MoveCamera(Vector3 target, float seconds) => tweens.Add(
-        TweenUtil.TweenPosition(_battleCameraComponent.SceneObject, seconds, _battleCameraComponent.Transform.Position, target));
+    void MoveCamera(Vector3 target, float seconds) => m_TweenCameraPosition =
+        TweenUtil.TweenPosition(_battleCameraComponent.SceneObject, seconds, _battleCameraComponent.Transform.Position, target);
 
     void ZoomCamera(float size, float seconds) =>
-        tweens.Add(TweenUtil.TweenCameraSize(_battleCameraComponent, seconds, _battleCameraComponent.Size, size));
+        m_TweenCameraScale = TweenUtil.TweenCameraSize(_battleCameraComponent, seconds, _battleCameraComponent.Size, size);
 }

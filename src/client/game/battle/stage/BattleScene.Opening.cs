@@ -6,7 +6,15 @@ public abstract partial class BattleScene
 {
     const float OpeningWait = 0.2f;
 
-    readonly List<Routine> sequences = [];
+    // The running timed sequences of the opening, each under its own name, or null.
+    Routine? m_CoPlayBossOpeningShow;
+    Routine? m_CoStartBattleAfterSceneAnimation;
+    Routine? m_CoPlayBossMoveCamera;
+    Routine? m_CoPlayBossScaleCamera;
+
+    // The boss camera work's running tweens, each of which replaces one of its kind; the placeholders' rises.
+    Tween? m_TweenCameraScale;
+    Tween? m_TweenCameraPosition;
     readonly List<Tween> tweens = [];
 
     bool _EnemiesWaitingToShow;
@@ -28,14 +36,26 @@ public abstract partial class BattleScene
         if (e.SceneID != SceneID.Battle)
             return;
         m_Background?.Active = true;
-        Run(StartBattleAfterSceneAnimation());
+        Run(ref m_CoStartBattleAfterSceneAnimation, StartBattleAfterSceneAnimation());
     }
 
-    void Run(IEnumerator sequence) => sequences.Add(GameEntry.Timer.StartRoutine(sequence));
+    /// <summary>Starts a sequence under its name. One that was already running under it stops.</summary>
+    static void Run(ref Routine? handle, IEnumerator sequence)
+    {
+        handle?.Stop();
+        handle = GameEntry.Timer.StartRoutine(sequence);
+    }
 
     void StopOpening()
     {
-        sequences.ForEach(sequence => sequence.Stop());
+        foreach (var sequence in (ReadOnlySpan<Routine?>)
+            [m_CoPlayBossOpeningShow, m_CoStartBattleAfterSceneAnimation, m_CoPlayBossMoveCamera, m_CoPlayBossScaleCamera])
+            sequence?.Stop();
+        (m_CoPlayBossOpeningShow, m_CoStartBattleAfterSceneAnimation, m_CoPlayBossMoveCamera, m_CoPlayBossScaleCamera) =
+            (null, null, null, null);
+        m_TweenCameraScale?.Stop();
+        m_TweenCameraPosition?.Stop();
+        (m_TweenCameraScale, m_TweenCameraPosition) = (null, null);
         tweens.ForEach(tween => tween.Stop());
         _EnemiesWaitingToShow = false;
     }
@@ -49,7 +69,7 @@ public abstract partial class BattleScene
             yield break;
         ShowBattleUIContentEventArgs.Acquire().FireNow();
         _arrBattleUnitHeroList.ForEach(hero => hero.Show());
-        placeholders.ForEach(Raise);
+        RaisePlaceholders();
         var boss = _arrBattleUnitEnemyList.Find(enemy => enemy.Monster.IsBoss && HasPlaceFor(enemy.BattleUnit.BattleUnitPOD));
         if (boss is not null)
             StartBossOpening(boss);
@@ -57,9 +77,18 @@ public abstract partial class BattleScene
             StartEntrance();
     }
 
-    void Raise(Placeholder placeholder)
+    /// <summary>Column by column, the objects that hold no unit: those of the placeholders.</summary>
+    void RaisePlaceholders()
     {
-        var (column, holder, _) = placeholder;
+        for (var column = 0; column < Columns; column++)
+        {
+            if (m_BattleUnitHeroListByIndex[column] is { } holder && holder.Get<BattleDollElementComponent>() is null)
+                Raise(column, holder);
+        }
+    }
+
+    void Raise(int column, SceneObject holder)
+    {
         var camera = _battleCameraComponent.Transform;
         tweens.Add(BattleDollElementComponent.Rise(holder, "battle_unit_init_empty" + column, () =>
             BattleUnitMoveEventArgs.Acquire().Fill(0, column, holder.Transform.Position, camera.Position).FireNow()));

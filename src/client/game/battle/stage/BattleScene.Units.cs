@@ -4,7 +4,11 @@ public abstract partial class BattleScene
 {
     readonly List<BattleDollElementComponent> _arrBattleUnitHeroList = [];
     readonly List<BattleElementComponent> _arrBattleUnitEnemyList = [];
-    readonly List<Placeholder> placeholders = [];
+
+    /// <summary>What stands in each column of the party: a unit, or a placeholder where none does.</summary>
+    readonly SceneObject?[] m_BattleUnitHeroListByIndex = new SceneObject?[Columns];
+
+    readonly List<int> m_EmtyEntityIdList = [];
 
     SceneObject? _enemyFormationRoot;
 
@@ -73,7 +77,7 @@ public abstract partial class BattleScene
             _logger.Error(" _enemyFormationRoot is null,and FormationName =  " + formation);
 
         Array.ForEach(battle.AttackUnitPODs, CreateHero);
-        var taken = battle.AttackUnitPODs.Select(hero => (hero.BattlePos - 1) % Columns);
+        var taken = battle.AttackUnitPODs.Select(ColumnOf);
         foreach (var column in Enumerable.Range(0, Columns).Except(taken))
             CreatePlaceholder(column);
         Array.ForEach(battle.DefendUnitPODs, CreateEnemy);
@@ -83,13 +87,18 @@ public abstract partial class BattleScene
     {
         var view = AtHeroPoint($"Battle-Element[{record.BattlePos}]", record.BattlePos).Add<BattleDollElementComponent>();
         _arrBattleUnitHeroList.Add(view);
+        // A later unit in the same column takes its place here; both stay in the list.
+        m_BattleUnitHeroListByIndex[ColumnOf(record)] = view.SceneObject;
         view.Initialize(new BattleUnit(record));
     }
+
+    static int ColumnOf(BattleUnitPOD hero) => (hero.BattlePos - 1) % Columns;
 
     void CreatePlaceholder(int column)
     {
         var (holder, entityId) = (AtHeroPoint("Battle-Element-Empty", column + 1), GameEntry.Entity.GenerateEntityID());
-        placeholders.Add(new(column, holder, entityId));
+        m_BattleUnitHeroListByIndex[column] = holder;
+        m_EmtyEntityIdList.Add(entityId);
         GameEntry.Entity.ShowCommonEntity(entityId, BattleAssets.EmptyDoll, 0, holder.Transform, Vector3.Zero);
     }
 
@@ -117,12 +126,10 @@ public abstract partial class BattleScene
             EngineLog.Guard(view.Dispose);
             view.SceneObject.Destroy();
         }
-        placeholders.ForEach(placeholder => GameEntry.Entity.HideEntitySafely(placeholder.EntityId));
+        m_EmtyEntityIdList.ForEach(GameEntry.Entity.HideEntitySafely);
         _arrBattleUnitHeroList.Clear();
         _arrBattleUnitEnemyList.Clear();
-        placeholders.Clear();
+        Array.Clear(m_BattleUnitHeroListByIndex);
+        m_EmtyEntityIdList.Clear();
     }
-
-    /// <summary>What fills a column in which no hero stands.</summary>
-    sealed record Placeholder(int Column, SceneObject Holder, int EntityId);
 }

@@ -26,6 +26,8 @@ public abstract partial class BattleScene : SceneBase
 
     readonly Subscriptions subscriptions = new();
 
+    bool _isFighting;
+    SceneObject? _battleCamera;
     Camera _battleCameraComponent = null!;
     Vector3 _battleCameraInitPos;
     float m_CameraInitSize;
@@ -40,9 +42,11 @@ public abstract partial class BattleScene : SceneBase
     int _loadUnitNum;
     int _allUnitNum;
 
-    public bool IsFighting { get; private set; }
+    CameraGrayScaleComponent? m_GrayComponent;
 
-    public SceneObject? BattleCamera { get; private set; }
+    public bool IsFighting => _isFighting;
+
+    public SceneObject? BattleCamera => _battleCamera;
 
     public override int GetSceneID() => SceneID.Battle;
 
@@ -65,7 +69,7 @@ public abstract partial class BattleScene : SceneBase
 
     public override void Shutdown()
     {
-        IsFighting = false;
+        _isFighting = false;
         DestroyEventListener();
         StopOpening();
         UIUtility.CloseDefaultUI(SceneID.Battle);
@@ -88,7 +92,7 @@ public abstract partial class BattleScene : SceneBase
             BattleModule.Current, BattleAssets.Background(BattleModule.Area), OnBackgroundLoaded, OnBackgroundFailed);
         InitEventListener();
         CreateUnits();
-        IsFighting = true;
+        _isFighting = true;
     }
 
     protected virtual void InitEventListener()
@@ -111,12 +115,12 @@ public abstract partial class BattleScene : SceneBase
 
     void FindCamera()
     {
-        BattleCamera = StageNames.Require(StageNames.Camera);
-        _battleCameraComponent = BattleCamera.GetOrAdd<Camera>();
+        var battleCamera = _battleCamera = StageNames.Require(StageNames.Camera);
+        _battleCameraComponent = battleCamera.GetOrAdd<Camera>();
         (stageCameraSize, fittedAspect) = (_battleCameraComponent.Size, _battleCameraComponent.Aspect);
-        (m_CameraInitSize, _battleCameraInitPos) = (_battleCameraComponent.Size, BattleCamera.Transform.Position);
+        (m_CameraInitSize, _battleCameraInitPos) = (_battleCameraComponent.Size, battleCamera.Transform.Position);
         RefitCamera();
-        var gray = BattleCamera.GetOrAdd<CameraGrayScaleComponent>();
+        var gray = m_GrayComponent = battleCamera.GetOrAdd<CameraGrayScaleComponent>();
         (gray.grayScaleAmount, gray.Enabled) = (1, false);
     }
 

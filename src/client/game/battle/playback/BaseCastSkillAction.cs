@@ -52,16 +52,16 @@ public abstract class BaseCastSkillAction(BattleCastSkillPOD data, BattleTurnCas
     /// <summary>Whether the cast has shown all that it has to show.</summary>
     protected abstract bool EndCastSkill(BattleUnit caster);
 
-    protected void ApplyHits()
+    protected static void ApplyHits(IEnumerable<BattleSkillHitPOD>? hits)
     {
-        foreach (var hit in Data.SkillHits ?? [])
+        foreach (var hit in hits ?? [])
             BattleUtility.UpdateBattleUnitData(hit.UpdateUnits, BattleUpdatePoint.SkillHit);
     }
 
     /// <summary>There is no caster to show, but what the cast did must still reach the other units.</summary>
     void CompleteUnseen()
     {
-        ApplyHits();
+        ApplyHits(Data.SkillHits);
         BattleUtility.UpdateBattleUnitData(Data.AfterUpdateUnits, BattleUpdatePoint.SkillEnd);
         IsComplete = true;
     }

@@ -9,6 +9,7 @@ public abstract class BaseFight(BattleInitData battleInitData)
     static readonly GameLog _logger = new("NormalFight", true);
 
     readonly Subscriptions subscriptions = new();
+    readonly BattleInitData _battleInitData = battleInitData;
     readonly BattleActionQueueManager<BattleRoundAction> m_RoundActionQueueManager = new();
 
     int _initedBattleUnitCount;
@@ -17,8 +18,10 @@ public abstract class BaseFight(BattleInitData battleInitData)
     int m_CommandRound;
     bool m_BattleStartedByCommand;
 
+    readonly List<BattleUnit> _arrBattleUnitList = [];
+
     /// <summary>In the order in which they came on stage.</summary>
-    public List<BattleUnit> BattleUnitList { get; } = [];
+    public List<BattleUnit> BattleUnitList => _arrBattleUnitList;
 
     public bool IsAllAcceptedRoundsComplete => m_RoundActionQueueManager.IsEmpty;
 
@@ -30,12 +33,12 @@ public abstract class BaseFight(BattleInitData battleInitData)
             return;
         if (!_isActived)
         {
-            _isActived = BattleUnitList.TrueForAll(unit => unit.BattleUnitData.IsActived);
+            _isActived = _arrBattleUnitList.TrueForAll(unit => unit.BattleUnitData.IsActived);
             return;
         }
         if (!m_BattleStartedByCommand)
             return;
-        foreach (var unit in BattleUnitList)
+        foreach (var unit in _arrBattleUnitList)
             unit.Update();
         m_RoundActionQueueManager.Update();
     }
@@ -46,11 +49,11 @@ public abstract class BaseFight(BattleInitData battleInitData)
     {
         (_isInited, m_BattleStartedByCommand, _initedBattleUnitCount) = (false, false, 0);
         DestroyEventListener();
-        BattleUnitList.ForEach(unit => unit.Destroy());
-        BattleUnitList.Clear();
+        _arrBattleUnitList.ForEach(unit => unit.Destroy());
+        _arrBattleUnitList.Clear();
     }
 
-    public BattleUnit? GetUnit(int unitId) => BattleUnitList.Find(unit => unit.BattleUnitPOD.ID == unitId);
+    public BattleUnit? GetUnit(int unitId) => _arrBattleUnitList.Find(unit => unit.BattleUnitPOD.ID == unitId);
 
     public void AddBattleUnit(BattleUnit battleUnit)
     {
@@ -60,7 +63,7 @@ public abstract class BaseFight(BattleInitData battleInitData)
             return;
         }
         battleUnit.CurrentFight = this;
-        BattleUnitList.Add(battleUnit);
+        _arrBattleUnitList.Add(battleUnit);
     }
 
     protected virtual void InitEventListener()
@@ -81,7 +84,7 @@ public abstract class BaseFight(BattleInitData battleInitData)
     void OnBattleUnitCreated(BattleUnitCreatedEventArgs e)
     {
         AddBattleUnit(e.BattleUnit);
-        var expected = battleInitData.AttackUnitPODs.Length + battleInitData.DefendUnitPODs.Count(BattleScene.HasPlaceFor);
+        var expected = _battleInitData.AttackUnitPODs.Length + _battleInitData.DefendUnitPODs.Count(BattleScene.HasPlaceFor);
         _isInited |= ++_initedBattleUnitCount == expected;
     }
 
@@ -93,7 +96,7 @@ public abstract class BaseFight(BattleInitData battleInitData)
 
     void OnBattleRoundStartPlay(BattleRoundCommand command)
     {
-        m_RoundActionQueueManager.Add(new(new BattleRoundData(command), BattleUnitList));
+        m_RoundActionQueueManager.Add(new(new BattleRoundData(command), _arrBattleUnitList));
         m_CommandRound = command.Round;
     }
 

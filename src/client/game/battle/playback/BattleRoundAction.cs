@@ -3,6 +3,7 @@ namespace Halvrin.Tavrune.Client.Game.Battle.Playback;
 /// <summary>Shows one round. Its turns arrive while it plays, so only being terminated completes it.</summary>
 public sealed class BattleRoundAction(BattleRoundData data, List<BattleUnit> battleUnits) : IBattleAction
 {
+    bool m_IsComplete;
     readonly BattleActionQueueManager<BattleTurnAction> m_TurnActionQueueManager = new();
 
     bool m_StartPlayTurnAction;
@@ -14,7 +15,7 @@ public sealed class BattleRoundAction(BattleRoundData data, List<BattleUnit> bat
 
     public BattleTurnAction? currentTurn => m_TurnActionQueueManager.current;
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => m_IsComplete;
 
     public int UID => data.Round;
 
@@ -42,7 +43,7 @@ public sealed class BattleRoundAction(BattleRoundData data, List<BattleUnit> bat
             ? BattleUtility.UpdateBattleUnitData(end.UpdateUnits, BattleUpdatePoint.RoundEnd) + Constant.Battle.RoundEndWaitTime
             : Constant.Battle.BattleEndWaitTime;
         BattleEndRoundEventArgs.Acquire().Fill(data.Round).Fire();
-        BattleModule.After(delay, () => IsComplete = true);
+        BattleModule.After(delay, () => m_IsComplete = true);
     }
 
     public void End() => m_TurnActionQueueManager.TerminateCurrent(null, 0);

@@ -3,6 +3,7 @@ namespace Halvrin.Tavrune.Client.Game.Battle.Playback;
 /// <summary>Shows one unit's turn: its plot, the changes before its casts, the casts, and the changes after them.</summary>
 public sealed class BattleTurnAction(BattleTurnData data) : IBattleAction
 {
+    bool m_IsComplete;
     readonly BattleActionQueueManager<BattleTurnCastSkillAction> m_CastSkillQueueManager = new();
 
     bool _init;
@@ -14,7 +15,7 @@ public sealed class BattleTurnAction(BattleTurnData data) : IBattleAction
 
     public List<BattleUnit> BattleUnits { get; set; } = [];
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => m_IsComplete;
 
     public int UID => 0;
 
@@ -52,7 +53,7 @@ public sealed class BattleTurnAction(BattleTurnData data) : IBattleAction
             Begin();
     }
 
-    public void Terminate(object? userData) => IsComplete = true;
+    public void Terminate(object? userData) => m_IsComplete = true;
 
     public void End() => m_CastSkillQueueManager.TerminateCurrent(null, 0);
 
@@ -87,6 +88,6 @@ public sealed class BattleTurnAction(BattleTurnData data) : IBattleAction
     {
         BattleLogicAdapter.Instance.AddBattleOrder(new FightUnitActionOverOrder());
         BattleTurnEndEventArgs.Acquire().Fill(data.MoverID).FireNow();
-        IsComplete = true;
+        m_IsComplete = true;
     }
 }

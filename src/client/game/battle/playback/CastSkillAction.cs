@@ -6,6 +6,9 @@ public sealed class CastSkillAction(BattleCastSkillPOD data, bool isMain, float 
 {
     static int s_CastSkillActionIdGenerator;
 
+    /// <summary>The hits still to be applied, once, when the skill reports that it hits.</summary>
+    readonly List<BattleSkillHitPOD> m_SkillHitList = [];
+
     bool m_IsActed;
     bool m_IsStartCast;
     bool m_IsSkillHitTarget;
@@ -20,7 +23,10 @@ public sealed class CastSkillAction(BattleCastSkillPOD data, bool isMain, float 
     public override void Start()
     {
         base.Start();
-        m_CurrentUnit?.AddWatingToCastSkill(Id, Data, ExtraDelay);
+        if (m_CurrentUnit is null)
+            return;
+        m_CurrentUnit.AddWatingToCastSkill(Id, Data, ExtraDelay);
+        m_SkillHitList.AddRange(Data.SkillHits ?? []);
     }
 
     public void OnSkillHitTarget() => m_IsSkillHitTarget = true;
@@ -41,7 +47,8 @@ public sealed class CastSkillAction(BattleCastSkillPOD data, bool isMain, float 
         if (!m_IsSkillHitTarget)
             return;
         m_IsSkillHitTarget = false;
-        ApplyHits();
+        ApplyHits(m_SkillHitList);
+        m_SkillHitList.Clear();
     }
 
     protected override bool EndCastSkill(BattleUnit caster) => !caster.IsCastingSkill(Data.SkillID);

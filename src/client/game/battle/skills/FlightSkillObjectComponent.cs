@@ -6,31 +6,36 @@ public sealed class FlightSkillObjectComponent : Component
     /// <summary>The value of <c>FlyEffectStarPointType</c> which, despite that name, puts the end point on the target.</summary>
     const int EndsOnTarget = 1;
 
-    CfgSkillActionData _cfgSkillActionData = null!;
+    int _skillActionID;
+    int _casterID;
+    BattleSkillHitPOD _targetPod = null!;
+    uint _effectInstanceID;
     Vector3 _startPoint;
     Vector3 _endPoint;
     float _totalTime;
     float _currentTime;
-    uint _effectInstanceID;
     bool _isFlying;
+    bool _isUsed;
+    CfgSkillActionData _cfgSkillActionData = null!;
 
     /// <summary>False once it has arrived, after which the stage destroys it.</summary>
     [Transient]
-    public bool IsActive { get; private set; }
+    public bool IsActive => _isUsed;
 
     static int EffectLayer => Constant.Layer.battleEffectLayerID;
 
     public void Initialize(int casterID, int skillId, int skillActionID, BattleSkillHitPOD targetPod)
     {
-        var action = _cfgSkillActionData = CfgSkillActionTable.Instance.Require(skillActionID);
-        var (caster, target) = (TransformOf(casterID), TransformOf(targetPod.UnitID));
+        (_skillActionID, _casterID, _targetPod) = (skillActionID, casterID, targetPod);
+        var action = _cfgSkillActionData = CfgSkillActionTable.Instance.Require(_skillActionID);
+        var (caster, target) = (TransformOf(_casterID), TransformOf(_targetPod.UnitID));
         var endRoot = action.FlyEffectStarPointType == EndsOnTarget ? target : World.Find(StageNames.EffectPoint)?.Transform;
         _startPoint = (PointUnder(caster, action.FlyEffectStarPoint) ?? caster).Position;
         _endPoint = (PointUnder(endRoot, action.FlyEffectEndPoint) ?? target).Position;
         (_totalTime, _currentTime) = ((float)action.FlyEffectTime, 0);
         Transform.Position = _startPoint;
         Transform.LookAt(_endPoint with { Z = _startPoint.Z }, -Vectors.Forward);
-        IsActive = true;
+        _isUsed = true;
 
         if (action.FlyEffectDelayTime > 0)
             ModuleTimer.AddTimeDelayCall(BattleModule.Current, (float)action.FlyEffectDelayTime, TakeOff);
@@ -77,7 +82,7 @@ public sealed class FlightSkillObjectComponent : Component
     void Arrive()
     {
         BattleModule.StopEffect(_effectInstanceID);
-        (_effectInstanceID, _isFlying, IsActive) = (0, false, false);
+        (_effectInstanceID, _isFlying, _isUsed) = (0, false, false);
         if (_cfgSkillActionData.FlyArriveEffectID > 0)
             BattleModule.PlayNormalEffect(_cfgSkillActionData.FlyArriveEffectID, _endPoint, layer: EffectLayer);
     }

@@ -7,7 +7,7 @@ public sealed partial class BattleUnit
     /// <summary>Applies one record, and raises its event with the next tick. A kind that is unknown is ignored.</summary>
     public void UpdateData(BattleUpdateUnitPOD battleUpdateUnitPOD, BattleUpdatePoint updatePoint)
     {
-        var (id, param) = (battleUnitPOD.ID, battleUpdateUnitPOD.Param ?? []);
+        var (id, param) = (_battleUnitPOD.ID, battleUpdateUnitPOD.Param ?? []);
         GameEvent? report = battleUpdateUnitPOD.Type switch
         {
             CHANGE_HP => ChangeHp(param[0], shownChange: param[1], element: param[2], updatePoint),
@@ -17,7 +17,7 @@ public sealed partial class BattleUnit
             CHANGE_SKILL_ENERGY_MAX => ChangeMaxEnergy(param[0]),
             UPDATE_BUFF => UpdateBuff((BattleBuffUpdatePOD)battleUpdateUnitPOD.POD!),
             REMOVE_BUFF => BattleUnitRemoveBuffEventArgs.Acquire()
-                .Fill(id, battleUnitPOD.BattlePos, battleUnitPOD.TroopType, param[0]),
+                .Fill(id, _battleUnitPOD.BattlePos, _battleUnitPOD.TroopType, param[0]),
             TRIGGER_BUFF => BattleBuffTriggeredEventArgs.Acquire().Fill(id, param[0]),
             BUFF_IMMUNE => BattleImmuneToBuffNoticeEventArgs.Acquire().Fill(id, param[0], isTrigger: false),
             BUFF_EFFECT_IMMUNE => BattleImmuneToBuffNoticeEventArgs.Acquire().Fill(id, param[0], isTrigger: true),
@@ -61,20 +61,20 @@ public sealed partial class BattleUnit
 
     GameEvent UpdateHpAndShield(int shownChange = 0, int element = 0, bool removeShield = false) =>
         BattleUnitUpdateHpToLuaEventArgs.Acquire().Fill(
-            battleUnitPOD.ID, battleUnitPOD.BattlePos, battleUnitPOD.TroopType,
+            _battleUnitPOD.ID, _battleUnitPOD.BattlePos, _battleUnitPOD.TroopType,
             BattleUnitData.HP, BattleUnitData.MaxHp, BattleUnitData.Shield,
-            shownChange, GameEntry.Data.Battle.GetBattleTroopTotalHp(battleUnitPOD.TroopType), element, removeShield);
+            shownChange, GameEntry.Data.Battle.GetBattleTroopTotalHp(_battleUnitPOD.TroopType), element, removeShield);
 
     GameEvent ChangeEnergy(int energy, int added)
     {
         BattleUnitData.SkillEnergy = energy;
-        return BattleUpdateSkillEnergyEventArgs.Acquire().Fill(battleUnitPOD.ID, BattleUnitData.SkillEnergy, added);
+        return BattleUpdateSkillEnergyEventArgs.Acquire().Fill(_battleUnitPOD.ID, BattleUnitData.SkillEnergy, added);
     }
 
     GameEvent ChangeMaxEnergy(int maximum)
     {
         BattleUnitData.SkillEnergyMax = maximum;
-        return BattleUpdateUnitSkillEnergyMaxEventArgs.Acquire().Fill(battleUnitPOD.ID, maximum);
+        return BattleUpdateUnitSkillEnergyMaxEventArgs.Acquire().Fill(_battleUnitPOD.ID, maximum);
     }
 
     // The unit's view puts the buff into the record when the event reaches it.
@@ -83,19 +83,19 @@ public sealed partial class BattleUnit
         var buff = new UnitBuffData();
         buff.Update(update.Buff, update.IsAdd, update.AddStack);
         return BattleUnitUpdateBuffEventArgs.Acquire()
-            .Fill(battleUnitPOD.ID, battleUnitPOD.BattlePos, battleUnitPOD.TroopType, buff);
+            .Fill(_battleUnitPOD.ID, _battleUnitPOD.BattlePos, _battleUnitPOD.TroopType, buff);
     }
 
     GameEvent AddStatus(int status)
     {
         BattleUnitData.StatusList.Add(status);
-        return BattleChangeUnitStateEventArgs.Acquire().Fill(battleUnitPOD.ID, status, isAdd: true);
+        return BattleChangeUnitStateEventArgs.Acquire().Fill(_battleUnitPOD.ID, status, isAdd: true);
     }
 
     GameEvent? RemoveStatus(int status)
     {
         if (BattleUnitData.StatusList.Remove(status))
-            return BattleChangeUnitStateEventArgs.Acquire().Fill(battleUnitPOD.ID, status, isAdd: false);
+            return BattleChangeUnitStateEventArgs.Acquire().Fill(_battleUnitPOD.ID, status, isAdd: false);
         EngineLog.Warning($"移除战斗状态错误：状态[{status}]不存在。");
         return null;
     }
@@ -103,7 +103,7 @@ public sealed partial class BattleUnit
     GameEvent? AddSpStatus(int status)
     {
         BattleUnitData.SpStatusList.Add(status);
-        return BattleUnitData.IsDead ? BattleUnitDeadEventArgs.Acquire().Fill(battleUnitPOD.ID) : null;
+        return BattleUnitData.IsDead ? BattleUnitDeadEventArgs.Acquire().Fill(_battleUnitPOD.ID) : null;
     }
 
     GameEvent ChangeWeakTypes(int[] types)
@@ -125,11 +125,11 @@ public sealed partial class BattleUnit
     }
 
     GameEvent WeakInfo(int oldNum) => BattleUpdateUnitWeakInfoEventArgs.Acquire()
-        .Fill(battleUnitPOD.ID, BattleUnitData.WeakTypes, BattleUnitData.WeakNum, BattleUnitData.WeakMaxNum, oldNum);
+        .Fill(_battleUnitPOD.ID, BattleUnitData.WeakTypes, BattleUnitData.WeakNum, BattleUnitData.WeakMaxNum, oldNum);
 
     GameEvent ReplaceSkill(int oldSkill, int newSkill, int cooldown, int cost)
     {
-        GameEntry.Data.Battle.ChangeSkill(battleUnitPOD.ID, oldSkill, newSkill, cooldown, cost);
-        return BattleUpdateSkillEventArgs.Acquire().Fill(battleUnitPOD.ID, oldSkill, newSkill, cooldown, cost);
+        GameEntry.Data.Battle.ChangeSkill(_battleUnitPOD.ID, oldSkill, newSkill, cooldown, cost);
+        return BattleUpdateSkillEventArgs.Acquire().Fill(_battleUnitPOD.ID, oldSkill, newSkill, cooldown, cost);
     }
 }

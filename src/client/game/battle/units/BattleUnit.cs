@@ -3,18 +3,29 @@ namespace Halvrin.Tavrune.Client.Game.Battle.Units;
 /// <summary>One unit during the playback: it queues the unit's casts and applies its update records.</summary>
 public sealed partial class BattleUnit(BattleUnitPOD battleUnitPOD)
 {
+    readonly BattleUnitPOD _battleUnitPOD = battleUnitPOD;
+    BattleUnitData _battleUnitData = null!;
+    BaseFight? _currentFight;
     readonly List<Skill> _waitingSkills = [];
     readonly List<Skill> _skills = [];
 
     bool m_IsPlayingSkillCG;
 
-    public BattleUnitPOD BattleUnitPOD => battleUnitPOD;
+    public BattleUnitPOD BattleUnitPOD => _battleUnitPOD;
 
     /// <summary>Set by the unit's view, and null again once that is disposed.</summary>
-    public BattleUnitData BattleUnitData { get; set; } = null!;
+    public BattleUnitData BattleUnitData
+    {
+        get => _battleUnitData;
+        set => _battleUnitData = value;
+    }
 
     /// <summary>Null until the unit has come on stage.</summary>
-    public BaseFight? CurrentFight { get; set; }
+    public BaseFight? CurrentFight
+    {
+        get => _currentFight;
+        set => _currentFight = value;
+    }
 
     /// <summary>No cast of the unit waits to be prepared, and no cut scene of it plays.</summary>
     public bool IsSkillPrepared => _waitingSkills.Count == 0 && !m_IsPlayingSkillCG;
@@ -38,7 +49,7 @@ public sealed partial class BattleUnit(BattleUnitPOD battleUnitPOD)
         var needPlayCG = CutScenes.TryStart(skillCid, actionCid, DateTime.Now);
         m_IsPlayingSkillCG |= needPlayCG;
         BattlePrepareCastSkillEventArgs.Acquire()
-            .Fill(battleUnitPOD.ID, battleUnitPOD.MonsterCfgId, skillCid, actionCid, needPlayCG).Fire();
+            .Fill(_battleUnitPOD.ID, _battleUnitPOD.MonsterCfgId, skillCid, actionCid, needPlayCG).Fire();
     }
 
     public void CastSkillAfterCG() => m_IsPlayingSkillCG = false;

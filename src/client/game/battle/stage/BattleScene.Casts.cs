@@ -4,7 +4,9 @@ namespace Halvrin.Tavrune.Client.Game.Battle.Stage;
 public abstract partial class BattleScene
 {
     readonly List<FlightSkillObjectComponent> _arrBattleSkillFlightEffectList = [];
-    readonly Jitter jitter = new();
+    const float SHAKE_SCREEN_INTERVAL = 0.02f;
+
+    readonly Jitter jitter = new(SHAKE_SCREEN_INTERVAL);
 
     SceneObject _skillRoot = null!;
     Transform m_UIEffectPointsTrans = null!;

@@ -9,6 +9,9 @@ public class BattleDollElementComponent : BattleElementComponent
     const int CardSelectableEffect = 9005018;
     const float RiseSeconds = 0.3f;
     const float FigureLift = 1.5f;
+
+    /// <summary>Below this squared length the figure's place has not been recorded.</summary>
+    const float NoPlaceYet = 1e-10f;
     const int ActingSortingOrder = 5;
     const int Blinks = 3;
     const int FramesReportedAfterClip = 10;
@@ -21,9 +24,13 @@ public class BattleDollElementComponent : BattleElementComponent
     ClipPlayer? m_Animation;
     Tween? rise;
     int m_StopUpdateMoveFrame;
+    bool m_IsMyTurn;
+
+    /// <summary>The figure's place in the card as raised at load; zero until then.</summary>
+    Vector3 m_skeletonLocalPosition;
 
     [Transient]
-    public bool IsMyTurn { get; private set; }
+    public bool IsMyTurn => m_IsMyTurn;
 
     public override void Show()
     {
@@ -69,7 +76,12 @@ public class BattleDollElementComponent : BattleElementComponent
             part.SceneObject.Active = false;
         }
         ApplyMaskRect(m_maskRect);
-        SkeletalPlayer?.Transform.LocalPosition += Vectors.Up * FigureLift;
+        if (SkeletalPlayer is not { } figure)
+            return;
+        if (m_skeletonLocalPosition.LengthSquared() < NoPlaceYet)
+            m_skeletonLocalPosition = figure.Transform.LocalPosition;
+        m_skeletonLocalPosition += Vectors.Up * FigureLift;
+        figure.Transform.LocalPosition = m_skeletonLocalPosition;
     }
 
     protected override void AddEventListeners()
@@ -145,10 +157,10 @@ public class BattleDollElementComponent : BattleElementComponent
 
     void OnBattleTurnCommand(BattleTurnCommand command)
     {
-        if (IsMyTurn == (command.MoverID == BattleUnitID))
+        if (m_IsMyTurn == (command.MoverID == BattleUnitID))
             return;
-        IsMyTurn = !IsMyTurn;
-        if (IsMyTurn)
+        m_IsMyTurn = !m_IsMyTurn;
+        if (m_IsMyTurn)
             OnMyTurnStarted();
         else
             OnMyTurnEnded();

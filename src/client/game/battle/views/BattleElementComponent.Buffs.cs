@@ -10,6 +10,9 @@ public partial class BattleElementComponent
     /// <summary>The looping effect of each buff that has one playing.</summary>
     readonly Dictionary<int, uint> m_BuffEffectPlayIDs = [];
 
+    /// <summary>Skin changes still to come, which a disposal cancels.</summary>
+    readonly List<Action> m_ToChangeSkinFuncs = [];
+
     /// <summary>When the last change was shown; null while the queue is not running.</summary>
     float? m_StartPlayBuffTime;
     float m_PlayBuffEffectInterval;
@@ -145,12 +148,28 @@ public partial class BattleElementComponent
         ChangeSkin(giver?.Skin, (float)(giver?.ChangeSkinDelay ?? 0));
     }
 
-    void ChangeSkin(string? name, float delay) => BattleModule.After(delay, () =>
+    void ChangeSkin(string? name, float delay)
     {
-        if (IsDisposed || SkeletalPlayer is not { Skeleton: { } skeleton } player)
+        if (BattleModule.Instance is not { } module)
             return;
-        skeleton.SetSkin(name ?? SkeletonData.DefaultSkinName);
-        skeleton.SetToSetupPose();
-        player.Advance(0);
-    });
+        Action change = null!;
+        change = () =>
+        {
+            m_ToChangeSkinFuncs.Remove(change);
+            if (IsDisposed || SkeletalPlayer is not { Skeleton: { } skeleton } player)
+                return;
+            skeleton.SetSkin(name ?? SkeletonData.DefaultSkinName);
+            skeleton.SetToSetupPose();
+            player.Advance(0);
+        };
+        m_ToChangeSkinFuncs.Add(change);
+        ModuleTimer.AddTimeDelayCall(module, delay, change);
+    }
+
+    void CancelSkinChanges()
+    {
+        if (BattleModule.Instance is { } module)
+            m_ToChangeSkinFuncs.ForEach(change => ModuleTimer.DeleteDelayCall(module, change));
+        m_ToChangeSkinFuncs.Clear();
+    }
 }

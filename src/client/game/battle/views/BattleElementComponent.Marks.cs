@@ -22,6 +22,7 @@ public partial class BattleElementComponent
     int m_BrightnessStatus = BRIGHTNESS_DISABLED;
     int m_TopPriorityBrightnessStatus = BRIGHTNESS_DISABLED;
     bool m_IsActing;
+    bool m_Selectable;
     uint m_SelectableEffectPlayId;
     uint m_UltimateSkillEffectPlayId;
     SkeletalPlayer? m_CachedSkeletonAnimation;
@@ -68,6 +69,7 @@ public partial class BattleElementComponent
 
     public void SetSelectable(bool value, bool isSelectingTarget)
     {
+        m_Selectable = value;
         if (value)
         {
             if (m_SelectableEffectPlayId == 0)

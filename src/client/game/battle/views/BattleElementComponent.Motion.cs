@@ -2,6 +2,7 @@ namespace Halvrin.Tavrune.Client.Game.Battle.Views;
 
 public partial class BattleElementComponent
 {
+    const float SHAKE_INTERVAL = 0.02f;
     const float SHAKE_RATIO = 3;
     const float ShakeSeconds = 0.5f;
     const float MoveSeconds = 0.1f;
@@ -9,7 +10,7 @@ public partial class BattleElementComponent
     /// <summary>In a move event, in place of the column that a placeholder has.</summary>
     const int NoColumn = -1;
 
-    readonly Jitter jitter = new();
+    readonly Jitter jitter = new(SHAKE_INTERVAL);
 
     Tween? m_Tween;
 

@@ -13,9 +13,14 @@ public partial class BattleElementComponent : Component
 
     private protected readonly Subscriptions subscriptions = new();
 
+    int _entityID;
+    BattleUnit _battleUnit = null!;
+    SceneObject m_EntityRoot = null!;
+    Vector3 m_BornTargetLocalPosition;
     FigureSnapshot? snapshot;
     int m_ShadowEntityId;
     bool m_RendererVisible;
+    bool m_IsDisposed;
 
     /// <summary>0 for a hero, the monster's grade for an enemy.</summary>
     [Transient]
@@ -23,17 +28,17 @@ public partial class BattleElementComponent : Component
 
     /// <summary>Null after <see cref="Dispose"/>.</summary>
     [Transient]
-    public BattleUnit BattleUnit { get; private set; } = null!;
+    public BattleUnit BattleUnit => _battleUnit;
 
     [Transient]
-    public int EntityID { get; private set; }
+    public int EntityID => _entityID;
 
     /// <summary>Carries the entity, and is inactive until the unit is shown. Null after <see cref="Dispose"/>.</summary>
     [Transient]
-    public SceneObject EntityRoot { get; private set; } = null!;
+    public SceneObject EntityRoot => m_EntityRoot;
 
     [Transient]
-    public bool IsDisposed { get; private set; }
+    public bool IsDisposed => m_IsDisposed;
 
     public BattleUnitData BattleUnitData => BattleUnit.BattleUnitData;
 
@@ -52,10 +57,10 @@ public partial class BattleElementComponent : Component
 
     public virtual void Initialize(BattleUnit battleUnit)
     {
-        BattleUnit = battleUnit;
+        _battleUnit = battleUnit;
         AddEventListeners();
-        EntityRoot = new SceneObject(nameof(EntityRoot)) { Active = false };
-        EntityRoot.Transform.SetParent(Transform, keepWorldPose: false);
+        m_EntityRoot = new SceneObject(nameof(EntityRoot)) { Active = false };
+        m_EntityRoot.Transform.SetParent(Transform, keepWorldPose: false);
 
         // The entity has no id yet, so the record holds 0, and a cast's effects are not attached to the entity.
         battleUnit.BattleUnitData = new(SceneObject.InstanceId, EntityID, SceneObject, battleUnit);
@@ -67,7 +72,7 @@ public partial class BattleElementComponent : Component
     public virtual void Show()
     {
         BattleUnitData.IsActived = true;
-        var place = Transform.LocalPosition;
+        m_BornTargetLocalPosition = Transform.LocalPosition;
         if (IsBossGrade)
             Transform.LocalPosition += Vectors.Up * BOSS_BORN_SLIDE_OFFSET_Y;
         if (Monster.BornEffect != 0)
@@ -75,7 +80,7 @@ public partial class BattleElementComponent : Component
             var feet = Transform.RequireMountPoint(Constant.MountPoint.PointRoot).Position;
             PlayNormalEffect(Monster.BornEffect, feet, (float)Monster.BornEffecDelayTime, 0, Constant.Layer.battleEffectLayerID);
         }
-        BattleModule.After((float)Monster.BornAnimationDelayTime, () => Appear(place));
+        BattleModule.After((float)Monster.BornAnimationDelayTime, Appear);
     }
 
     /// <summary>The graph calls this once it has posed the figure, so that its setup pose is never seen.</summary>
@@ -98,9 +103,9 @@ public partial class BattleElementComponent : Component
 
     public void Dispose()
     {
-        if (IsDisposed || BattleUnit is null)
+        if (m_IsDisposed || _battleUnit is null)
             return;
-        IsDisposed = true;
+        m_IsDisposed = true;
         RemoveEventListeners();
         StopTween();
         ClearBuffShow();
@@ -111,12 +116,13 @@ public partial class BattleElementComponent : Component
         GameEntry.Entity.HideEntitySafely(EntityID);
         BattleUnitData.Destroy();
         BattleUnit.BattleUnitData = null!;
-        (BattleUnit, EntityRoot) = (null!, null!);
+        (_battleUnit, m_EntityRoot) = (null!, null!);
+        CancelSkinChanges();
     }
 
     protected virtual void LoadEntity()
     {
-        EntityID = GameEntry.Entity.GenerateEntityID();
+        _entityID = GameEntry.Entity.GenerateEntityID();
         GameEntry.Entity.ShowBattleElement(EntityID, Monster.EntityID, 0, EntityRoot.Transform, Vector3.Zero);
     }
 
@@ -206,14 +212,14 @@ public partial class BattleElementComponent : Component
         m_ShadowEntityId = 0;
     }
 
-    void Appear(Vector3 place)
+    void Appear()
     {
         EntityRoot.Active = true;
         InitStateMachine(EnemyGraph);
         if (IsBossGrade)
         {
             Slide(Tween.Start(
-                SceneObject, "boss_born_slide" + SceneObject.InstanceId, Transform.LocalPosition, place, BOSS_BORN_SLIDE_DURATION,
+                SceneObject, "boss_born_slide" + SceneObject.InstanceId, Transform.LocalPosition, m_BornTargetLocalPosition, BOSS_BORN_SLIDE_DURATION,
                 tween => Transform.LocalPosition = tween.Value, easing: Easing.ExponentialOut));
         }
 

@@ -18,11 +18,23 @@ public sealed partial class HomelandScene
     const float InertiaShare = 0.1f;
     const float InertiaSeconds = 3;
 
+    const int CastleAutoMove = 1;
+    const int RoomAutoMove = 2;
+
+    SceneObject? _backgroundCamera;
+    Vector3 _goCameraStandPoint1;
+
     /// <summary>In pixels a frame.</summary>
-    Vector2 inertia;
+    float autoMoveDeltaX;
+
+    /// <summary>In pixels a frame.</summary>
+    float autoMoveDeltaY;
 
     bool enableAutoMove;
     float autoMoveTime;
+
+    /// <summary>What the inertia pans: the castle or a room.</summary>
+    int autoMoveType = CastleAutoMove;
 
     /// <summary>The room that the last pan moved; null when that was the castle.</summary>
     HomelandRoomComponent? currMoveRoomComponent;
@@ -74,15 +86,19 @@ public sealed partial class HomelandScene
             StopAutoMove();
             return;
         }
-        inertia *= 1 - Scalar.Clamp01(autoMoveTime);
+        var kept = 1 - Scalar.Clamp01(autoMoveTime);
+        (autoMoveDeltaX, autoMoveDeltaY) = (autoMoveDeltaX * kept, autoMoveDeltaY * kept);
         autoMoveTime += Time.SmoothedDelta;
-        Pan(inertia);
+        if (autoMoveType == RoomAutoMove)
+            PanRoom(autoMoveDeltaX);
+        else
+            PanCastle(autoMoveDeltaX, autoMoveDeltaY);
     }
 
     public void StartAutoMove(float deltaX, float deltaY)
     {
         if ((deltaX, deltaY) is not (0, 0))
-            (inertia, autoMoveTime, enableAutoMove) = (new Vector2(deltaX, deltaY) * InertiaShare, 0, true);
+            (autoMoveDeltaX, autoMoveDeltaY, autoMoveTime, enableAutoMove) = (deltaX * InertiaShare, deltaY * InertiaShare, 0, true);
     }
 
     public void StopAutoMove() => (enableAutoMove, autoMoveTime) = (false, 0);
@@ -131,9 +147,11 @@ public sealed partial class HomelandScene
 
     void SetUpCameras()
     {
+        _goCameraStandPoint1 = Find("Root/CameraPoint/CameraStandPoint_01").Transform.Position;
         foreground = Find("Main Camera").GetOrAdd<HomelandCameraComponent>();
-        foreground.Initialize(Find("Root/CameraPoint/CameraStandPoint_01").Transform.Position);
-        background = Find("BackgroundCamera").GetOrAdd<HomelandBgCameraComponent>();
+        foreground.Initialize(_goCameraStandPoint1);
+        _backgroundCamera = Find("BackgroundCamera");
+        background = _backgroundCamera.GetOrAdd<HomelandBgCameraComponent>();
         background.Initialize();
         ScaleCastle(1);
     }

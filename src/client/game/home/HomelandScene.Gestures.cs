@@ -56,7 +56,10 @@ public sealed partial class HomelandScene
         else if (gesture.State == GestureState.Executing)
             Pan(gesture.Delta);
         else if (gesture.State == GestureState.Ended)
+        {
+            autoMoveType = room is null ? CastleAutoMove : RoomAutoMove;
             StartAutoMove(gesture.Delta.X, gesture.Delta.Y);
+        }
     }
 
     void OnScaleGesture(GestureRecognizer gesture)

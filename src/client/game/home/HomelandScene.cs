@@ -19,13 +19,16 @@ public sealed partial class HomelandScene : SceneBase
     /// <summary>Null before the scene is set up and after it is shut down.</summary>
     SceneObject? goRoot;
 
+    SceneObject? goCastle;
+    bool _loadWeatherSuccessed;
+    bool _loadCastleResSuccessed;
+    bool _loadCastleSuccessed;
+
     UIEdgeCoverComponent? uiEdgeCoverComponent;
     HomelandCameraComponent foreground = null!;
     HomelandBgCameraComponent background = null!;
-    Awaited awaited;
 
-    [Flags]
-    enum Awaited { Nothing = 0, Background = 1, CastleArt = 2, Castle = 4 }
+    enum Awaited { Background, CastleArt, Castle }
 
     static HomelandDataMgr Model => HomelandDataMgr.Current;
 
@@ -43,11 +46,12 @@ public sealed partial class HomelandScene : SceneBase
         }
 
         AddInput();
-        awaited = Awaited.Background | Awaited.CastleArt | Awaited.Castle;
+        (_loadWeatherSuccessed, _loadCastleResSuccessed, _loadCastleSuccessed) = (false, false, false);
         var module = HomelandModule.Instance;
         Model.Init(module.HomelandPOD ?? throw new InvalidOperationException("No home has been entered."), module.IsVisitHome);
         subscriptions.Add<HomelandCastleCreatedEventArgs>(OnCastleCreated);
-        Find("Root/Castle").GetOrAdd<HomelandCastleComponent>().Initialize(Model.Castle);
+        goCastle = Find("Root/Castle");
+        goCastle.GetOrAdd<HomelandCastleComponent>().Initialize(Model.Castle);
         OnChangeBgWeather();
         SetUpCameras();
         subscriptions.Add<WeatherChangeEventArgs>(_ => OnChangeBgWeather());
@@ -161,10 +165,26 @@ public sealed partial class HomelandScene : SceneBase
 
     void Arrive(Awaited part)
     {
-        if (!awaited.HasFlag(part))
+        ref var arrived = ref ArrivalOf(part);
+        if (arrived)
             return;
-        awaited &= ~part;
-        if (awaited == Awaited.Nothing)
+        arrived = true;
+        if (_loadWeatherSuccessed && _loadCastleResSuccessed && _loadCastleSuccessed)
             GameEntry.Event.FireNow(this, LoadSceneExtResEndEventArgs.Acquire().Fill(SceneID.Home));
+    }
+
+    ref bool ArrivalOf(Awaited part)
+    {
+        switch (part)
+        {
+            case Awaited.Background:
+                return ref _loadWeatherSuccessed;
+            case Awaited.CastleArt:
+                return ref _loadCastleResSuccessed;
+            case Awaited.Castle:
+                return ref _loadCastleSuccessed;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(part));
+        }
     }
 }

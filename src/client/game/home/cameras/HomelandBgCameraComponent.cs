@@ -8,13 +8,15 @@ public sealed class HomelandBgCameraComponent : HomelandView
     const float CellarSize = 25.68f;
     const float CellarY = -25;
 
-    public Vector3 DefaultPosition { get; private set; }
+    Vector3 _defaultPosition;
+
+    public Vector3 DefaultPosition => _defaultPosition;
     public float DefaultSize { get; set; }
     public Camera Camera => Get<Camera>()!;
 
     public void Initialize()
     {
-        (DefaultPosition, DefaultSize) = (Transform.Position, Camera.Size);
+        (_defaultPosition, DefaultSize) = (Transform.Position, Camera.Size);
         Subscriptions.Add<HomelandEnterRoomEventArgs>(OnEnterRoomEvent);
         Subscriptions.Add<HomelandQuitRoomEventArgs>(OnQuitRoomEvent);
     }

@@ -10,17 +10,24 @@ public sealed class HomelandCameraComponent : HomelandView
     /// <summary>A room shown apart gets this long to settle between its report and the cut to it.</summary>
     const int SettleFrames = 3;
 
-    /// <summary>Where it rests while the whole castle shows.</summary>
-    public Vector3 StandPoint { get; set; }
+    Vector3 _tfStandPoint;
+    Vector3 _roomCenterPoint;
 
-    public Vector3 RoomCenterPoint { get; private set; }
+    /// <summary>Where it rests while the whole castle shows.</summary>
+    public Vector3 StandPoint
+    {
+        get => _tfStandPoint;
+        set => _tfStandPoint = value;
+    }
+
+    public Vector3 RoomCenterPoint => _roomCenterPoint;
     public bool IsMoving => Tween.Find(MoveTween) is not null;
 
     Camera Camera => Get<Camera>()!;
 
     public void Initialize(Vector3 standPoint)
     {
-        StandPoint = standPoint;
+        _tfStandPoint = standPoint;
         Subscriptions.Add<HomelandEnterRoomEventArgs>(OnEnterRoomEvent);
         Subscriptions.Add<HomelandQuitRoomEventArgs>(OnQuitRoomEvent);
         Subscriptions.Add<HomelandLookObjEventArgs>(OnLookObjEvent);
@@ -57,7 +64,7 @@ public sealed class HomelandCameraComponent : HomelandView
     {
         var room = Model.Castle.RequireRoom(e.RoomID);
         Model.Castle.CurrentEntryRoomID = e.RoomID;
-        RoomCenterPoint = HomelandFraming.CentreOf(room.CfgData);
+        _roomCenterPoint = HomelandFraming.CentreOf(room.CfgData);
         if (room.CfgData.IsShownApart)
         {
             room.RoomComponent.EnterTempRoom(e.UserData);

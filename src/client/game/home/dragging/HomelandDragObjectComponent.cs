@@ -14,18 +14,17 @@ public sealed class HomelandDragObjectComponent : Component
     List<HomelandObjectData> _lastOccupyObjs = [];
     V2 _lastPos;
     Vector3 _offset;
-    bool _isDraging, _defaultSelect;
+    bool _isSelectDrag, _isDraging, _defaultSelect;
 
     public enum Placement { Possible, OutsideRoom, WrongTileType }
 
     /// <summary>Selecting it tells the scripts.</summary>
-    [Transient]
     public bool IsSelectDrag
     {
-        get;
+        get => _isSelectDrag;
         set
         {
-            field = value;
+            _isSelectDrag = value;
             _objCom?.TileComponent?.SetHeld(value);
             if (value)
                 ShowDragUI();

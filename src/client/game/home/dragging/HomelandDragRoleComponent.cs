@@ -19,8 +19,8 @@ public sealed class HomelandDragRoleComponent : HomelandView
     /// <summary>The floor tile that it would land on; null unless it is carried.</summary>
     PathNodePos? _lastPos;
 
-    /// <summary>How high in the room it was when last over the floor.</summary>
-    float floorY;
+    /// <summary>Where in the room it was when last over the floor.</summary>
+    Vector3 _lastLocalPos;
 
     public HomelandDragRoleComponent() => marker = new(OnMarkerShown);
 
@@ -45,7 +45,7 @@ public sealed class HomelandDragRoleComponent : HomelandView
     {
         (Model.CurrentDragRoleID, _roleData.IsInDragging) = (_roleData.RoleID, true);
         _offset = Transform.Position - HomelandPicking.ToWorld(screenPoint);
-        (_lastPos, floorY) = (BestDragPos(CellBelow), PlaceInRoom.Y);
+        (_lastPos, _lastLocalPos) = (BestDragPos(CellBelow), PlaceInRoom);
         ShowMarker();
         Announce(HomeLandDragRoleEventArgs.PickedUp);
     }
@@ -58,7 +58,7 @@ public sealed class HomelandDragRoleComponent : HomelandView
             return;
         _lastPos = BestDragPos(cell);
         if (_lastPos == cell)
-            floorY = PlaceInRoom.Y;
+            _lastLocalPos = PlaceInRoom;
         ShowMarker();
         Announce(HomeLandDragRoleEventArgs.Moved);
     }
@@ -126,7 +126,7 @@ public sealed class HomelandDragRoleComponent : HomelandView
         if (marker.Art is not { } art)
             return;
         art.Active = true;
-        art.Transform.LocalPosition = new Vector3(0, floorY - PlaceInRoom.Y, 0) - art.GetLocalBounds().Center;
+        art.Transform.LocalPosition = new Vector3(0, _lastLocalPos.Y - PlaceInRoom.Y, 0) - art.GetLocalBounds().Center;
         UpdateSortingOrder(art);
     }
 

@@ -8,10 +8,13 @@ public sealed class HomelandDataMgr
 {
     readonly OrderedDictionary<int, HomelandRoleData> _dictRoleData = [];
     long _serialID;
+    HomelandBaseInfoPOD? _baseInfoPOD;
 
     public bool IsInHome { get; private set; }
     public bool IsVisitHome { get; private set; }
-    public HomelandBaseInfoPOD? BaseInfoPOD { get; private set; }
+
+    /// <summary>The owner of the home; null outside a home.</summary>
+    public HomelandBaseInfoPOD? BaseInfoPOD => _baseInfoPOD;
 
     /// <summary>Null outside a home.</summary>
     public HomelandCastleData? CastleData { get; private set; }
@@ -40,7 +43,7 @@ public sealed class HomelandDataMgr
     {
         (IsInHome, IsVisitHome) = (true, isVisitHome);
         CastleData = new(homeLandPOD);
-        BaseInfoPOD = homeLandPOD.homelandBaseInfoPOD;
+        _baseInfoPOD = homeLandPOD.homelandBaseInfoPOD;
         HomeLandPlantDic = homeLandPOD.homeLandPlantDic;
         HomelandBuildingDic = homeLandPOD.homelandBuildingDic;
         TriggerDialogsActionUnitId = homeLandPOD.triggerDialogs;
@@ -55,7 +58,7 @@ public sealed class HomelandDataMgr
 
     public void ClearAllData()
     {
-        (IsInHome, BaseInfoPOD, CastleData, CurrentDragRoleID) = (false, null, null, 0);
+        (IsInHome, _baseInfoPOD, CastleData, CurrentDragRoleID) = (false, null, null, 0);
         (HomeLandPlantDic, HomelandBuildingDic) = ([], []);
         (TriggerDialogsActionUnitId, UnlockAIActions, TodayActions, VisitTreasureChest) = ([], [], [], []);
         _dictRoleData.Clear();

@@ -6,6 +6,8 @@ namespace Halvrin.Tavrune.Client.Game.Home.Model;
 public sealed partial class HomelandRoomData
 {
     int _floorTileStartRow;
+    int _floorTilesMaxRows;
+    int _floorTilesMaxColumns;
     int[][] _floorTilesMap = [];
 
     public static int SortTileData(HomelandTileData tile1, HomelandTileData tile2) => tile1.Row.CompareTo(tile2.Row);
@@ -56,8 +58,8 @@ public sealed partial class HomelandRoomData
         if (_arrFloorTilesDataList.Count == 0)
             return;
         _floorTileStartRow = _arrFloorTilesDataList.Min(tile => tile.Row);
-        var rows = _arrFloorTilesDataList.Max(tile => tile.Row) - _floorTileStartRow + 1;
-        var columns = _arrFloorTilesDataList.Max(tile => tile.Column) + 1;
-        _floorTilesMap = PathFinder.RectangularArray<int>(rows, columns);
+        _floorTilesMaxRows = _arrFloorTilesDataList.Max(tile => tile.Row) - _floorTileStartRow + 1;
+        _floorTilesMaxColumns = _arrFloorTilesDataList.Max(tile => tile.Column) + 1;
+        _floorTilesMap = PathFinder.RectangularArray<int>(_floorTilesMaxRows, _floorTilesMaxColumns);
     }
 }

@@ -13,6 +13,10 @@ public sealed partial class HomelandRoleComponent : HomelandView
     static readonly GameLog _logger = new(nameof(HomelandRoleComponent));
 
     readonly EntitySlot entity;
+
+    /// <summary>False while it sits on furniture, which decides its order then.</summary>
+    bool _isNeedUpdateSortingOrder = true;
+
     MeshRenderer? _meshRender;
     SkeletalPlayer? figure;
     int entityType;
@@ -87,7 +91,7 @@ public sealed partial class HomelandRoleComponent : HomelandView
         var sprites = furniture.GetAllInDescendants<SpriteRenderer>();
         _meshRender?.SortingOrder = sprites.Select(sprite => sprite.SortingOrder).Append(0).Max() + 1;
 
-        _oldParent = Transform.Parent;
+        (_oldParent, _isNeedUpdateSortingOrder) = (Transform.Parent, false);
         Transform.SetParent(seat);
         Transform.LocalPosition = Vector3.Zero;
         RoleData.CurrInteracteId = interactionData.CfgData.Id;
@@ -101,7 +105,7 @@ public sealed partial class HomelandRoleComponent : HomelandView
     {
         if (_oldParent.IsAlive())
             Transform.SetParent(_oldParent);
-        (_oldParent, RoleData.CurrInteracteId) = (null, 0);
+        (_oldParent, _isNeedUpdateSortingOrder, RoleData.CurrInteracteId) = (null, true, 0);
     }
 
     protected override void OnUpdate() => RoleAction?.Update();
@@ -110,7 +114,7 @@ public sealed partial class HomelandRoleComponent : HomelandView
     {
         if (_meshRender is null)
             return;
-        if (_oldParent is null)
+        if (_isNeedUpdateSortingOrder)
             _meshRender.SortingOrder = Model.CurrentDragRoleID == RoleData.RoleID ? CarriedOrder : SortingOrderAt(Transform.LocalPosition.Y);
         SortEffects(_meshRender);
     }

@@ -8,16 +8,22 @@ public sealed class HomelandRoleMoveComponent : Component
 
     static readonly GameLog _logger = new(nameof(HomelandRoleMoveComponent));
 
+    bool _isBeenDestroyed;
     HomelandRoleData _roleData = null!;
-    Queue<HomelandTileData> tilesAhead = [];
+    HomelandRoleComponent _roleComponent = null!;
+
+    /// <summary>Start tile first; null while no walk is set up.</summary>
+    List<HomelandTileData>? _currentMovingPathTileDataList;
+
+    /// <summary>Of the tile that the current step walks to; 0 before the first step.</summary>
+    int _currentMovingPathIndex;
+
     float _currentMovingSpeed;
     Tween? _currentMovingTween;
 
     public bool IsMoving { get; private set; }
 
-    HomelandRoleComponent View => _roleData.RoleComponent;
-
-    public void Initialize(HomelandRoleData roleData) => _roleData = roleData;
+    public void Initialize(HomelandRoleData roleData) => (_roleData, _roleComponent) = (roleData, roleData.RoleComponent);
 
     /// <param name="speed">In units a second.</param>
     public void MoveTo(int targetPosColumn, int targetPosRow, float speed)
@@ -35,9 +41,9 @@ public sealed class HomelandRoleMoveComponent : Component
             return;
         }
 
-        tilesAhead = new(path.Skip(1));
+        (_currentMovingPathTileDataList, _currentMovingPathIndex) = (path, 0);
         _currentMovingSpeed = speed == OwnSpeed ? (float)_roleData.CfgData.Speed : speed;
-        View.PlayAnimation("walk");
+        _roleComponent.PlayAnimation("walk");
         IsMoving = true;
         MoveToNextPoint();
     }
@@ -46,23 +52,30 @@ public sealed class HomelandRoleMoveComponent : Component
     public void StopMove()
     {
         IsMoving = false;
-        tilesAhead.Clear();
+        (_currentMovingPathTileDataList, _currentMovingPathIndex) = (null, 0);
         _currentMovingTween?.Stop();
         _currentMovingTween = null;
     }
 
-    protected override void OnDestroy() => StopMove();
+    protected override void OnDestroy()
+    {
+        _isBeenDestroyed = true;
+        StopMove();
+    }
 
     void MoveToNextPoint()
     {
-        if (!tilesAhead.TryDequeue(out var tile))
+        if (_isBeenDestroyed)
+            return;
+        if (_currentMovingPathTileDataList is not { } path || ++_currentMovingPathIndex >= path.Count)
         {
             MoveEnd();
             return;
         }
 
+        var tile = path[_currentMovingPathIndex];
         var (from, to) = (Transform.Position, tile.Position);
-        View.FaceLeftOrRight(to.X >= from.X);
+        _roleComponent.FaceLeftOrRight(to.X >= from.X);
         _currentMovingTween = Tween.Start(
             SceneObject, $"homdland_role_move{_roleData.RoleID}", from, to, Vector3.Distance(from, to) / _currentMovingSpeed,
             step => Transform.Position = step.Value, () => ArriveAt(tile));
@@ -70,14 +83,14 @@ public sealed class HomelandRoleMoveComponent : Component
 
     void ArriveAt(HomelandTileData tile)
     {
-        View.ChangeTile(tile);
+        _roleComponent.ChangeTile(tile);
         MoveToNextPoint();
     }
 
     void MoveEnd()
     {
         StopMove();
-        View.PlayAnimation("idle");
+        _roleComponent.PlayAnimation("idle");
         Report(success: true);
     }
 

@@ -6,14 +6,16 @@ public sealed class HomelandCastleComponent : HomelandView
     /// <summary>Where residents wait until they are born into a room.</summary>
     public const string WaitingPlace = "Root/Castle/UnVisible";
 
+    HomelandCastleData _castleData = null!;
     HashSet<int> _allLoadRoomId = [], _allLoadRoleIds = [];
 
     public int TotalRoomNum { get; private set; }
 
     public void Initialize(HomelandCastleData castleData)
     {
+        _castleData = castleData;
         (castleData.GoCastle, castleData.CastleComponent) = (SceneObject, this);
-        InitRooms(castleData.GetAllRoomData());
+        InitRooms(_castleData.GetAllRoomData());
     }
 
     void InitRooms(IReadOnlyList<HomelandRoomData> rooms)

@@ -16,7 +16,11 @@ public sealed partial class HomelandObjectComponent
     /// <summary>The status of the plot on show; 0 for none.</summary>
     int state;
 
-    SkeletalPlayer? PlantAnimation => plant.Art?.GetInDescendants<SkeletalPlayer>();
+    /// <summary>The status whose animation was started last; 0 while no plant has played.</summary>
+    int _lastState;
+
+    /// <summary>Null while no plant has arrived.</summary>
+    SkeletalPlayer? _plantAnimation;
 
     /// <summary>The look of the building's level, for the room's suit or else its first; 0 when there is none.</summary>
     int GetHomeLandBuildingLevelUPEntityID(int buildingCid)
@@ -116,7 +120,11 @@ public sealed partial class HomelandObjectComponent
     }
 
     /// <summary>In place of the plant on show, if any.</summary>
-    void CreatePlantStateEntity(int entityRow, SceneObject bed) => plant.ShowElement(entityRow, bed);
+    void CreatePlantStateEntity(int entityRow, SceneObject bed)
+    {
+        (_lastState, _plantAnimation) = (0, null);
+        plant.ShowElement(entityRow, bed);
+    }
 
     static int LookOf(CfgHomeLandPlantData plantRow, int status) => status switch
     {
@@ -131,7 +139,8 @@ public sealed partial class HomelandObjectComponent
         (art.Name, art.Transform.LocalPosition) = ("PlantEntityObj", PlantPosition);
         art.GetInDescendants<MeshRenderer>()?.SortingLayer = Constant.SortingLayer.ELEMTNT;
         UpdateSortingOrder();
-        if (state == LAND_STATUS_INIT && PlantAnimation is { } player)
+        _plantAnimation = art.GetInDescendants<SkeletalPlayer>();
+        if (_lastState == 0 && state == LAND_STATUS_INIT && _plantAnimation is { } player)
             Restart(player, "sow", loop: false).Completed += _ => PlayPlanState();
         else
             PlayPlanState();
@@ -140,7 +149,7 @@ public sealed partial class HomelandObjectComponent
     void HidePlantStateEntity()
     {
         plant.Hide();
-        (_lastElementEntityCid, state) = (0, 0);
+        (_lastElementEntityCid, state, _lastState, _plantAnimation) = (0, 0, 0, null);
     }
 
     void PlayPlanState()
@@ -153,7 +162,10 @@ public sealed partial class HomelandObjectComponent
             LAND_STATUS_MATURE => "ripe",
             _ => null,
         };
-        if (animation is not null && PlantAnimation is { } player)
+        if (animation is not null && _plantAnimation is { } player)
+        {
             Restart(player, animation, loop: true);
+            _lastState = state;
+        }
     }
 }

@@ -11,8 +11,11 @@ public sealed partial class HomelandRoomComponent
 
     bool isBuilding;
 
-    public HomelandWallComponent? HomelandWallComponent { get; private set; }
-    public HomelandFloorComponent? HomelandFloorComponent { get; private set; }
+    /// <summary>The holders of the floor and the wallpaper views; null while the room shows none.</summary>
+    SceneObject? floorGO, wallGO;
+
+    public HomelandWallComponent? HomelandWallComponent => wallGO?.Get<HomelandWallComponent>();
+    public HomelandFloorComponent? HomelandFloorComponent => floorGO?.Get<HomelandFloorComponent>();
 
     /// <summary>Replaces the furnishings, and the wallpaper or the floor if the records bring one.</summary>
     /// <returns>The decoration ids taken out.</returns>
@@ -103,16 +106,18 @@ public sealed partial class HomelandRoomComponent
     {
         if (HomelandWallComponent is { } wall)
             return ChangeSurface(wall, objectData);
-        HomelandWallComponent = CreateSurface<HomelandWallComponent>("wall", objectData);
-        return HomelandWallComponent.EntityID;
+        var created = CreateSurface<HomelandWallComponent>("wall", objectData);
+        wallGO = created.SceneObject;
+        return created.EntityID;
     }
 
     int CreateFloor(HomelandObjectData objectData)
     {
         if (HomelandFloorComponent is { } floor)
             return ChangeSurface(floor, objectData);
-        HomelandFloorComponent = CreateSurface<HomelandFloorComponent>("floor", objectData);
-        return HomelandFloorComponent.EntityID;
+        var created = CreateSurface<HomelandFloorComponent>("floor", objectData);
+        floorGO = created.SceneObject;
+        return created.EntityID;
     }
 
     T CreateSurface<T>(string name, HomelandObjectData objectData) where T : HomelandSurface
@@ -154,7 +159,7 @@ public sealed partial class HomelandRoomComponent
     void RemoveSurfaces()
     {
         HomelandSurface?[] surfaces = [HomelandFloorComponent, HomelandWallComponent];
-        (HomelandFloorComponent, HomelandWallComponent) = (null, null);
+        (floorGO, wallGO) = (null, null);
         foreach (var surface in surfaces.OfType<HomelandSurface>())
         {
             StopWaitingFor(surface.EntityID);

@@ -11,7 +11,7 @@ public sealed partial class HomelandRoomComponent : HomelandView
 
     readonly PathFinder _pathFinder = new();
     readonly List<int> HiddenRoleId = [];
-    Transform wallAndFloorNode = null!, rolesNode = null!, objectsNode = null!;
+    Transform wallAndFloorNode = null!, rolesNode = null!, objectsNode = null!, tilesNode = null!;
 
     public HomelandRoomData RoomData { get; private set; } = null!;
 
@@ -27,7 +27,7 @@ public sealed partial class HomelandRoomComponent : HomelandView
         wallAndFloorNode = AddChild(Transform, "WallAndFloor").Transform;
         rolesNode = AddChild(Transform, "Roles").Transform;
         objectsNode = AddChild(Transform, "Objects").Transform;
-        AddChild(Transform, "Tiles");
+        tilesNode = AddChild(Transform, "Tiles").Transform;
         AddEventListener();
         CreateRoom(forceAll: false);
         SceneObject.GetOrAdd<SolidBoxCollider>().Size = roomData.CfgData.Size.WithZ();

@@ -5,11 +5,24 @@ namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 /// </summary>
 public sealed class PuppetLogicChangeSkin : PuppetLogicBase
 {
-    /// <summary>The change that is loading. An answer for any other is stale.</summary>
-    Change? dressing;
+    /// <summary>The last id handed to a change by any character. Ids restart at 1 after the largest.</summary>
+    static int _loadSkinId;
 
-    /// <summary>The key of the change last applied.</summary>
-    string? _curDressPath;
+    /// <summary>The textures of the change that is loading, by short name.</summary>
+    readonly Dictionary<string, Texture> _skinLoadedDic = [];
+
+    readonly List<string> _skinPathsToLoad = [];
+
+    /// <summary>The id of the change that is loading; 0 for none. An answer for any other is stale.</summary>
+    int _curloadSkinid;
+
+    /// <summary>The paths of the change that is loading, joined; empty for none.</summary>
+    string _dressingPath = "";
+
+    /// <summary>The paths of the change last applied, joined.</summary>
+    string _curDressPath = "";
+
+    bool _hasDestroy;
 
     /// <summary>The root folder of the model shown, into which every texture path is moved.</summary>
     public string puppetRootPath { get; set; } = "";
@@ -25,66 +38,88 @@ public sealed class PuppetLogicChangeSkin : PuppetLogicBase
         for (var i = 0; i < skinPaths.Count; i++)
             skinPaths[i] = PuppetPaths.MoveTexture(skinPaths[i], puppetRootPath);
         var key = string.Concat(skinPaths);
-        if (key == "" || key == dressing?.Key)
+        if (key == "" || key == _dressingPath)
             return;
-        dressing = key == _curDressPath ? null : new(key, new(skinPaths));
-        if (dressing is not null)
-            LoadNext(dressing);
+        if (key == _curDressPath)
+        {
+            StopDressing();
+            return;
+        }
+        _dressingPath = key;
+        _skinLoadedDic.Clear();
+        _skinPathsToLoad.Clear();
+        _skinPathsToLoad.AddRange(skinPaths);
+        LoadNext(NewSkinId());
     }
 
     protected override void OnDestroy()
     {
-        dressing = null;
+        _hasDestroy = true;
+        StopDressing();
+        _skinPathsToLoad.Clear();
+        _skinLoadedDic.Clear();
         AssetUtility.UnloadAsset(this);
     }
 
-    void LoadNext(Change change)
+    static int NewSkinId()
     {
-        if (change.PathsToLoad.TryDequeue(out var path))
-            AssetUtility.LoadAsset(this, path, typeof(Texture), OnLoaded, OnFailed, change);
-        else
-            ReplaceSkin(change);
+        if (_loadSkinId == int.MaxValue)
+            _loadSkinId = 0;
+        return ++_loadSkinId;
+    }
+
+    void StopDressing() => (_dressingPath, _curloadSkinid) = ("", 0);
+
+    bool IsCurrent(object? request) => request is int id && id != 0 && id == _curloadSkinid;
+
+    void LoadNext(int id)
+    {
+        _curloadSkinid = id;
+        if (_skinPathsToLoad.Count == 0)
+        {
+            ReplaceSkin();
+            return;
+        }
+        var path = _skinPathsToLoad[0];
+        _skinPathsToLoad.RemoveAt(0);
+        AssetUtility.LoadAsset(this, path, typeof(Texture), OnLoaded, OnFailed, id);
     }
 
     void OnLoaded(string assetName, object asset, float duration, object? request)
     {
-        if (dressing is not { } change || !ReferenceEquals(change, request))
+        if (_hasDestroy || !IsCurrent(request))
             return;
         var shortName = "";
         try
         {
             shortName = PuppetPaths.ShortName(assetName);
-            change.Loaded.TryAdd(shortName, (Texture)asset);
+            _skinLoadedDic.TryAdd(shortName, (Texture)asset);
         }
         catch (Exception error) when (error is FormatException or InvalidCastException)
         {
-            dressing = null;
+            StopDressing();
             EngineLog.Exception(error, this);
             EngineLog.Error($"assetName:{assetName},shortName:{shortName}");
             return;
         }
-        LoadNext(change);
+        LoadNext((int)request!);
     }
 
     void OnFailed(string assetName, LoadStatus status, string error, object? request)
     {
-        if (ReferenceEquals(dressing, request))
-            dressing = null;
+        if (IsCurrent(request))
+            StopDressing();
         EngineLog.Error("Load puppet skin failure: " + assetName);
     }
 
-    void ReplaceSkin(Change change)
+    void ReplaceSkin()
     {
-        (_curDressPath, dressing) = (change.Key, null);
+        if (_hasDestroy)
+            return;
+        _curDressPath = _dressingPath;
+        StopDressing();
         if (renderCombine.OrNull()?.MainTexture is { } worn
-            && change.Loaded.TryGetValue(PuppetPaths.ShortName(worn.Name), out var texture))
+            && _skinLoadedDic.TryGetValue(PuppetPaths.ShortName(worn.Name), out var texture))
             renderCombine.MainTexture = texture;
-    }
-
-    /// <param name="Key">All its paths, joined.</param>
-    sealed record Change(string Key, Queue<string> PathsToLoad)
-    {
-        /// <summary>By short name.</summary>
-        public Dictionary<string, Texture> Loaded { get; } = [];
     }
 }

@@ -2,16 +2,25 @@ namespace Halvrin.Tavrune.Client.Game.Characters.Behaviour;
 
 public sealed partial class PuppetLogicConfigure
 {
-    /// <summary>Until the text of a line without a voice closes.</summary>
-    Countdown textTimer;
+    /// <summary>Whether the text of a line without a voice is timed.</summary>
+    bool _startCvTimer;
 
-    /// <summary>Until the line of <see cref="_cvDelayActionData"/> begins.</summary>
-    Countdown delayTimer;
-
-    CfgSoulActionData? _cvDelayActionData;
+    /// <summary>How long that text has been on show, in seconds.</summary>
+    float _cvDuration;
 
     /// <summary>The seconds for which the latest line's text stays if no voice closes it.</summary>
     int _cvOverTime;
+
+    /// <summary>Whether the line of <see cref="_cvDelayActionData"/> is waiting to begin.</summary>
+    bool _startCVDelayTimer;
+
+    /// <summary>How long it has waited, in seconds.</summary>
+    float _cvDelayDuration;
+
+    /// <summary>How long it waits, in seconds.</summary>
+    float _cvDelayTime;
+
+    CfgSoulActionData? _cvDelayActionData;
 
     Action<string?, int>? _onPlayCv;
     Action? _onPlayCvOver;
@@ -23,13 +32,13 @@ public sealed partial class PuppetLogicConfigure
 
     public void OnPlayCv(string? text, int cvId) => _onPlayCv?.Invoke(text, cvId);
 
-    public void StartTimer(int overTime) => textTimer = new(_cvOverTime = overTime);
+    public void StartTimer(int overTime) => (_startCvTimer, _cvDuration, _cvOverTime) = (true, 0, overTime);
 
-    public void StopTimer() => textTimer = default;
+    public void StopTimer() => (_startCvTimer, _cvDuration) = (false, 0);
 
-    public void StartDalyTimer(float time) => delayTimer = new(time);
+    public void StartDalyTimer(float time) => (_startCVDelayTimer, _cvDelayDuration, _cvDelayTime) = (true, 0, time);
 
-    public void StopDelayTimer() => delayTimer = default;
+    public void StopDelayTimer() => (_startCVDelayTimer, _cvDelayDuration) = (false, 0);
 
     /// <summary>Cancels a line that is still waiting, but not one that is playing.</summary>
     public void PlayCv(CfgSoulActionData actionData)
@@ -66,39 +75,29 @@ public sealed partial class PuppetLogicConfigure
 
     protected override void OnUpdate()
     {
-        if (textTimer.Tick())
+        if (_startCvTimer && (_cvDuration += Time.Delta) >= _cvOverTime)
+        {
+            StopTimer();
             _onPlayCvOver?.Invoke();
-        if (delayTimer.Tick() && _cvDelayActionData is not null)
-            DoPlayCv(_cvDelayActionData);
+        }
+        if (_startCVDelayTimer && (_cvDelayDuration += Time.Delta) >= _cvDelayTime)
+        {
+            StopDelayTimer();
+            if (_cvDelayActionData is not null)
+                DoPlayCv(_cvDelayActionData);
+        }
     }
 
     // While the text timer runs, the line on show is not that of the voice which ended.
     void OnSoundOver(PuppetLogicCommon.SoundType type)
     {
-        if (type == PuppetLogicCommon.SoundType.Cv && !textTimer.IsRunning)
+        if (type == PuppetLogicCommon.SoundType.Cv && !_startCvTimer)
             _onPlayCvOver?.Invoke();
     }
 
     void OnVoiceLost()
     {
-        if (IsRunning && !textTimer.IsRunning)
+        if (IsRunning && !_startCvTimer)
             StartTimer(_cvOverTime);
-    }
-
-    struct Countdown(float seconds)
-    {
-        float left = seconds;
-
-        public bool IsRunning { get; private set; } = true;
-
-        /// <summary>True in the frame in which the time runs out.</summary>
-        public bool Tick()
-        {
-            if (!IsRunning)
-                return false;
-            left -= Time.Delta;
-            IsRunning = left > 0;
-            return !IsRunning;
-        }
     }
 }

@@ -13,6 +13,12 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
 
     bool _enableTouch;
     bool _uiMode;
+    Camera? _uiCamera;
+    Ray _ray;
+
+    /// <summary>Whether the last drag test read the pointer.</summary>
+    bool _startCheck;
+
     bool _touchedRawImage;
 
     /// <summary>On the screen; zero when no press waits for an answer.</summary>
@@ -35,6 +41,8 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
 
     bool IsPressed => _enableTouch && _touchedRawImage && _uiMode;
 
+    Camera UICamera => _uiCamera = _uiCamera.OrNull() ?? GameEntry.UICamera;
+
     ModelRaycaster _raycaster => field ??= SceneObject.GetOrAdd<ModelRaycaster>();
 
     /// <summary>Whether the press is on that area. A press answers one such test, however many it failed before.</summary>
@@ -49,7 +57,10 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
     /// <summary>Whether the pointer is being dragged over that area.</summary>
     public bool TouchMoveTest(string area)
     {
-        if (!IsPressed || !PuppetPointer.IsDragging)
+        if (!IsPressed)
+            return false;
+        _startCheck = PuppetPointer.IsDragging;
+        if (!_startCheck)
             return false;
         _mousePos = PuppetPointer.Position;
         return DoRaycast(area);
@@ -59,7 +70,8 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
     {
         if (RayThroughPointer() is not { } ray)
             return false;
-        foreach (var hit in _hitResult.AsSpan(0, _raycaster.Cast(ray, _hitResult)))
+        _ray = ray;
+        foreach (var hit in _hitResult.AsSpan(0, _raycaster.Cast(_ray, _hitResult)))
         {
             if (hit.PartName == area)
                 return true;
@@ -99,8 +111,8 @@ public sealed class PuppetLogicHitArea : PuppetLogicBase
     Ray? RayThroughPointer()
     {
         if (CameraNode.Get<Camera>() is not { } camera)
-            return GameEntry.UICamera.ScreenRay(_mousePos.XY);
-        if (ImageNode.ScreenToLocal(_mousePos.XY, GameEntry.UICamera) is not { } point)
+            return UICamera.ScreenRay(_mousePos.XY);
+        if (ImageNode.ScreenToLocal(_mousePos.XY, UICamera) is not { } point)
             return null;
         return camera.ScreenRay((point - ImageNode.Rect.Min) / ImageNode.Size * camera.PixelSize);
     }

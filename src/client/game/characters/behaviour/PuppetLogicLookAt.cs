@@ -9,7 +9,15 @@ public sealed class PuppetLogicLookAt : PuppetLogicBase
 
     const float ResetSeconds = 2;
 
-    Gaze[] gazes = [];
+    Camera? _uiCamera;
+    LookParameter[] _lookParameters = [];
+
+    /// <summary>Those that carry the look parameters, in the same order.</summary>
+    ModelParameter[] _modelParameters = [];
+
+    /// <summary>What was shown in the frame before; the animation has overwritten it since.</summary>
+    readonly Dictionary<ModelParameter, float> _lastValueDic = [];
+
     Vector3 _mousePos;
     bool _mouseMoving;
     bool _startReset;
@@ -28,14 +36,17 @@ public sealed class PuppetLogicLookAt : PuppetLogicBase
     public float lookFactorY { set => _lookFactorY = value; }
     public float lookFactorZ { set => _lookFactorZ = value; }
 
-    public bool CheckEnableLookAt() => gazes.Length > 0 && _enableLook;
+    public bool CheckEnableLookAt() => _modelParameters.Length > 0 && _enableLook;
+
+    Camera UICamera => _uiCamera = _uiCamera.OrNull() ?? GameEntry.UICamera;
 
     protected override void OnStart()
     {
         var factors = new Vector3(_lookFactorX, _lookFactorY, _lookFactorZ);
-        gazes = [.. SceneObject.GetAllInDescendants<LookParameter>().Select(look => new Gaze(look))];
-        foreach (var gaze in gazes)
-            gaze.Look.Factor *= factors[(int)gaze.Look.Axis];
+        _lookParameters = [.. SceneObject.GetAllInDescendants<LookParameter>()];
+        _modelParameters = [.. _lookParameters.Select(look => look.Get<ModelParameter>()!)];
+        foreach (var look in _lookParameters)
+            look.Factor *= factors[(int)look.Axis];
     }
 
     protected override void OnUpdate()
@@ -65,37 +76,28 @@ public sealed class PuppetLogicLookAt : PuppetLogicBase
     void Follow(bool isFollowing)
     {
         (_mouseMoving, _startReset, _duration) = (isFollowing, !isFollowing, 0);
-        foreach (var gaze in gazes)
-            gaze.Last = gaze.Parameter.Value;
+        foreach (var parameter in _modelParameters)
+            _lastValueDic[parameter] = parameter.Value;
     }
 
     void TurnToPointer()
     {
-        var target = Transform.PointToLocal(GameEntry.UICamera.ScreenToWorld(_mousePos)) - Transform.LocalPosition;
-        foreach (var gaze in gazes)
-            gaze.Approach(gaze.Look.Evaluate(target), FollowSpeed);
+        var target = Transform.PointToLocal(UICamera.ScreenToWorld(_mousePos)) - Transform.LocalPosition;
+        for (var i = 0; i < _modelParameters.Length; i++)
+            Approach(_modelParameters[i], _lookParameters[i].Evaluate(target), FollowSpeed);
     }
 
     void EaseBack()
     {
-        foreach (var gaze in gazes)
-            gaze.Approach(gaze.Parameter.Value, _resetLookSpeed);
+        foreach (var parameter in _modelParameters)
+            Approach(parameter, parameter.Value, _resetLookSpeed);
         _duration += Time.Delta;
         _startReset = _duration < ResetSeconds;
     }
 
-    sealed class Gaze(LookParameter look)
+    void Approach(ModelParameter parameter, float wanted, float share)
     {
-        public LookParameter Look { get; } = look;
-        public ModelParameter Parameter { get; } = look.Get<ModelParameter>()!;
-
-        /// <summary>What was shown in the frame before; the animation has overwritten it since.</summary>
-        public float Last { get; set; }
-
-        public void Approach(float wanted, float share)
-        {
-            Parameter.Blend(ParameterBlend.Override, float.Lerp(Last, wanted, share));
-            Last = Parameter.Value;
-        }
+        parameter.Blend(ParameterBlend.Override, float.Lerp(_lastValueDic.GetValueOrDefault(parameter), wanted, share));
+        _lastValueDic[parameter] = parameter.Value;
     }
 }

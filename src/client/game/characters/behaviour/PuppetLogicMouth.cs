@@ -6,8 +6,10 @@ public sealed class PuppetLogicMouth : PuppetLogicBase
     static readonly string[] MouthNames = ["MouthForm", "MouthOpenY"];
 
     bool _enableMouthChange;
+    MouthController? _controller;
+    MouthAudioInput? m_MouthInput;
 
-    public MouthAudioInput MouthInput => field ??= InitMouthInput();
+    public MouthAudioInput MouthInput => m_MouthInput ??= InitMouthInput();
 
     public bool enableMouthChange
     {
@@ -25,8 +27,8 @@ public sealed class PuppetLogicMouth : PuppetLogicBase
 
     protected override void OnCreate()
     {
-        var controller = MouthInput.Get<MouthController>()!;
-        (controller.BlendMode, controller.Opening) = (ParameterBlend.Additive, 0);
+        _controller = MouthInput.Get<MouthController>()!;
+        (_controller.BlendMode, _controller.Opening) = (ParameterBlend.Additive, 0);
         foreach (var parameter in modelCore.Parameters)
         {
             if (MouthNames.Any(parameter.Name.Contains))

@@ -3,7 +3,10 @@ namespace Halvrin.Tavrune.Client.Game.Characters.Builders;
 public abstract partial class PuppetBuilderBase
 {
     /// <summary>Parameter values that were set before there was a model.</summary>
-    Dictionary<string, (float Value, Action<bool>? OnComplete)> _tempSetParamCache = [];
+    Dictionary<string, float> _tempSetParamCache = [];
+
+    /// <summary>Of those values, the callbacks that wait for the model with them.</summary>
+    Dictionary<string, Action<bool>> _setParamCompleteCallbacks = [];
 
     /// <summary>The model's core, kept between parameter writes.</summary>
     Model? _modelCore;
@@ -39,7 +42,9 @@ public abstract partial class PuppetBuilderBase
     {
         if (model is null)
         {
-            _tempSetParamCache[key] = (value, onComplete ?? _tempSetParamCache.GetValueOrDefault(key).OnComplete);
+            _tempSetParamCache[key] = value;
+            if (onComplete is not null)
+                _setParamCompleteCallbacks[key] = onComplete;
             return;
         }
         var isKnown = SetParam(key, value);
@@ -55,11 +60,17 @@ public abstract partial class PuppetBuilderBase
         return parameter is not null;
     }
 
-    protected override void OnDisable() => _tempSetParamCache.Clear();
-
-    Dictionary<string, (float Value, Action<bool>? OnComplete)> TakeWaitingParameters()
+    protected override void OnDisable()
     {
-        (var waiting, _tempSetParamCache) = (_tempSetParamCache, []);
+        _tempSetParamCache.Clear();
+        _setParamCompleteCallbacks.Clear();
+    }
+
+    List<(string Key, float Value, Action<bool>? OnComplete)> TakeWaitingParameters()
+    {
+        List<(string, float, Action<bool>?)> waiting =
+            [.. _tempSetParamCache.Select(each => (each.Key, each.Value, _setParamCompleteCallbacks.GetValueOrDefault(each.Key)))];
+        (_tempSetParamCache, _setParamCompleteCallbacks) = ([], []);
         return waiting;
     }
 

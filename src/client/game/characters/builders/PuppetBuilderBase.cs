@@ -137,7 +137,7 @@ public abstract partial class PuppetBuilderBase : Component
         // Taken first, since hiding the object drops them.
         var waiting = TakeWaitingParameters();
         SceneObject.Active = !_defaultHide;
-        foreach (var (key, (value, onComplete)) in waiting)
+        foreach (var (key, value, onComplete) in waiting)
             SetParam(key, value, onComplete);
         CheckPauseOnModelInit();
     }

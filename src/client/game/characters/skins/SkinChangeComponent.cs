@@ -8,6 +8,9 @@ public class SkinChangeComponent : Component
 
     List<string> _assetPathList = [];
 
+    /// <summary>Those found by the last change.</summary>
+    Renderer[] _rendererArr = [];
+
     Action? _dgtOnChanged;
 
     public Action? OnChanged { set => _dgtOnChanged = value; }
@@ -42,7 +45,7 @@ public class SkinChangeComponent : Component
     {
         AssetUtility.UnloadAsset(this);
         _newMaterialList.Clear();
-        (_assetPathList, _dgtOnChanged) = ([], null);
+        (_assetPathList, _rendererArr, _dgtOnChanged) = ([], [], null);
     }
 
     /// <summary>The third part of a name tells the dress, and is left out.</summary>
@@ -78,7 +81,8 @@ public class SkinChangeComponent : Component
 
     void Apply()
     {
-        foreach (var renderer in SceneObject.GetAllInDescendants<Renderer>())
+        _rendererArr = [.. SceneObject.GetAllInDescendants<Renderer>()];
+        foreach (var renderer in _rendererArr)
         {
             Material?[] slots = [.. renderer.Materials];
             ReplaceMaterials(slots);

@@ -96,9 +96,9 @@ public class ImageBlurController : Component
     public RenderTexture? RtTexture => mTexture ??= effect.OrNull()?.Output;
 
     /// <summary>Replaces the callback of any earlier request.</summary>
-    public void RefreshRt(Action? callback)
+    public void RefreshRt(Action? endCall)
     {
-        RefreshEnd = callback;
+        RefreshEnd = endCall;
         RefreshRt();
     }
 

@@ -16,7 +16,10 @@ public class BaseModelMask : UIComponent, IStencilMask, IMaterialModifier, IRayc
     /// <summary>Whether the mask's own graphic is seen too.</summary>
     public bool m_ShowMaskGraphic = true;
 
-    public RectNode rectTransform => RectNode;
+    RectNode? m_RectTransform;
+    Graphic? m_Graphic;
+
+    public RectNode rectTransform => m_RectTransform = m_RectTransform.OrNull() ?? RectNode;
 
     [Transient]
     public bool showMaskGraphic
@@ -31,7 +34,7 @@ public class BaseModelMask : UIComponent, IStencilMask, IMaterialModifier, IRayc
         }
     }
 
-    public Graphic? graphic => Get<Graphic>();
+    public Graphic? graphic => m_Graphic = m_Graphic.OrNull() ?? Get<Graphic>();
 
     public virtual bool MaskEnabled => IsRunning && graphic is not null;
 

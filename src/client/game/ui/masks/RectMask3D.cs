@@ -10,11 +10,12 @@ public sealed class RectMask3D : Component
     bool mDirtyTarget = true;
     bool mTargetValid;
     readonly List<RectMask3DItem> mItemList = [];
+    Canvas? m_Canvas;
 
     public IReadOnlyList<RectMask3DItem> Items => mItemList;
 
     /// <summary>The outermost canvas above, in whose space the clip is given.</summary>
-    public Canvas? Canvas => field ??= SceneObject.GetAllInAncestors<Canvas>().LastOrDefault();
+    public Canvas? Canvas => m_Canvas ??= SceneObject.GetAllInAncestors<Canvas>().LastOrDefault();
 
     public Matrix4x4 World2Canvas => Canvas?.Transform.WorldToLocal ?? Matrix4x4.Identity;
 

@@ -13,12 +13,13 @@ public class RectMask3DItem : Component, IClippable
     Rect clipRect;
     bool isClipValid;
     Matrix4x4? world2Canvas;
+    RectNode? mRectTransf;
 
     Matrix4x4 World2Canvas => m_ParentMask3d.OrNull()?.World2Canvas ?? Matrix4x4.Identity;
 
     public virtual Renderer? Renderer => mRenderer ??= Get<Renderer>();
 
-    public RectNode rectTransform => SceneObject.GetOrAdd<RectNode>();
+    public RectNode rectTransform => mRectTransf = mRectTransf.OrNull() ?? SceneObject.GetOrAdd<RectNode>();
 
     public bool maskable => true;
 

@@ -8,6 +8,7 @@ public class TweenArc : Component
     bool _startDelay = true;
     float _duration;
     int _pointIndex = 1;
+    Transform? _cacheTransform;
     object? _userData;
     Action<SceneObject, object?>? _onMoveOver;
 
@@ -23,6 +24,8 @@ public class TweenArc : Component
 
     public Action<SceneObject, object?>? onMoveOver { set => _onMoveOver = value; }
 
+    Transform Moved => _cacheTransform ??= Transform;
+
     public void Play(object? userData = null)
     {
         _userData = userData;
@@ -36,7 +39,7 @@ public class TweenArc : Component
 
     public void Reset()
     {
-        Transform.LocalPosition = points[0];
+        Moved.LocalPosition = points[0];
         (_startMove, _startDelay, _duration, _pointIndex) = (false, true, 0, 1);
     }
 
@@ -66,12 +69,12 @@ public class TweenArc : Component
     {
         if (_pointIndex + 1 < line_pointList.Count)
         {
-            Transform.LocalPosition = line_pointList[_pointIndex++];
+            Moved.LocalPosition = line_pointList[_pointIndex++];
             return;
         }
 
         // The pass is closed before the callback, which may well start the next one.
-        Transform.LocalPosition = points[2];
+        Moved.LocalPosition = points[2];
         (_startMove, _pointIndex) = (false, 1);
         _onMoveOver?.Invoke(SceneObject, _userData);
     }

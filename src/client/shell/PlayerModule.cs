@@ -9,15 +9,17 @@ public sealed class PlayerModule
 
     int m_ServerTime;
     float m_LastPangClientTime;
+    int m_weatherCid;
+    int m_periodOfTime;
 
     public static PlayerModule Instance { get; } = new();
 
     /// <summary>The server's time zone, in hours.</summary>
     public int RawOffset { get; set; }
 
-    public int CurrWeather { get; private set; }
+    public int CurrWeather => m_weatherCid;
 
-    public int PeriodOfTime { get; private set; }
+    public int PeriodOfTime => m_periodOfTime;
 
     /// <param name="lastPangClientTime">The game time at which the server's time arrived.</param>
     public void SetServerTime(int serverTime, float lastPangClientTime) =>
@@ -35,7 +37,7 @@ public sealed class PlayerModule
 
     public void SetWeather(int weatherCid, int periodOfTime)
     {
-        (CurrWeather, PeriodOfTime) = (weatherCid, periodOfTime);
+        (m_weatherCid, m_periodOfTime) = (weatherCid, periodOfTime);
         GameEntry.Event.Fire(this, WeatherChangeEventArgs.Acquire());
     }
 }

@@ -9,17 +9,19 @@ public class CacheDictionary<TKey, TValue> where TKey : notnull
     /// <summary>Raised on a miss; the last handler's result is the answer.</summary>
     public event Func<Dictionary<TKey, TValue>, TKey, TValue>? OnIndexV;
 
-    public Dictionary<TKey, TValue> CacheMap { get; } = [];
+    readonly Dictionary<TKey, TValue> mCacheMap = [];
+
+    public Dictionary<TKey, TValue> CacheMap => mCacheMap;
 
     public TValue? Get(TKey key)
     {
-        if (CacheMap.TryGetValue(key, out var value))
+        if (mCacheMap.TryGetValue(key, out var value))
             return value;
-        OnIndex?.Invoke(CacheMap, key);
-        return OnIndexV is null ? default : OnIndexV(CacheMap, key);
+        OnIndex?.Invoke(mCacheMap, key);
+        return OnIndexV is null ? default : OnIndexV(mCacheMap, key);
     }
 
-    public TValue? RawGet(TKey key) => CacheMap.GetValueOrDefault(key);
+    public TValue? RawGet(TKey key) => mCacheMap.GetValueOrDefault(key);
 
-    public void Set(TKey key, TValue value) => CacheMap[key] = value;
+    public void Set(TKey key, TValue value) => mCacheMap[key] = value;
 }

@@ -8,7 +8,11 @@ public partial class DynamicList<T>
     {
         const int Finished = -1;
 
-        bool isTaken;
+        // One made when every listed enumerator is in use: it holds no slot.
+        internal const int Unlisted = -1;
+
+        readonly DynamicList<T> m_list = list;
+        readonly int m_id = id;
         int m_idNext;
         T m_current = default!;
 
@@ -16,22 +20,14 @@ public partial class DynamicList<T>
 
         object? IEnumerator.Current => Current;
 
-        public bool TryTake()
-        {
-            if (isTaken)
-                return false;
-            Reset();
-            return isTaken = true;
-        }
-
         public bool MoveNext()
         {
-            if (!list.Holds(m_idNext))
+            if (!m_list.Holds(m_idNext))
             {
                 m_idNext = Finished;
                 return false;
             }
-            m_current = list[m_idNext++];
+            m_current = m_list[m_idNext++];
             return true;
         }
 
@@ -43,8 +39,10 @@ public partial class DynamicList<T>
 
         public void Dispose()
         {
-            isTaken = false;
-            list.m_mayIdleID = id;
+            if (m_id == Unlisted)
+                return;
+            m_list.m_enumStates[m_id] = false;
+            m_list.m_mayIdleID = m_id;
         }
     }
 }

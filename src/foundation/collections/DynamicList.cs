@@ -9,16 +9,21 @@ public partial class DynamicList<T> : IEnumerable<T>
     const int MinEnumerators = 5;
 
     readonly ListEnumerator[] m_enumerators;
+    readonly bool[] m_enumStates;
+    int m_capacity;
     T[] m_items;
+    int m_length;
     int m_mayIdleID;
 
     public DynamicList(int capacity = MinCapacity, int enumCount = MinEnumerators)
     {
-        m_items = new T[Math.Max(capacity, MinCapacity)];
+        m_capacity = Math.Max(capacity, MinCapacity);
+        m_items = new T[m_capacity];
         m_enumerators = [.. Enumerable.Range(0, Math.Max(enumCount, MinEnumerators)).Select(id => new ListEnumerator(this, id))];
+        m_enumStates = new bool[m_enumerators.Length];
     }
 
-    public int Count { get; private set; }
+    public int Count => m_length;
 
     public T this[int index]
     {
@@ -33,12 +38,15 @@ public partial class DynamicList<T> : IEnumerable<T>
     {
         if (index < 0)
             return false;
-        if (Count == m_items.Length)
-            Array.Resize(ref m_items, Count * 2);
+        if (m_length == m_capacity)
+        {
+            m_capacity = m_length * 2;
+            Array.Resize(ref m_items, m_capacity);
+        }
         index = Math.Min(index, Count);
         Array.Copy(m_items, index, m_items, index + 1, Count - index);
         m_items[index] = element;
-        Count++;
+        m_length++;
         return true;
     }
 
@@ -77,7 +85,7 @@ public partial class DynamicList<T> : IEnumerable<T>
             return -1;
         var removed = Count - index;
         Array.Clear(m_items, index, removed);
-        Count = index;
+        m_length = index;
         return removed;
     }
 
@@ -97,13 +105,15 @@ public partial class DynamicList<T> : IEnumerable<T>
         for (var step = 0; step < m_enumerators.Length; step++)
         {
             var id = (m_mayIdleID + step) % m_enumerators.Length;
-            if (!m_enumerators[id].TryTake())
+            if (m_enumStates[id])
                 continue;
+            m_enumStates[id] = true;
+            m_enumerators[id].Reset();
             m_mayIdleID = (id + 1) % m_enumerators.Length;
             return m_enumerators[id];
         }
         EngineLog.Error("use too much enumerators");
-        return new ListEnumerator(this, m_mayIdleID);
+        return new ListEnumerator(this, ListEnumerator.Unlisted);
     }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

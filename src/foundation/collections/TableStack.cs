@@ -7,17 +7,19 @@ public class TableStack<K, V>(IEnumerable<IDictionary<K, V>?> tables)
 {
     public TableStack() : this([]) { }
 
+    readonly List<IDictionary<K, V>?> mTables = [.. tables];
+
     /// <summary>The last one is the top.</summary>
-    public List<IDictionary<K, V>?> Tables { get; } = [.. tables];
+    public List<IDictionary<K, V>?> Tables => mTables;
 
     public V? this[K key] => Get(key);
 
-    public void Push(IDictionary<K, V>? table) => Tables.Add(table);
+    public void Push(IDictionary<K, V>? table) => mTables.Add(table);
 
     /// <summary>Removes that table, wherever it is.</summary>
-    public void Pop(IDictionary<K, V>? table) => Tables.Remove(table);
+    public void Pop(IDictionary<K, V>? table) => mTables.Remove(table);
 
-    public void Clear() => Tables.Clear();
+    public void Clear() => mTables.Clear();
 
     public V? Get(K key) => TryGetValue(key, out var value) ? value : default;
 
@@ -34,9 +36,9 @@ public class TableStack<K, V>(IEnumerable<IDictionary<K, V>?> tables)
     /// <summary>Offers the key to each table from the top down, until <paramref name="action"/> returns true.</summary>
     public bool ForeachRever(K key, Func<IDictionary<K, V>, K, bool> action)
     {
-        for (var i = Tables.Count - 1; i >= 0; i--)
+        for (var i = mTables.Count - 1; i >= 0; i--)
         {
-            if (Tables[i] is { } table && action(table, key))
+            if (mTables[i] is { } table && action(table, key))
                 return true;
         }
         return false;

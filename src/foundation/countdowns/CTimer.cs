@@ -69,6 +69,7 @@ public class TimeOne(float duration) : CTimer(duration)
 /// <summary>Repeats a number of times, at most once an update, and then completes.</summary>
 public class TimeRepeat(float interval, int count) : CTimer(interval)
 {
+    readonly int mCount = count;
     int mCurCount;
 
     /// <summary>Raised with the number of the repeat, from 0.</summary>
@@ -81,7 +82,7 @@ public class TimeRepeat(float interval, int count) : CTimer(interval)
         if (!base.Update(dt))
             return false;
         onRepeat?.Invoke(mCurCount);
-        if (mCurCount < count && ++mCurCount < count)
+        if (mCurCount < mCount && ++mCurCount < mCount)
             return false;
         RaiseComplete();
         return true;
@@ -90,6 +91,6 @@ public class TimeRepeat(float interval, int count) : CTimer(interval)
     public override void Stop()
     {
         base.Stop();
-        mCurCount = count;
+        mCurCount = mCount;
     }
 }

@@ -5,11 +5,13 @@ namespace Halvrin.Tavrune.Foundation.Countdowns;
 /// </summary>
 public class EngineTimer : SingletonBehaviour<EngineTimer>
 {
-    public CTimerMng TimerMng { get; } = new();
+    readonly CTimerMng mTimerMng = new();
+
+    public CTimerMng TimerMng => mTimerMng;
 
     protected override void OnPhysicsStep()
     {
-        if (TimerMng.Update(Time.PhysicsStep))
+        if (mTimerMng.Update(Time.PhysicsStep))
             Enabled = false;
     }
 }

@@ -5,19 +5,21 @@ public class EventController
 {
     readonly HashSet<string> m_permanentEvents = [];
 
-    public Dictionary<string, Delegate?> TheRouter { get; } = [];
+    readonly Dictionary<string, Delegate?> m_theRouter = [];
 
-    public bool ContainsEvent(string eventType) => TheRouter.ContainsKey(eventType);
+    public Dictionary<string, Delegate?> TheRouter => m_theRouter;
 
-    public void ClearEventListener(string eventType) => TheRouter.Remove(eventType);
+    public bool ContainsEvent(string eventType) => m_theRouter.ContainsKey(eventType);
+
+    public void ClearEventListener(string eventType) => m_theRouter.Remove(eventType);
 
     /// <summary>Exempts an event from <see cref="Cleanup"/>.</summary>
     public void MarkAsPermanent(string eventType) => m_permanentEvents.Add(eventType);
 
     public void Cleanup()
     {
-        foreach (var eventType in TheRouter.Keys.Except(m_permanentEvents).ToList())
-            TheRouter.Remove(eventType);
+        foreach (var eventType in m_theRouter.Keys.Except(m_permanentEvents).ToList())
+            m_theRouter.Remove(eventType);
     }
 
     public void AddEventListener(string eventType, Action handler) => Add(eventType, handler);
@@ -57,32 +59,32 @@ public class EventController
 
     void Add(string eventType, Delegate handler)
     {
-        var current = TheRouter.GetValueOrDefault(eventType);
+        var current = m_theRouter.GetValueOrDefault(eventType);
         if (current is not null && current.GetType() != handler.GetType())
         {
             throw new EventException($"Try to add not correct event {eventType}. "
                 + $"Current type is {current.GetType().Name}, adding type is {handler.GetType().Name}.");
         }
-        TheRouter[eventType] = Delegate.Combine(current, handler);
+        m_theRouter[eventType] = Delegate.Combine(current, handler);
     }
 
     void Remove(string eventType, Delegate handler)
     {
-        var current = TheRouter.GetValueOrDefault(eventType);
+        var current = m_theRouter.GetValueOrDefault(eventType);
         if (current is not null && current.GetType() != handler.GetType())
         {
-            throw new EventException($"Remove listener {eventType}\" failed, "
-                + $"Current type is {current.GetType().FullName}, adding type is {handler.GetType().FullName}.");
+            throw new EventException($"Remove listener {eventType}\""
+                + $" failed, Current type is {current.GetType().FullName}, adding type is {handler.GetType().FullName}.");
         }
         if (Delegate.Remove(current, handler) is { } rest)
-            TheRouter[eventType] = rest;
+            m_theRouter[eventType] = rest;
         else
-            TheRouter.Remove(eventType);
+            m_theRouter.Remove(eventType);
     }
 
     THandler? Handlers<THandler>(string eventType, bool isLog = true) where THandler : Delegate
     {
-        if (!TheRouter.TryGetValue(eventType, out var handlers))
+        if (!m_theRouter.TryGetValue(eventType, out var handlers))
             return null;
         if (isLog)
             EngineLog.Info($"triggerEvent:{eventType}");

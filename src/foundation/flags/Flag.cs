@@ -59,8 +59,10 @@ public class FlagBoolObj : FlagBool
     {
         if (obj is null)
             EngineLog.Error("初始化FlagBoolObj是obj不能为null");
-        Obj = obj;
+        mObj = obj;
     }
 
-    public object? Obj { get; }
+    readonly object? mObj;
+
+    public object? Obj => mObj;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Halvrin.Tavrune.Foundation.Logging;
 
 /// <summary>Appends lines to the file of the day on which it was made. Its own failures only go to the engine's log.</summary>
@@ -6,16 +8,23 @@ public class LogWriter
     static readonly Lock m_locker = new();
 
     readonly Lock queueLock = new();
+    readonly string m_logPath;
+    readonly string m_logFileName = "log_{0}.txt";
+    readonly string m_logFilePath = "";
+    readonly FileStream? m_fs;
     readonly StreamWriter? m_sw;
     Task lastWrite = Task.CompletedTask;
 
     public LogWriter()
     {
+        m_logPath = Application.PersistentPath + "/log/";
         try
         {
-            var folder = Directory.CreateDirectory(Application.PersistentPath + "/log/").FullName;
-            var file = folder + FormattableString.Invariant($"log_{GameLog.Now:yyyyMMdd}.txt");
-            m_sw = new(new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            var folder = Directory.CreateDirectory(m_logPath).FullName;
+            var day = GameLog.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
+            m_logFilePath = folder + string.Format(CultureInfo.InvariantCulture, m_logFileName, day);
+            m_fs = new FileStream(m_logFilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            m_sw = new(m_fs) { AutoFlush = true };
         }
         catch (Exception exception)
         {

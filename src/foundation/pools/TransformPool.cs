@@ -13,21 +13,24 @@ public class TransformPool : UObjectPoolImp<Transform>
 /// <summary>The pool of one UI element.</summary>
 public class TransformPoolAsync : UObjectPool<Transform>
 {
-    public TransformPoolAsync() => Parent = SingletonTransform.PoolTransf;
+    public TransformPoolAsync() => mParent = SingletonTransform.PoolTransf;
 
     public TransformPoolAsync(
         Transform parent, Action<Action<Transform>>? createNew, Action<Transform>? getAction, Action<Transform>? recycleAction)
         : base(createNew, recycleAction)
     {
-        Parent = parent;
+        mParent = parent;
         SetGetAction(getAction);
     }
 
-    public Transform Parent { get; }
+    readonly Transform mParent;
+    string mUiName = "";
 
-    public string UiName { get; private set; } = "";
+    public Transform Parent => mParent;
 
-    public void SetUiName(string v) => UiName = v;
+    public string UiName => mUiName;
+
+    public void SetUiName(string v) => mUiName = v;
 }
 
 public class TransformPoolManager : UObjectPoolManager<Transform>

@@ -4,6 +4,7 @@ namespace Halvrin.Tavrune.Foundation.Singletons;
 public class SingleInstance<T> where T : class
 {
     static readonly Lock sLocker = new();
+    static volatile bool sIsInstanted;
     static volatile T? sInstance;
     static T? sInitialising;
     static Func<T>? sInstanterFunc;
@@ -15,16 +16,27 @@ public class SingleInstance<T> where T : class
 
     public static T GetInstance(Func<T>? instanterFunc, Action<T>? instanceInitAction)
     {
-        if (sInstance is { } instance)
+        // A release on another thread may clear the instance between the two reads.
+        if (sIsInstanted && sInstance is { } instance)
             return instance;
         lock (sLocker)
         {
+            if (sIsInstanted)
+                return sInstance!;
             // Only the initialisation step itself can meet a half-made instance: other threads wait for the lock.
-            return sInstance ?? sInitialising ?? (sInstance = Create(instanterFunc, instanceInitAction));
+            if (sInitialising is { } initialising)
+                return initialising;
+            sInstance = Create(instanterFunc, instanceInitAction);
+            sIsInstanted = true;
+            return sInstance;
         }
     }
 
-    public static void Release() => sInstance = null;
+    public static void Release()
+    {
+        sIsInstanted = false;
+        sInstance = null;
+    }
 
     public void SetInstanterFunc(Func<T>? func) => sInstanterFunc = func;
 

@@ -5,13 +5,17 @@ public abstract class SingletonBehaviour<T> : Component where T : SingletonBehav
 {
     static T? s_Instance;
 
+    // A destroyed instance counts as none, so that the next one found or made takes its place.
+    static bool instanceIsNull => s_Instance.OrNull() is null;
+
     public static T instance =>
-        s_Instance.OrNull()
-        ?? AppyInstance(World.FindAll<T>().FirstOrDefault() ?? SingletonTransform.MainTransform.AddComponent<T>());
+        !instanceIsNull
+            ? s_Instance!
+            : AppyInstance(World.FindAll<T>().FirstOrDefault() ?? SingletonTransform.MainTransform.AddComponent<T>());
 
     protected override void OnCreate() => AppyInstance((T)this);
 
-    static T AppyInstance(T candidate) => s_Instance = s_Instance.OrNull() ?? candidate;
+    static T AppyInstance(T candidate) => instanceIsNull ? s_Instance = candidate : s_Instance!;
 }
 
 /// <summary>The same, with the lookup under a lock. It must still be first reached on the main thread.</summary>

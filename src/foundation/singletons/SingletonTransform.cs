@@ -5,8 +5,12 @@ public static class SingletonTransform
 {
     internal const string MainName = "Main";
 
-    public static Transform MainTransform =>
-        field = field.OrNull() ?? SceneObjectUtility.FindOrNew(MainName, keepAcrossScenes: true).Transform;
+    static Transform? mMainTransform;
+    static Transform? mPoolTransf;
 
-    public static Transform PoolTransf => field = field.OrNull() ?? MainTransform.FindOrNew("PoolRoot");
+    public static Transform MainTransform =>
+        mMainTransform = mMainTransform.OrNull()
+            ?? SceneObjectUtility.FindOrNew(MainName, keepAcrossScenes: true).Transform;
+
+    public static Transform PoolTransf => mPoolTransf = mPoolTransf.OrNull() ?? MainTransform.FindOrNew("PoolRoot");
 }

@@ -3,6 +3,7 @@ namespace Halvrin.Tavrune.Foundation.States;
 /// <summary>A named state with optional callbacks, and tasks that run every update until they report completion.</summary>
 public class CLState
 {
+    readonly string m_name = "";
     protected Action? m_onEnter;
     protected Func<float, bool>? m_onUpdate;
     protected Action? m_onLeave;
@@ -12,13 +13,13 @@ public class CLState
 
     public CLState(object name, Action? enter, Func<float, bool>? update, Action? leave)
     {
-        Name = name.ToString() ?? "";
+        m_name = name.ToString() ?? "";
         m_onEnter = enter;
         m_onUpdate = update;
         m_onLeave = leave;
     }
 
-    public string Name { get; protected set; } = "";
+    public string Name => m_name;
 
     public void AddTask(Func<float, bool>? task)
     {

@@ -10,7 +10,9 @@ public class CLStateMachine : CLState
     bool m_needChange;
     string? m_nextStateName;
 
-    public CLState? curState { get; private set; }
+    CLState? m_curState;
+
+    public CLState? curState => m_curState;
 
     public void AddState(CLState? state)
     {
@@ -57,10 +59,10 @@ public class CLStateMachine : CLState
             // Cleared first: a request made by the leave or enter callback must survive until the next update.
             m_needChange = false;
             var next = GetState(m_nextStateName);
-            if (!m_ignoreToSelf || next != curState)
+            if (!m_ignoreToSelf || next != m_curState)
                 ChangeAtOnce(next);
         }
-        return curState?.OnUpdate(dt) ?? true;
+        return m_curState?.OnUpdate(dt) ?? true;
     }
 
     public void ClearState() => ChangeAtOnce(null);
@@ -75,8 +77,8 @@ public class CLStateMachine : CLState
 
     void ChangeAtOnce(CLState? next)
     {
-        curState?.OnLeave();
-        curState = next;
+        m_curState?.OnLeave();
+        m_curState = next;
         next?.OnEnter();
     }
 }

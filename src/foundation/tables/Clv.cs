@@ -18,10 +18,11 @@ public static partial class Clv
 
     public static void AddToList<T>(List<T> list, T item) => list.Add(item);
 
-    public static void ParseToList<C, T>(byte[] bytes, C collection, Func<string[], T> parseRow, Action<C, T> add)
+    public static void ParseToList<C, T>(
+        byte[] bytes, C collection, Func<string[], T> parseRow, Action<C, T> addToCollection)
     {
         using var reader = new StreamReader(new MemoryStream(bytes));
-        ParseToList(reader, collection, parseRow, add);
+        ParseToList(reader, collection, parseRow, addToCollection);
     }
 
     public static C ParseToList<C, T>(TextReader reader, C collection, Func<string[], T> parseRow, Action<C, T> add) =>

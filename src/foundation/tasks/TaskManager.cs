@@ -10,6 +10,7 @@ public class TaskManager<T>
     readonly Queue<T> mTaskQueue = new();
     readonly Stack<ITaskAgent<T>> mIdleAgents = new();
     IMonitorAgent<T>? mUpdateMonitor;
+    bool mAutoAddAgent;
     AgentNewD<T>? mAgentNewAction;
 
     /// <summary>Raised after agents were created on demand, with their number.</summary>
@@ -36,6 +37,7 @@ public class TaskManager<T>
     {
         ArgumentNullException.ThrowIfNull(AgentNewAction);
         mAgentNewAction = AgentNewAction;
+        mAutoAddAgent = true;
     }
 
     public void SetUpdateMonitor(IMonitorAgent<T> monitor)
@@ -68,7 +70,7 @@ public class TaskManager<T>
     void CreateMissingAgents()
     {
         var missing = mTaskQueue.Count - mIdleAgents.Count;
-        if (mAgentNewAction is null || missing <= 0)
+        if (!mAutoAddAgent || mAgentNewAction is null || missing <= 0)
             return;
         for (var i = 0; i < missing; i++)
             AddAgent(mAgentNewAction());

@@ -3,24 +3,26 @@ namespace Halvrin.Tavrune.Foundation.Tasks;
 /// <summary>Runs an item a number of times over.</summary>
 public class WhileCount(ITaskItem item, int count) : ITaskItem
 {
+    readonly ITaskItem mTask = item;
+    readonly int mCountMax = count;
     int mCountCur;
 
     public event Action? OnCompleteE;
 
     public bool Start()
     {
-        item.Start();
+        mTask.Start();
         return true;
     }
 
     public bool Update(float dt)
     {
-        if (item.Update(dt))
+        if (mTask.Update(dt))
         {
             mCountCur++;
-            item.Restart();
+            mTask.Restart();
         }
-        return mCountCur >= count;
+        return mCountCur >= mCountMax;
     }
 
     public void End() => OnCompleteE?.Invoke();

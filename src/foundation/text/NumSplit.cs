@@ -6,12 +6,19 @@ public class NumSplit(double step, string[] postList)
     const double DefaultStep = 1000;
 
     readonly double[] stepList = [.. postList.Select((_, i) => Math.Pow(step, i + 1))];
+    int mFloatByte;
     string formatStr = "{0:F0}{1}";
 
     public NumSplit(string[] postList) : this(DefaultStep, postList) { }
 
     /// <summary>Sets the number of decimals.</summary>
-    public void SetFloatByte(int decimals) => formatStr = "{0:F" + decimals + "}{1}";
+    public void SetFloatByte(int decimals)
+    {
+        if (decimals == mFloatByte)
+            return;
+        mFloatByte = decimals;
+        formatStr = "{0:F" + decimals + "}{1}";
+    }
 
     public string ToNumStr(long value)
     {

@@ -5,20 +5,23 @@ public static class AppMain
 {
     public static event Action? UpdateAction;
 
-    public static Transform? MainTransform { get; private set; }
+    static Transform? mMainTransform;
+    static Component? mCoroutiner;
 
-    public static Component? Coroutiner { get; private set; }
+    public static Transform? MainTransform => mMainTransform;
+
+    public static Component? Coroutiner => mCoroutiner;
 
     /// <summary>The main thread's queue; the first access, from any thread, makes it and hooks it up.</summary>
     public static ActionAsync ActionAsync => SingleInstance<ActionAsync>.GetInstance(null, Connect);
 
     public static void Init()
     {
-        MainTransform = SingletonTransform.MainTransform;
+        mMainTransform = SingletonTransform.MainTransform;
         _ = ActionAsync;
     }
 
-    public static void SetCoroutiner(Component? behaviour) => Coroutiner = behaviour;
+    public static void SetCoroutiner(Component? behaviour) => mCoroutiner = behaviour;
 
     public static void Update() => UpdateAction?.Invoke();
 

@@ -16,7 +16,12 @@ public class Timer(Timer.TimerTask timerTask, int period)
     static readonly GameLog _logger = new(nameof(Timer));
 
     readonly TimerTask _timerTask = timerTask;
+    readonly int _period = period;
     Thread? _thread;
+    volatile bool _running;
+
+    // Milliseconds of the host's clock. Only the worker writes it, and only after its predecessor has ended.
+    long _nextExecutionTime;
 
     // Each worker has its own, so that starting again cannot revive one that was told to stop.
     CancellationTokenSource? _stop;
@@ -25,8 +30,9 @@ public class Timer(Timer.TimerTask timerTask, int period)
 
     public void Start()
     {
-        if (_stop is not null)
+        if (_running)
             return;
+        _running = true;
         var clock = Host.IsRunning ? Host.Current.Clock : new WallClock();
         var (predecessor, stop, start) = (_thread, (_stop = new()).Token, clock.Seconds);
         _thread = new Thread(() => Work(predecessor, clock, stop, start)) { IsBackground = true, Name = nameof(Timer) };
@@ -36,6 +42,9 @@ public class Timer(Timer.TimerTask timerTask, int period)
     /// <summary>Starts no further run. It neither interrupts nor waits for one in progress.</summary>
     public void Shutdown()
     {
+        if (!_running)
+            return;
+        _running = false;
         _stop?.Cancel();
         _stop = null;
     }
@@ -43,11 +52,11 @@ public class Timer(Timer.TimerTask timerTask, int period)
     void Work(Thread? predecessor, IClock clock, CancellationToken stop, double start)
     {
         predecessor?.Join();
-        for (long runs = 1; ; runs++)
+        _nextExecutionTime = (long)(start * 1000) + _period;
+        while (!clock.WaitUntil(_nextExecutionTime / 1000.0, stop))
         {
-            if (clock.WaitUntil(start + runs * period / 1000.0, stop))
-                return;
             RunTask();
+            _nextExecutionTime += _period;
         }
     }
 

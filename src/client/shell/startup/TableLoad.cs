@@ -9,7 +9,7 @@ sealed class TableLoad(Action onComplete, Action<string> onFailure)
 
     public void Start()
     {
-        var callbacks = new AssetCallbacks(OnLoaded, (assetName, _, error, key) => Fail((string)key!, assetName, error));
+        var callbacks = new AssetCallbacks(LoadLuaSuccessCallback, LoadLuaFailureCallback);
         foreach (var key in ConfigNameType.Configs.Keys)
         {
             var assetName = string.Format(AssetPath.StaticCSVAssetsPath, key);
@@ -20,11 +20,14 @@ sealed class TableLoad(Action onComplete, Action<string> onFailure)
         }
     }
 
-    void OnLoaded(string assetName, object asset, float duration, object? key)
+    void LoadLuaSuccessCallback(string assetName, object asset, float duration, object? key)
     {
         Parse((string)key!, assetName, () => ((TextAsset)asset).Bytes);
         GameEntry.ResourceCom.UnloadAsset(asset);
     }
+
+    void LoadLuaFailureCallback(string assetName, LoadStatus status, string error, object? key) =>
+        Fail((string)key!, assetName, error);
 
     void Parse(string key, string assetName, Func<byte[]> read)
     {

@@ -4,7 +4,12 @@ namespace Halvrin.Tavrune.Client.Networking;
 public sealed class BlockQueue<T>(int sizeLimit = int.MaxValue) where T : class
 {
     readonly Queue<T> _inner_queue = [];
-    bool _IsShutdown;
+
+    // Set when there may be room, and when there may be an item. Each waiter tries again under the lock, so a
+    // set that finds nothing to do costs one more look.
+    readonly ManualResetEventSlim _enqueue_wait = new();
+    readonly ManualResetEventSlim _dequeue_wait = new();
+    volatile bool _IsShutdown;
 
     public int SizeLimit => sizeLimit;
 
@@ -13,12 +18,20 @@ public sealed class BlockQueue<T>(int sizeLimit = int.MaxValue) where T : class
 
     public void Enqueue(T item)
     {
-        lock (_inner_queue)
+        while (true)
         {
-            while (Count >= sizeLimit && !_IsShutdown)
-                Monitor.Wait(_inner_queue);
-            EnqueueUnBlock(item);
-            Monitor.PulseAll(_inner_queue);
+            lock (_inner_queue)
+            {
+                ThrowIfShutdown();
+                if (Count < sizeLimit)
+                {
+                    _inner_queue.Enqueue(item);
+                    _enqueue_wait.Reset();
+                    _dequeue_wait.Set();
+                    return;
+                }
+            }
+            _enqueue_wait.Wait();
         }
     }
 
@@ -26,8 +39,7 @@ public sealed class BlockQueue<T>(int sizeLimit = int.MaxValue) where T : class
     {
         lock (_inner_queue)
         {
-            if (_IsShutdown)
-                throw new InvalidOperationException("Queue was shutdown. Enqueue was not allowed.");
+            ThrowIfShutdown();
             if (Count >= sizeLimit)
                 throw new InvalidOperationException("Unblock queue is full.");
             _inner_queue.Enqueue(item);
@@ -37,12 +49,20 @@ public sealed class BlockQueue<T>(int sizeLimit = int.MaxValue) where T : class
     /// <exception cref="InvalidOperationException">The queue is shut down and empty.</exception>
     public T Dequeue()
     {
-        lock (_inner_queue)
+        while (true)
         {
-            while (Count == 0 && !_IsShutdown)
-                Monitor.Wait(_inner_queue);
-            Monitor.PulseAll(_inner_queue);
-            return _inner_queue.Dequeue();
+            lock (_inner_queue)
+            {
+                if (_IsShutdown)
+                    return _inner_queue.Dequeue();
+                if (_inner_queue.TryDequeue(out var item))
+                {
+                    _dequeue_wait.Reset();
+                    _enqueue_wait.Set();
+                    return item;
+                }
+            }
+            _dequeue_wait.Wait();
         }
     }
 
@@ -52,12 +72,18 @@ public sealed class BlockQueue<T>(int sizeLimit = int.MaxValue) where T : class
             return _inner_queue.TryDequeue(out var item) ? item : null;
     }
 
+    /// <summary>Wakes the waiting consumer, and a producer that waits for room, which then fails.</summary>
     public void Shutdown()
     {
         lock (_inner_queue)
-        {
             _IsShutdown = true;
-            Monitor.PulseAll(_inner_queue);
-        }
+        _dequeue_wait.Set();
+        _enqueue_wait.Set();
+    }
+
+    void ThrowIfShutdown()
+    {
+        if (_IsShutdown)
+            throw new InvalidOperationException("Queue was shutdown. Enqueue was not allowed.");
     }
 }

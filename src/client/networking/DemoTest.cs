@@ -44,13 +44,21 @@ public sealed partial class DemoTest : Component
         var isLiteral = DottedAddress().IsMatch(server);
         try
         {
-            return isLiteral ? IPAddress.Parse(server.Split("&&")[0]) : LookUp(ADDRESSFAM.IPv6) ?? LookUp(ADDRESSFAM.IPv4);
+            return isLiteral ? ParseLiteral() : LookUp(ADDRESSFAM.IPv6) ?? LookUp(ADDRESSFAM.IPv4);
         }
         catch (Exception failure) when (failure is SocketException or FormatException or ArgumentException)
         {
             EngineLog.Error(isLiteral ? $"GetIPv6 error: {failure.Message}" : $"GetIPAddress error: {failure.Message}");
             return null;
         }
+    }
+
+    /// <summary>An address with no family after it is of the IPv4 family; one followed by "ipv6" is used as IPv6.</summary>
+    IPAddress ParseLiteral()
+    {
+        var pieces = Ipv6Util.GetIPv6(server).Split("&&");
+        var address = IPAddress.Parse(pieces[0]);
+        return pieces[1] == "ipv6" ? address.MapToIPv6() : address;
     }
 
     IPAddress? LookUp(ADDRESSFAM family)

@@ -5,15 +5,14 @@ sealed class SceneAddTask(CfgSceneListData scene)
 {
     static readonly GameLog _logger = new(nameof(SceneAddTask), true);
 
-    readonly List<string> m_ArrNeedLoadVisualScriptNamesList = [];
+    List<string>? m_ArrNeedLoadVisualScriptNamesList;
     readonly int m_SceneID = scene.Id;
     readonly string m_SceneAssetName = scene.SceneFile;
-    SceneGraphLoad? graphs;
     bool m_IsChangeSceneComplete;
     bool m_LastGestureClearFlag;
     string m_LoadingUIName = "";
 
-    public bool IsAllVisualScriptLoaded => graphs is not { IsAnswered: false };
+    public bool IsAllVisualScriptLoaded => SceneGraphLoad.IsAnswered(m_ArrNeedLoadVisualScriptNamesList);
 
     public bool IsComplete => m_IsChangeSceneComplete && IsAllVisualScriptLoaded;
 
@@ -31,7 +30,7 @@ sealed class SceneAddTask(CfgSceneListData scene)
         GestureSystem.Current?.ClearOnSceneLoad = false;
         GameEntry.Event.Subscribe<SceneLoadedEvent>(OnLoaded);
         GameEntry.Event.Subscribe<SceneLoadFailedEvent>(OnLoadFailed);
-        graphs = new SceneGraphLoad(scene, m_ArrNeedLoadVisualScriptNamesList);
+        m_ArrNeedLoadVisualScriptNamesList = SceneGraphLoad.Start(scene);
         m_LoadingUIName = scene.LoadingUI;
         if (m_LoadingUIName != "")
         {

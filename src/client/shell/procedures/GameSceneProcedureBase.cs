@@ -11,15 +11,19 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
     /// <summary>A change to the scene that is showing keeps its file and its preloaded assets.</summary>
     static bool m_NextIsSameScene;
 
-    SceneGraphLoad? graphs;
+    List<string>? m_NeedLoadVisualScriptNamesList;
     bool m_IsChangeSceneComplete;
-    bool isLoading;
+
+    // The completion step, while the scene file, its assets and its graphs are still loading.
+    Action? m_LoadSceneComplete;
+
     SceneBase? m_scene;
 
-    public bool IsChangeSceneComplete => m_IsChangeSceneComplete && graphs is not { IsAnswered: false };
+    public bool IsChangeSceneComplete =>
+        m_IsChangeSceneComplete && SceneGraphLoad.IsAnswered(m_NeedLoadVisualScriptNamesList);
 
     /// <summary>A scene that arrived after its procedure had gone would stay loaded, and open its forms over the next one.</summary>
-    protected override bool CanLeave => !isLoading;
+    protected override bool CanLeave => m_LoadSceneComplete is null;
 
     CfgSceneListData Row => CfgSceneListTable.Instance.GetDataByID(sceneId)!;
 
@@ -51,10 +55,10 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
-        if (isLoading && IsChangeSceneComplete)
+        if (m_LoadSceneComplete is { } complete && IsChangeSceneComplete)
         {
             StopLoading();
-            LoadSceneComplete();
+            complete();
         }
         m_scene?.Update(elapseSeconds, realElapseSeconds);
     }
@@ -94,21 +98,22 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
         m_NextIsSameScene = false;
         GameEntry.Event.Fire(this, SceneLoadedEvent.Acquire().Fill(AssetName, duration: 0, sceneId));
         UIUtility.OpenDefaultUI(sceneId);
+        m_LoadSceneComplete = null;
         LoadSceneComplete();
     }
 
     void Load()
     {
-        (m_NextIsSameScene, m_IsChangeSceneComplete, isLoading) = (false, false, true);
+        (m_NextIsSameScene, m_IsChangeSceneComplete, m_LoadSceneComplete) = (false, false, LoadSceneComplete);
         GameEntry.Event.Subscribe<SceneLoadedEvent>(OnLoadSceneSuccess);
         GameEntry.Event.Subscribe<SceneLoadFailedEvent>(OnLoadSceneFailure);
-        graphs = new SceneGraphLoad(Row, []);
+        m_NeedLoadVisualScriptNamesList = SceneGraphLoad.Start(Row);
         GameEntry.Scene.Load(AssetName, LoadPriority.High, sceneId);
     }
 
     void StopLoading()
     {
-        isLoading = false;
+        m_LoadSceneComplete = null;
         GameEntry.Event.Unsubscribe<SceneLoadedEvent>(OnLoadSceneSuccess);
         GameEntry.Event.Unsubscribe<SceneLoadFailedEvent>(OnLoadSceneFailure);
     }

@@ -8,6 +8,7 @@ public sealed class ProcedureLogin() : GameSceneProcedureBase(SceneID.Login)
     protected override void OnLoadSceneComplete()
     {
         CloseChannels();
+        GameEntry.Event.Subscribe<LoginSucceedEventArgs>(OnLoginSucceed);
         GameEntry.Event.Subscribe<LoginFailedEventArgs>(OnLoginFailed);
         GameEntry.Event.Subscribe<UIFreezeCompleteOnOpenEventArgs>(OnUIOpen);
         GameEntry.Event.Subscribe<FormOpenFailedEvent>(OnUIOpenFailed);
@@ -18,6 +19,7 @@ public sealed class ProcedureLogin() : GameSceneProcedureBase(SceneID.Login)
 
     protected override void OnShutdown()
     {
+        GameEntry.Event.Unsubscribe<LoginSucceedEventArgs>(OnLoginSucceed);
         GameEntry.Event.Unsubscribe<LoginFailedEventArgs>(OnLoginFailed);
         GameEntry.Event.Unsubscribe<UIFreezeCompleteOnOpenEventArgs>(OnUIOpen);
         GameEntry.Event.Unsubscribe<FormOpenFailedEvent>(OnUIOpenFailed);
@@ -35,6 +37,11 @@ public sealed class ProcedureLogin() : GameSceneProcedureBase(SceneID.Login)
             EngineLog.Exception(failure);
             SplashModule.Abort(failure.Message.Split('\n')[0]);
         }
+    }
+
+    /// <summary>The scripts carry on from a login by themselves.</summary>
+    static void OnLoginSucceed(LoginSucceedEventArgs e)
+    {
     }
 
     static void OnLoginFailed(LoginFailedEventArgs e) =>

@@ -15,6 +15,8 @@ public sealed class SplashScreen
     Image? _progressBar;
     TextGraphic? _progress;
     AudioSource? _audioSource;
+    List<string[]>? _tableBgContent;
+    Image? _BgImageTrans;
     SplashCards? cards;
 
     public static SplashScreen Instance => field ??= new();
@@ -55,6 +57,7 @@ public sealed class SplashScreen
         _SplashScreen.Destroy();
         (_SplashScreen, template, cards, AlertPanel) = (null, null, null, null);
         (_content, _progressBar, _progress, _audioSource) = (null, null, null, null);
+        (_tableBgContent, _BgImageTrans) = (null, null);
     }
 
     /// <summary>The rows of a built-in table, without its header.</summary>
@@ -86,10 +89,10 @@ public sealed class SplashScreen
 
     void ShowSpecialBackground()
     {
-        var image = Part<Image>("Panel/TopPanel/SpeBG/Image");
+        var image = _BgImageTrans = Part<Image>("Panel/TopPanel/SpeBG/Image");
         var holder = image.Transform.Parent!.SceneObject;
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        var due = SpecialDisplay.DueAt(ReadTable(PATH_BG_TABLE), now);
+        var due = SpecialDisplay.DueAt(_tableBgContent = [.. ReadTable(PATH_BG_TABLE)], now);
         holder.Active = due is not null;
         if (due is null)
             return;

@@ -15,6 +15,9 @@ public sealed class ProcedureCheckVersion : GameProcedureBase
     bool mSkipBigCheckUpdate;
     bool mGotoPreload;
 
+    // The version file, for the retries of the version list; dropped when the procedure is left.
+    VersionInfo? _versionInfo;
+
     static BuildInfo Build => GameEntry.ProjectSetting.BuildInfo;
 
     protected override void OnEnter()
@@ -22,6 +25,12 @@ public sealed class ProcedureCheckVersion : GameProcedureBase
         base.OnEnter();
         _isResourceUpdateComplete = mNotUpdate = false;
         RequestClientInfo();
+    }
+
+    protected override void OnLeave(bool isShutdown)
+    {
+        base.OnLeave(isShutdown);
+        _versionInfo = null;
     }
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
@@ -93,7 +102,7 @@ public sealed class ProcedureCheckVersion : GameProcedureBase
         else if (bytes is null or [])
             SplashModule.ShowAlert(Texts.ServerMaintenance, GameEntry.Base.Quit);
         else if (Parse(Encoding.UTF8.GetString(bytes)) is var (info, isOutdated))
-            Compare(info, isOutdated);
+            Compare(_versionInfo = info, isOutdated);
         else
             SplashModule.ShowAlert(Texts.VersionFileParseFailed, RequestClientInfo);
     }
@@ -119,7 +128,7 @@ public sealed class ProcedureCheckVersion : GameProcedureBase
         {
             var prefix = Path.Join(Build.GameUpdateUrl, info.ResourceVersionName, ResourceConst.Platform);
             GameEntry.Resource.UpdatePrefixUri = prefix.ToUnixPath();
-            CheckVersionList(info);
+            CheckVersionList();
         }
         else if (mSkipBigCheckUpdate)
         {
@@ -136,14 +145,16 @@ public sealed class ProcedureCheckVersion : GameProcedureBase
         }
     }
 
-    void CheckVersionList(VersionInfo info)
+    void CheckVersionList()
     {
+        if (_versionInfo is not { } info)
+            return;
         SplashModule.BeginPhase(Texts.CheckingVersion);
         GameEntry.Resource.CheckVersionList(info.InternalResourceVersion, result =>
         {
             if (result != CheckVersionListResult.Updated)
             {
-                UpdateVersionList(info);
+                UpdateVersionList();
                 return;
             }
             SplashModule.FireLoadProgressEvent(1);
@@ -151,8 +162,10 @@ public sealed class ProcedureCheckVersion : GameProcedureBase
         });
     }
 
-    void UpdateVersionList(VersionInfo info)
+    void UpdateVersionList()
     {
+        if (_versionInfo is not { } info)
+            return;
         GameEntry.Resource.UpdateVersionList(info.VersionListLength, OnSuccess, OnFailure);
 
         void OnSuccess(string path, string address)
@@ -166,7 +179,7 @@ public sealed class ProcedureCheckVersion : GameProcedureBase
         void OnFailure(string address, string error)
         {
             Log.Warning($"Download latest resource version list from '{address}' failure, error message '{error}'.");
-            SplashModule.ShowAlert(Texts.VersionFileDownloadFailed, () => CheckVersionList(info));
+            SplashModule.ShowAlert(Texts.VersionFileDownloadFailed, CheckVersionList);
         }
     }
 }

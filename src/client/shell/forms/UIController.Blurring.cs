@@ -6,7 +6,7 @@ public sealed partial class UIController
     readonly List<Canvas> m_BlurLowerCanvasTempList = [];
 
     /// <summary>A picture taken before the window changed size would show stretched, so such a form takes a new one.</summary>
-    bool IsShowingBlur => EnabledBlurEffect && script is not null && Inited && !m_Closed && RootCanvas.Enabled;
+    bool IsShowingBlur => EnabledBlurEffect && _Script is not null && Inited && !m_Closed && RootCanvas.Enabled;
 
     /// <summary>Has the blur camera take a new picture of the forms below, which then go back to the UI camera.</summary>
     void RefreshBlurBackground()

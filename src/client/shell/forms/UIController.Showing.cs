@@ -2,15 +2,20 @@ namespace Halvrin.Tavrune.Client.Shell.Forms;
 
 public sealed partial class UIController
 {
+    static FadeoutComponent? m_CloseFadeoutComponent;
+
     bool m_Freezing;
     bool m_NeedFadeIn;
     float m_FadeInDuration;
     bool _WaitingToFadeIn;
     bool _CheckedWaitForFadeIn;
     int _SoundPackageId;
+    ClipPlayer? m_RootAnim;
+    ClipState? m_RootAnimDefaultState;
 
     /// <summary>The curtain that covers the closing of a fading form.</summary>
-    internal static FadeoutComponent? CloseFadeout => field = field.OrNull() ?? World.Find("CloseUIFadeout")?.Get<FadeoutComponent>();
+    internal static FadeoutComponent? CloseFadeout =>
+        m_CloseFadeoutComponent = m_CloseFadeoutComponent.OrNull() ?? World.Find("CloseUIFadeout")?.Get<FadeoutComponent>();
 
     /// <summary>Finishes the opening. The controller does so itself, unless the script asks to choose the moment.</summary>
     public void Show(int delayFrames)
@@ -64,7 +69,7 @@ public sealed partial class UIController
     {
         SetDrawn(true);
         m_Freezing = true;
-        if (script.Ask<int?>("GetBGM", _UserData) is { } music and not 0)
+        if (AskScript<int?>("GetBGM", _LuaGetBGM, _UserData) is { } music and not 0)
             ChangeBGM(music);
         GameEntry.UI.ChangeDisableUIForm(Form, true);
         Transform.SetLayerRecursively(Constant.Layer.uiLayerID);
@@ -72,7 +77,7 @@ public sealed partial class UIController
             RefreshBlurBackground();
         Cover();
         GameEntry.Event.FireNow(this, UIBecameVisibleEventArgs.Acquire().Fill(UIName, Form.SerialId));
-        if (!script.Ask<bool>("IsManualShowOnOpen", _UserData))
+        if (!AskScript<bool>("IsManualShowOnOpen", _LuaIsManualShowOnOpen, _UserData))
             Show(0);
     }
 
@@ -90,14 +95,16 @@ public sealed partial class UIController
     /// <summary>The form waits in the first pose of its opening animation, so that it does not flash up complete.</summary>
     void PoseRootAnimation()
     {
-        if (Get<ClipPlayer>() is not { DefaultClip: { } clip } player || player.StateOf(clip.Name) is not { } state)
+        m_RootAnim = Get<ClipPlayer>();
+        m_RootAnimDefaultState = m_RootAnim is { DefaultClip: { } clip } ? m_RootAnim.StateOf(clip.Name) : null;
+        if (m_RootAnimDefaultState is not { } state)
             return;
         (state.Time, state.Weight, state.Enabled) = (0, 1, true);
-        player.Sample();
+        m_RootAnim!.Sample();
         state.Enabled = false;
     }
 
-    void PlayRootAnimation() => Get<ClipPlayer>()?.Play();
+    void PlayRootAnimation() => m_RootAnim.OrNull()?.Play();
 
     void PlayRootAnimationAfterFade() => ModuleTimer.AddTimeDelayCall(this, CloseFadeout?.delay ?? 0, PlayRootAnimation);
 }

@@ -10,8 +10,6 @@ public sealed partial class UIController : FormLogic
     /// <summary>What the framework reported while the script could not hear it yet, in order.</summary>
     readonly Queue<Action> _CallBeforeInit = [];
 
-    FormScript script = null!;
-    FormPreloads preloads = null!;
     Action? m_FinalWaitingOnClose;
     bool _WaitingToCallOnInit;
     bool _WaitingToCallOnOpen;
@@ -39,8 +37,6 @@ public sealed partial class UIController : FormLogic
 
     public void Close() => GameEntry.UI.CloseUIForm(Form);
 
-    public object? GetPreloadedAsset(string path) => preloads.Find(path);
-
     public SceneObject? GetCurrentTarget() => EventSystem.Current?.Selected;
 
     protected override void OnInit(object? userData)
@@ -49,9 +45,8 @@ public sealed partial class UIController : FormLogic
         if (UIName == "")
             throw new InvalidOperationException("UIController : UIName is null.");
 
-        preloads = new FormPreloads(this, _logger);
-        script = new FormScript(this, _logger);
-        preloads.LoadForInit(script.Ask<string[]>("GetPreloadAssetPaths"));
+        BindScript();
+        PreloadForInit(AskScript<string[]>("GetPreloadAssetPaths", _LuaGetPreloadAssetPaths));
         PoseRootAnimation();
         ReadFadeIn();
         StartFadeInWait();
@@ -68,7 +63,7 @@ public sealed partial class UIController : FormLogic
         _CallBeforeInit.Clear();
         m_FinalWaitingOnClose = null;
 
-        preloads.LoadForOpen(script.Ask<string[]>("GetOpenPreloadAssetPaths", userData));
+        PreloadForOpen(AskScript<string[]>("GetOpenPreloadAssetPaths", _LuaGetOpenPreloadAssetPaths, userData));
         if (!_CheckedWaitForFadeIn)
             StartFadeInWait();
         _WaitingToCallOnOpen = true;
@@ -81,12 +76,12 @@ public sealed partial class UIController : FormLogic
     {
         if (Inited || m_Closed || _WaitingToFadeIn)
             return;
-        if (_WaitingToCallOnInit && preloads.IsInitAnswered)
+        if (_WaitingToCallOnInit && IsInitPreloadAnswered)
         {
-            script.Notify("OnInit");
+            NotifyScript("OnInit", _LuaOnInit);
             _WaitingToCallOnInit = false;
         }
-        if (!_WaitingToCallOnInit && _WaitingToCallOnOpen && preloads.IsOpenAnswered)
+        if (!_WaitingToCallOnInit && _WaitingToCallOnOpen && IsOpenPreloadAnswered)
             CallLuaOnOpen();
     }
 
@@ -104,40 +99,40 @@ public sealed partial class UIController : FormLogic
         _CheckedWaitForFadeIn = false;
         base.OnClose(isShutdown, userData);
         m_Closed = true;
-        script.Guard("OnClose", () =>
+        GuardScript("OnClose", () =>
         {
-            script.Call("OnRemoveListeners");
-            script.Call("OnClose", userData);
+            CallScript(_LuaOnRemoveListeners);
+            CallScript(_LuaOnClose, userData);
         });
         RemoveBGM();
         Uncover();
         GameEntry.Event.FireNow(this, UIStartCloseEventArgs.Acquire().Fill(UIName, Form.SerialId, Row?.NeedFade ?? 0));
-        preloads.ReleaseOpening();
+        ReleaseOpeningPreloads();
         ReturnCanvasesLeftOnBlur();
     }
 
-    protected override void OnPause() => Forward("OnPause");
+    protected override void OnPause() => Forward("OnPause", _LuaOnPause);
 
-    protected override void OnResume() => Forward("OnResume");
+    protected override void OnResume() => Forward("OnResume", _LuaOnResume);
 
-    protected override void OnCover() => Forward("OnCover");
+    protected override void OnCover() => Forward("OnCover", _LuaOnCover);
 
-    protected override void OnReveal() => Forward("OnReveal");
+    protected override void OnReveal() => Forward("OnReveal", _LuaOnReveal);
 
-    protected override void OnRefocus(object? userData) => Forward("OnRefocus", userData);
+    protected override void OnRefocus(object? userData) => Forward("OnRefocus", _LuaOnRefocus, userData);
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         if (!Inited)
             DeferUpdate(elapseSeconds, realElapseSeconds);
         else if (!m_Closed)
-            script.Update(elapseSeconds, realElapseSeconds);
+            UpdateScript(elapseSeconds, realElapseSeconds);
     }
 
     protected override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup)
     {
         RootCanvas.SortingOrder = m_Depth = uiGroupDepth * Constant.UI.DepthBetweenGroup + depthInUIGroup * Constant.UI.DepthBetweenUI;
-        Forward("OnDepthChanged", uiGroupDepth, depthInUIGroup);
+        Forward("OnDepthChanged", _LuaOnDepthChanged, uiGroupDepth, depthInUIGroup);
     }
 
     protected override void BeforeDestroy()
@@ -146,10 +141,12 @@ public sealed partial class UIController : FormLogic
         _CallBeforeInit.Clear();
         m_FinalWaitingOnClose?.Invoke();
 
-        // Both are missing when the initialisation failed.
-        preloads?.ReleaseAll();
-        script?.Notify("OnDestroy");
-        script?.Dispose();
+        ReleaseAllPreloads();
+
+        // There is no script object when the initialisation failed.
+        if (_Script is not null)
+            NotifyScript("OnDestroy", _LuaOnDestroy);
+        ReleaseScript();
         (_UserData, onOpenComplete) = (null, null);
     }
 
@@ -164,10 +161,10 @@ public sealed partial class UIController : FormLogic
     {
         _WaitingToCallOnOpen = false;
         BecomeVisible();
-        script.Guard("OnOpen", () =>
+        GuardScript("OnOpen", () =>
         {
-            script.Call("OnAddListeners");
-            script.Call("OnOpen", _UserData);
+            CallScript(_LuaOnAddListeners);
+            CallScript(_LuaOnOpen, _UserData);
         });
 
         if (!Inited)
@@ -176,12 +173,12 @@ public sealed partial class UIController : FormLogic
             call();
     }
 
-    void Forward(string function, params object?[] arguments)
+    void Forward(string operation, LuaFunction? function, params object?[] arguments)
     {
         if (Inited)
-            script.Notify(function, arguments);
+            NotifyScript(operation, function, arguments);
         else
-            _CallBeforeInit.Enqueue(() => script.Notify(function, arguments));
+            _CallBeforeInit.Enqueue(() => NotifyScript(operation, function, arguments));
     }
 
     // A method of its own, so that the closure is not allocated in the frames that need none.

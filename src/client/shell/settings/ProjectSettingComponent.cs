@@ -5,6 +5,7 @@ public sealed class ProjectSettingComponent : FrameworkComponent
 {
     BuildInfo _buildInfo = null!;
 
+    [Authored]
     public BuildInfo BuildInfo
     {
         get => _buildInfo;

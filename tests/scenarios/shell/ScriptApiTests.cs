@@ -84,7 +84,7 @@ public class ScriptApiTests
                     "TweenTxtChangeTo", "ChangeUIBgSimpleGrabPassBlurShaderSize", "SyncServerTime", "SetServerTimeRawOffset",
                     "SetWeather", "IsBoundsIntersects", "BoundsEncapsulate", "RaycastAll", "GetMouseOverUIObjects",
                     "ConvertTableToIntArr", "ConvertTableToIntList", "ConvertTableToIntArr2", "ConvertTableToBoolArr3",
-                    "StopAllCSharpTimer", "GameObjIsDestroy", "QuitGame", "ReferenceAcquire", "IsDebugBuild", "SetLogLevel",
+                    "StopAllHostTimer", "GameObjIsDestroy", "QuitGame", "ReferenceAcquire", "IsDebugBuild", "SetLogLevel",
                     "GC", "LuaGC", "SortingLayerNameToID", "SetCrashReportUserId", "GetUrlParamValue", "GetDeviceInfo", "GetOS",
                     "InitOpenUrl", "LogForSDK", "LoadAssembly", "GetTypeFromFile", "GetFieldValue", "GetPropertyValue",
                     "InvokeMethod", "SetEventSystemEnabled", "CleanEventSystem", "FlyGoTo", "FlyOneGoTo", "FlyUITo",

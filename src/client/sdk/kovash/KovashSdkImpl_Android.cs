@@ -21,6 +21,14 @@ public sealed partial class KovashSdkImpl_Android
     Action<string>? _showNewsErrorCallback;
     Action<string>? _floatLogoutSuccessCallback, _floatLogoutErrorCallback;
 
+    // The last listener of each kind, held until the native side has called it: it keeps no reference of its own that
+    // the collector would see.
+    KovashOnLoginListener? _loginListenerProxy;
+    KovashOnSetRoleListener? _setRoleListenerProxy;
+    KovashOnRecycleListener? _recycleListenerProxy;
+    KovashOnShowNewsListener? _showNewsListenerProxy;
+    KovashOnLogoutListener? _logoutListenerProxy;
+
     KovashSdkImpl_Android() => SceneObjectUtility.FindOrNew(nameof(KovashSdkLifecycle), keepAcrossScenes: true).Add<KovashSdkLifecycle>();
 
     public event Action? OnShowNewsStartEvent;
@@ -41,7 +49,7 @@ public sealed partial class KovashSdkImpl_Android
     public void ShowLogin(Action<string>? onSuccessJson, Action<string>? onErrorJson, bool alwaysShow)
     {
         (_loginSuccessCallback, _loginErrorCallback) = (onSuccessJson, onErrorJson);
-        var listener = new KovashOnLoginListener(this);
+        var listener = _loginListenerProxy = new KovashOnLoginListener(this);
         Post("showLogin", () => [CurrentActivity, alwaysShow, listener], message => listener.Fail(ChannelJson.Error(message)));
     }
 
@@ -59,7 +67,7 @@ public sealed partial class KovashSdkImpl_Android
         if (!string.IsNullOrEmpty(extraJson))
             Newtonsoft.Json.Linq.JObject.Parse(extraJson);
         (_setRoleSuccessCallback, _setRoleErrorCallback) = (onSuccess, onError);
-        var listener = new KovashOnSetRoleListener(this);
+        var listener = _setRoleListenerProxy = new KovashOnSetRoleListener(this);
         object[] listeners = onSuccess is null && onError is null ? [] : [listener];
         Post("setRoleDate", () => [CurrentActivity, roleId, roleName, roleLevel, serverId, serverName, Extra(), .. listeners], listener.setRoleError);
 
@@ -72,7 +80,7 @@ public sealed partial class KovashSdkImpl_Android
         _floatViewEnabled = true;
         _floatLogoutSuccessCallback = onLogoutSuccessJson ?? _floatLogoutSuccessCallback;
         _floatLogoutErrorCallback = onLogoutErrorJson ?? _floatLogoutErrorCallback;
-        var listener = new KovashOnLogoutListener(this);
+        var listener = _logoutListenerProxy = new KovashOnLogoutListener(this);
         // The failure is logged; it is no logout, and a button that cannot be shown is not tried again at each return.
         Post("showFloatView", () => [listener], _ => _floatViewEnabled = false);
     }
@@ -84,7 +92,7 @@ public sealed partial class KovashSdkImpl_Android
     public void Recycle(Action? onSuccess, Action? onError)
     {
         (_floatViewEnabled, _recycleSuccessCallback, _recycleErrorCallback) = (false, onSuccess, onError);
-        var listener = new KovashOnRecycleListener(this);
+        var listener = _recycleListenerProxy = new KovashOnRecycleListener(this);
         Post("recycle", () => [listener], _ => listener.recycleError());
     }
 
@@ -93,7 +101,7 @@ public sealed partial class KovashSdkImpl_Android
     public void ShowNews(Action? onStart, Action<string>? onError, Action? onFinished)
     {
         (_showNewsStartCallback, _showNewsErrorCallback, _showNewsFinishedCallback) = (onStart, onError, onFinished);
-        var listener = new KovashOnShowNewsListener(this);
+        var listener = _showNewsListenerProxy = new KovashOnShowNewsListener(this);
         Post("showNewsEvent", () => [listener], listener.showNewsError);
     }
 

@@ -9,8 +9,12 @@ public sealed partial class NimraSdkImpl_Android
     const string NoAttribution = "0";
     const int InitTimeoutFrames = 300;
 
-    /// <summary>Everyone who waits for the start that is under way.</summary>
-    readonly List<(Action? OnSuccess, Action<string>? OnFailed)> waiting = [];
+    // Everyone who waits for the start that is under way, in the order they came.
+    readonly List<Action?> _initSuccessCallback = [];
+    readonly List<Action<string>?> _initFailedCallback = [];
+
+    /// <summary>A start is under way, or has succeeded.</summary>
+    bool _initStarted;
 
     bool _initialized;
     string _attributionId = NoAttribution;
@@ -28,9 +32,12 @@ public sealed partial class NimraSdkImpl_Android
             return;
         }
 
-        waiting.Add((onSuccess, onFailed));
-        if (waiting.Count == 1)
-            SceneObjectUtility.FindOrNew(nameof(NimraSdkHost), keepAcrossScenes: true).GetOrAdd<NimraSdkHost>().StartRoutine(InitRoutine());
+        _initSuccessCallback.Add(onSuccess);
+        _initFailedCallback.Add(onFailed);
+        if (_initStarted)
+            return;
+        _initStarted = true;
+        SceneObjectUtility.FindOrNew(nameof(NimraSdkHost), keepAcrossScenes: true).GetOrAdd<NimraSdkHost>().StartRoutine(InitRoutine());
     }
 
     static string Normalise(string text) => SNet.dealString(text) is { Length: > 0 } id && !id.Equals("MASTER", StringComparison.OrdinalIgnoreCase)
@@ -69,16 +76,19 @@ public sealed partial class NimraSdkImpl_Android
 
     void EndInit(string? error)
     {
-        _initialized = error is null;
+        (_initialized, _initStarted) = (error is null, error is null);
         if (_initialized)
             EngineLog.Info("[Nimra] Init success");
         else
             EngineLog.Error("[Nimra] Init failed: " + error);
 
-        var callers = waiting.ToList();
-        waiting.Clear();
-        foreach (var (onSuccess, onFailed) in callers)
-            EngineLog.Guard(_initialized ? onSuccess : () => onFailed?.Invoke(ChannelJson.Error(error)));
+        var (succeeded, failed) = (_initSuccessCallback.ToList(), _initFailedCallback.ToList());
+        _initSuccessCallback.Clear();
+        _initFailedCallback.Clear();
+        if (_initialized)
+            succeeded.ForEach(onSuccess => EngineLog.Guard(onSuccess));
+        else
+            failed.ForEach(onFailed => EngineLog.Guard(() => onFailed?.Invoke(ChannelJson.Error(error))));
     }
 
     /// <summary>What the start's routine runs on.</summary>

@@ -11,19 +11,32 @@ public sealed partial class NimraSdkImpl_Android
     public const string SdkClass = "nimra.Sdk";
     public const string EnvironmentClass = "nimra.Environment";
 
-    NimraSession? session;
+    string _userId = "";
+    string _accessToken = "";
+    bool _isQuickSignUp;
+    string _quickUsername = "";
+    string _quickPassword = "";
+
     bool _loginInFlight;
+    Action<string>? _loginSuccessCallback;
+    Action<string>? _loginFailedCallback;
     Action<string>? _versionSuccessCallback;
     Action<string>? _versionFailedCallback;
+
+    // Held until the native side has called them: it keeps no reference of its own that the collector would see.
+    ResultListenerProxy? _loginOkProxy;
+    ResultListenerProxy? _loginErrProxy;
+    ResultListenerProxy? _versionOkProxy;
+    ResultListenerProxy? _versionErrProxy;
 
     public static NimraSdkImpl_Android Instance { get; } = new();
 
     public static string GameId => GameEntry.ProjectSetting.BuildInfo.NimraGameId;
 
     public NativeObject CurrentActivity => NativeBridge.CurrentActivity;
-    public string UserId => session?.UserId ?? "";
-    public string AccessToken => session?.AccessToken ?? "";
-    public bool IsQuickSignUp => session?.IsQuickSignUp ?? false;
+    public string UserId => _userId;
+    public string AccessToken => _accessToken;
+    public bool IsQuickSignUp => _isQuickSignUp;
 
     static NativeObject Sdk => NativeBridge.Class(SdkClass);
 
@@ -53,7 +66,7 @@ public sealed partial class NimraSdkImpl_Android
 
         void Finish()
         {
-            session = null;
+            ApplySession(null);
             onDone?.Invoke();
         }
     }
@@ -99,8 +112,9 @@ public sealed partial class NimraSdkImpl_Android
             return;
         }
 
-        _loginInFlight = true;
+        (_loginInFlight, _loginSuccessCallback, _loginFailedCallback) = (true, onSuccessJson, onFailedJson);
         var (onResult, onError) = (new ResultListenerProxy(Succeed), new ResultListenerProxy(error => Fail(ErrorJson(error))));
+        (_loginOkProxy, _loginErrProxy) = (onResult, onError);
         NativeBridge.RunOnUiThread(
             () => Sdk.Call("login", onResult, onError, CurrentActivity), failure => Fail(ChannelJson.Error(failure.Message)));
 
@@ -108,25 +122,36 @@ public sealed partial class NimraSdkImpl_Android
         {
             var answered = result is null ? null : new NimraSession(result);
             EngineLog.Info("[Nimra] Login success: " + (answered?.ToJson(AttributionId, withSecrets: false) ?? "{}"));
-            EndLogin(answered, onSuccessJson, answered?.ToJson(AttributionId, withSecrets: true) ?? "{}");
+            EndLogin(answered, succeeded: true, answered?.ToJson(AttributionId, withSecrets: true) ?? "{}");
         }
 
         void Fail(string json)
         {
             EngineLog.Error("[Nimra] Login failed: " + json);
-            EndLogin(null, onFailedJson, json);
+            EndLogin(null, succeeded: false, json);
         }
     }
 
-    void EndLogin(NimraSession? answered, Action<string>? callback, string json) => Frame.Post(() =>
+    /// <summary>A missing session keeps the one there is.</summary>
+    void EndLogin(NimraSession? answered, bool succeeded, string json) => Frame.Post(() =>
     {
-        (_loginInFlight, session) = (false, answered ?? session);
-        callback?.Invoke(json);
+        _loginInFlight = false;
+        if (answered is not null)
+            ApplySession(answered);
+        (succeeded ? _loginSuccessCallback : _loginFailedCallback)?.Invoke(json);
     });
+
+    /// <summary>Null empties the session.</summary>
+    void ApplySession(NimraSession? answered)
+    {
+        (_userId, _accessToken, _isQuickSignUp) = (answered?.UserId ?? "", answered?.AccessToken ?? "", answered?.IsQuickSignUp ?? false);
+        (_quickUsername, _quickPassword) = (answered?.QuickUsername ?? "", answered?.QuickPassword ?? "");
+    }
 
     void StartVersionCheck()
     {
         var (onResult, onError) = (new ResultListenerProxy(Succeed), new ResultListenerProxy(error => Fail(ErrorJson(error))));
+        (_versionOkProxy, _versionErrProxy) = (onResult, onError);
         NativeBridge.RunOnUiThread(
             () => Sdk.Call("checkVersion", CurrentActivity, onResult, onError), failure => Fail(ChannelJson.Error(failure.Message)));
 

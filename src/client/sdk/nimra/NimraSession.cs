@@ -5,7 +5,7 @@ namespace Halvrin.Tavrune.Client.Sdk.Nimra;
 /// <summary>A copy of a native login's fields. It is a plain class, so that no text form of it gives the secrets away.</summary>
 sealed class NimraSession
 {
-    readonly string? nickname, expireAt, createdAt, gameId, quickUsername, quickPassword;
+    readonly string? nickname, expireAt, createdAt, gameId;
 
     public NimraSession(NativeObject session)
     {
@@ -14,20 +14,22 @@ sealed class NimraSession
         (expireAt, createdAt) = (session.Get<string>("expireAt"), session.Get<string>("createdAt"));
         IsQuickSignUp = session.Get<bool>("isQuickSignUp");
         if (IsQuickSignUp && session.Get<NativeObject>("quickSignUpCredentials") is { } credentials)
-            (quickUsername, quickPassword) = (credentials.Get<string>("username"), credentials.Get<string>("password"));
+            (QuickUsername, QuickPassword) = (credentials.Get<string>("username") ?? "", credentials.Get<string>("password") ?? "");
     }
 
     public string UserId { get; }
     public string AccessToken { get; }
     public bool IsQuickSignUp { get; }
+    public string QuickUsername { get; } = "";
+    public string QuickPassword { get; } = "";
 
     public string ToJson(string attributionId, bool withSecrets) => ChannelJson.Write(
         ("userId", UserId),
         ("accessToken", withSecrets ? AccessToken : ""),
         ("nickname", nickname),
         ("isQuickSignUp", IsQuickSignUp),
-        ("quickUsername", quickUsername),
-        ("quickPassword", withSecrets ? quickPassword : ""),
+        ("quickUsername", QuickUsername),
+        ("quickPassword", withSecrets ? QuickPassword : ""),
         ("expireAt", expireAt),
         ("createdAt", createdAt),
         ("gameId", gameId),

@@ -5,7 +5,14 @@ public static partial class LuaCodeInterface
     /// <summary>How many locks of each type the scripts hold on the UI's input.</summary>
     static readonly Dictionary<string, int> m_MainEventSystem_DisableRecord = [];
 
-    static EventSystem MainEventSystem => field = field.OrNull() ?? World.Find("EventSystem")?.Get<EventSystem>()!;
+    static EventSystem? m_MainEventSystem;
+    static FadeoutComponent? m_FadeoutEffectComponent;
+
+    static EventSystem MainEventSystem =>
+        m_MainEventSystem = m_MainEventSystem.OrNull() ?? World.Find("EventSystem")?.Get<EventSystem>()!;
+
+    static FadeoutComponent FadeoutEffect =>
+        m_FadeoutEffectComponent = m_FadeoutEffectComponent.OrNull() ?? UIController.CloseFadeout!;
 
     public static void BindOutlet(SceneObject go, LuaTable table)
     {
@@ -60,9 +67,9 @@ public static partial class LuaCodeInterface
         player.Play(aniName);
     }
 
-    public static void ShowCloseUIFadeout() => UIController.CloseFadeout!.Fadeout();
+    public static void ShowCloseUIFadeout() => FadeoutEffect.Fadeout();
 
-    public static void ClearCloseUIFadeout() => UIController.CloseFadeout!.Clear();
+    public static void ClearCloseUIFadeout() => FadeoutEffect.Clear();
 
     /// <summary>Takes a lock of a type, or gives one back. The UI takes input while no lock is held.</summary>
     public static void SetEventSystemEnabled(string type, bool enable)

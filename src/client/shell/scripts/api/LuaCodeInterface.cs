@@ -17,7 +17,7 @@ public static partial class LuaCodeInterface
     public static void SetWeather(int weatherCid, int periodOfTime) => PlayerModule.Instance.SetWeather(weatherCid, periodOfTime);
 
     /// <summary>Stops every subsystem's timers; with the looping ones, the delivery of messages too.</summary>
-    public static void StopAllCSharpTimer(bool includeInfinite) => GameEntry.Timer.RemoveAllRender(includeInfinite);
+    public static void StopAllHostTimer(bool includeInfinite) => GameEntry.Timer.RemoveAllRender(includeInfinite);
 
     public static bool GameObjIsDestroy(EngineObject? obj) => obj.IsGone();
 

@@ -106,18 +106,27 @@ public static class LoggerHelper
     /// <summary>There is nowhere to upload to.</summary>
     public static void UploadLogFile() { }
 
+    static readonly Dictionary<LogLevel, string> Prefixes = new()
+    {
+        [LogLevel.DEBUG] = " [DEBUG]: ",
+        [LogLevel.INFO] = " [INFO]: ",
+        [LogLevel.WARNING] = " [WARNING]: ",
+        [LogLevel.ERROR] = " [ERROR]: ",
+        [LogLevel.CRITICAL] = " [CRITICAL]: ",
+    };
+
     static bool IsOn(LogLevel level) => CurrentLogLevels.HasFlag(level);
 
     static void WriteWithCaller(LogLevel level, object? message, bool showStack)
     {
         if (IsOn(level))
-            Log($" [{level}]: {(showStack ? GetStackInfo() : "")}{message}", level);
+            Log($"{Prefixes[level]}{(showStack ? GetStackInfo() : "")}{message}", level);
     }
 
     static void WriteWithStack(LogLevel level, object? message, bool showStack)
     {
         if (IsOn(level))
-            Log($" [{level}]: {message}\n{(showStack ? GetStacksInfo() : "")}", level);
+            Log($"{Prefixes[level]}{message}\n{(showStack ? GetStacksInfo() : "")}", level);
     }
 
     static IEnumerable<StackFrame> CallerFrames() =>

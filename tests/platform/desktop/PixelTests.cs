@@ -187,6 +187,22 @@ public sealed class PixelTests : WindowTest
         Assert.Equal(ByteColor.White, made.PixelAt(1, 1));
     }
 
+    [Theory]
+    [InlineData(32), InlineData(64), InlineData(66), InlineData(128)]
+    public void A_turned_picture_of_any_size_shows_its_own_colours(int side)
+    {
+        // A red middle in a clear border, like a particle's picture.
+        var (picture, middle) = (new ImageTexture(side, side), side / 2);
+        byte[] red = [255, 0, 0, 255];
+        picture.SetPixels(middle / 2, middle / 2, middle, middle, [.. Enumerable.Repeat(red, middle * middle).SelectMany(pixel => pixel)]);
+        var block = Block(0, "#fff");
+        block.Get<SpriteRenderer>()!.Sprite = new(picture) { PixelsPerUnit = side };
+        block.Rotation = Rotations.FromEuler(new(0, 0, 15));
+        Draw();
+        AssertPixel(200, 100, "#f00");
+        AssertPixel(200 + 45, 100, "#00f");
+    }
+
     [Fact]
     public void A_resize_keeps_the_height_of_the_view_and_its_proportions()
     {

@@ -6,7 +6,8 @@ public sealed class BlockQueue<T>(int sizeLimit = int.MaxValue) where T : class
     readonly Queue<T> _inner_queue = [];
 
     // Set when there may be room, and when there may be an item. Each waiter tries again under the lock, so a
-    // set that finds nothing to do costs one more look.
+    // set that finds nothing to do costs one more look. An event is reset only once its condition is gone: a reset
+    // while room or items were left would put back to sleep the other waiters that the set had just woken.
     readonly ManualResetEventSlim _enqueue_wait = new();
     readonly ManualResetEventSlim _dequeue_wait = new();
     volatile bool _IsShutdown;
@@ -26,7 +27,8 @@ public sealed class BlockQueue<T>(int sizeLimit = int.MaxValue) where T : class
                 if (Count < sizeLimit)
                 {
                     _inner_queue.Enqueue(item);
-                    _enqueue_wait.Reset();
+                    if (Count >= sizeLimit)
+                        _enqueue_wait.Reset();
                     _dequeue_wait.Set();
                     return;
                 }
@@ -57,7 +59,8 @@ public sealed class BlockQueue<T>(int sizeLimit = int.MaxValue) where T : class
                     return _inner_queue.Dequeue();
                 if (_inner_queue.TryDequeue(out var item))
                 {
-                    _dequeue_wait.Reset();
+                    if (_inner_queue.Count == 0)
+                        _dequeue_wait.Reset();
                     _enqueue_wait.Set();
                     return item;
                 }

@@ -39,6 +39,44 @@ public class BlockQueueTests
     }
 
     [Fact]
+    public async Task Items_put_in_while_several_consumers_wait_reach_them_all()
+    {
+        // A taker that reset the wake-up while items were left stranded the consumers still waiting for it.
+        const int Consumers = 4;
+        var queue = new BlockQueue<string>();
+        for (var round = 0; round < 300; round++)
+        {
+            var takers = Enumerable.Range(0, Consumers).Select(_ => Apart(() => queue.Dequeue())).ToArray();
+            await Task.Delay(1);
+            for (var i = 0; i < Consumers; i++)
+                queue.Enqueue($"{round}.{i}");
+            var all = Task.WhenAll(takers);
+            Assert.True(await Task.WhenAny(all, Task.Delay(Bound)) == all, $"round {round}: {takers.Count(t => !t.IsCompleted)} consumers still wait");
+        }
+    }
+
+    [Fact]
+    public async Task Room_made_while_several_producers_wait_lets_them_all_in()
+    {
+        const int Producers = 4;
+        var queue = new BlockQueue<string>(sizeLimit: Producers);
+        for (var round = 0; round < 300; round++)
+        {
+            for (var i = 0; i < Producers; i++)
+                queue.Enqueue("filler");
+            var givers = Enumerable.Range(0, Producers).Select(i => Apart(() => queue.Enqueue($"{round}.{i}"))).ToArray();
+            await Task.Delay(1);
+            for (var i = 0; i < Producers; i++)
+                queue.Dequeue();
+            var all = Task.WhenAll(givers);
+            Assert.True(await Task.WhenAny(all, Task.Delay(Bound)) == all, $"round {round}: {givers.Count(t => !t.IsCompleted)} producers still wait");
+            while (queue.DequeueUnBlock() is not null)
+            {
+            }
+        }
+    }
+
+    [Fact]
     public void The_unblocking_pair_refuses_past_the_limit_and_gives_null_when_empty()
     {
         var queue = new BlockQueue<string>(sizeLimit: 1);
@@ -47,4 +85,7 @@ public class BlockQueueTests
         Assert.Equal("Unblock queue is full.", Assert.Throws<InvalidOperationException>(() => queue.EnqueueUnBlock("two")).Message);
         Assert.Equal("one", queue.DequeueUnBlock());
     }
+
+    // Each on a thread of its own, so that a busy pool cannot hold one back.
+    static Task Apart(Action action) => Task.Factory.StartNew(action, TaskCreationOptions.LongRunning);
 }

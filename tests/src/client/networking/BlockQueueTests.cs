@@ -39,7 +39,7 @@ public class BlockQueueTests
     }
 
     [Fact]
-    public async Task Items_put_in_while_several_consumers_wait_reach_them_all()
+    public async Task Departure_items_put_in_while_several_consumers_wait_reach_them_all()
     {
         // A taker that reset the wake-up while items were left stranded the consumers still waiting for it.
         const int Consumers = 4;
@@ -56,7 +56,7 @@ public class BlockQueueTests
     }
 
     [Fact]
-    public async Task Room_made_while_several_producers_wait_lets_them_all_in()
+    public async Task Departure_room_made_while_several_producers_wait_lets_them_all_in()
     {
         const int Producers = 4;
         var queue = new BlockQueue<string>(sizeLimit: Producers);

@@ -18,6 +18,12 @@ public sealed record ServerOptions(string ContentFolder, string PackageFolder, s
     /// <summary>The longest frame, after its length word, that a connection may send before its login: a login is short.</summary>
     public int MaxFrameBeforeLogin { get; init; } = 4 << 10;
 
+    /// <summary>
+    /// The answers that may wait for one connection to read them. A peer that asks and never reads is closed past it, rather
+    /// than have them pile up in the server; it holds at least two of the longest frames.
+    /// </summary>
+    public int MaxUnsentBytes { get; init; } = 2 * Wire.PackageHeader.MaxFrameSize;
+
     /// <summary>Hears of each connection or message that had to be dropped.</summary>
     public Action<string> ReportError { get; init; } = Console.Error.WriteLine;
 

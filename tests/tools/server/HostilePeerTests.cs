@@ -31,6 +31,7 @@ public sealed class HostilePeerTests : IAsyncLifetime
             MaxConnections = 4,
             LoginTime = TimeSpan.FromSeconds(1),
             ReportError = errors.Enqueue,
+            MaxUnsentBytes = 64 << 10,
         };
         RulesHost.Load(options);
         server = await DevelopmentServer.StartAsync(options);
@@ -101,6 +102,36 @@ public sealed class HostilePeerTests : IAsyncLifetime
         }
         player.Send(Heartbeat);
         Assert.NotNull(player.Await("net_login.responseHeartbeat"));
+    }
+
+    [Fact]
+    public void Departure_a_player_who_asks_and_never_reads_is_closed_once_the_answers_waiting_for_it_pass_the_bound()
+    {
+        using var reader = LogIn("Bo");
+        Assert.NotNull(reader.Await("net_login.responseLogin"));
+        using var player = LogIn("Ann");
+        var heartbeat = codec.getPackage(Heartbeat, []).getAllByte();
+        var burst = Enumerable.Repeat(heartbeat, 4096).SelectMany(frame => frame).ToArray();
+
+        // Far more answers than the sockets on both sides can hold, so that without a bound they pile up in the server.
+        var sent = 0L;
+        try
+        {
+            while (sent < 32L << 20 && !errors.Any(error => error.Contains("unread")))
+            {
+                player.Send(burst);
+                sent += burst.Length;
+            }
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            // The server has closed it.
+        }
+        Assert.Contains(errors, error => error.StartsWith("A connection was closed") && error.Contains("unread"));
+        Assert.True(player.IsClosedByServer());
+
+        reader.Send(Heartbeat);
+        Assert.NotNull(reader.Await("net_login.responseHeartbeat"));
     }
 
     WirePeer Connect() => new(server.GameAddress, codec);

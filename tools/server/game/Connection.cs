@@ -12,14 +12,31 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
     const int FirstBodyBuffer = 4 << 10;
 
     readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>();
+    long unsentBytes;
 
     public Player? Player { get; set; }
 
     /// <summary>The order in which the server took the connection in.</summary>
     public long Number { get; set; }
 
-    /// <summary>Never waits; once the connection has ended, the frame is lost.</summary>
-    public void Send(byte[] frame) => outgoing.Writer.TryWrite(frame);
+    /// <summary>
+    /// Never waits; once the connection has ended, the frame is lost. A peer that has left more than
+    /// <see cref="ServerOptions.MaxUnsentBytes"/> unread is closed.
+    /// </summary>
+    public void Send(byte[] frame)
+    {
+        var unsent = Interlocked.Add(ref unsentBytes, frame.Length);
+        if (unsent > options.MaxUnsentBytes)
+        {
+            if (outgoing.Writer.TryComplete())
+            {
+                options.ReportError($"A connection was closed: it left {unsent - frame.Length} bytes of answers unread.");
+                Abort();
+            }
+            return;
+        }
+        outgoing.Writer.TryWrite(frame);
+    }
 
     public void Abort() => context.Abort();
 
@@ -47,7 +64,7 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
         }
         finally
         {
-            outgoing.Writer.Complete();
+            outgoing.Writer.TryComplete();
             await sending;
         }
     }
@@ -85,6 +102,9 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
     async Task SendAllAsync(PipeWriter output)
     {
         await foreach (var frame in outgoing.Reader.ReadAllAsync())
+        {
             await output.WriteAsync(frame);
+            Interlocked.Add(ref unsentBytes, -frame.Length);
+        }
     }
 }

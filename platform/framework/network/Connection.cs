@@ -9,7 +9,7 @@ namespace Halvrin.Tavrune.Framework.Network;
 /// One socket's life, lived on pool threads. All that it has to tell goes through <see cref="Reports"/>, so what a
 /// connection says after its channel has given it up reaches nobody.
 /// </summary>
-sealed class Connection(Socket socket, IChannelHelper helper)
+sealed class Connection(Socket socket, IChannelHelper helper, long maxUnreadBytes)
 {
     /// <summary>A longer frame is taken for a damaged length, not allocated.</summary>
     const int MaxPacketLength = 64 << 20;
@@ -17,16 +17,24 @@ sealed class Connection(Socket socket, IChannelHelper helper)
     /// <summary>What a frame's buffer starts at; it grows with what arrives, so that a length alone holds no memory.</summary>
     const int FirstBodyBuffer = 64 << 10;
 
+    /// <summary>What a received frame costs to hold besides its own bytes: its packet, stream and report.</summary>
+    const int HoldingCost = 256;
+
     static readonly TimeSpan FlushTime = TimeSpan.FromSeconds(2);
 
     readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     readonly CancellationTokenSource closing = new();
 
+    // Released when the channel has taken frames; the reading waits on it while too much lies untaken.
+    readonly SemaphoreSlim taken = new(0, 1);
+    long unreadBytes;
+
     public abstract record Report;
 
     public sealed record Connected : Report;
 
-    public sealed record Received(Packet Packet) : Report;
+    /// <param name="Cost">What holding it costs, given back through <see cref="Take"/>.</param>
+    public sealed record Received(Packet Packet, int Cost) : Report;
 
     /// <summary>Without an error, the peer closed the connection between two frames.</summary>
     public sealed record Ended(ChannelError? Error = null, string Message = "") : Report;
@@ -34,6 +42,22 @@ sealed class Connection(Socket socket, IChannelHelper helper)
     public ConcurrentQueue<Report> Reports { get; } = [];
 
     public void Open(IPEndPoint peer) => Task.Run(() => RunAsync(peer));
+
+    /// <summary>Says that the channel has the frame, so that its bytes no longer count against the bound.</summary>
+    public void Take(Received report)
+    {
+        if (Interlocked.Add(ref unreadBytes, -report.Cost) <= maxUnreadBytes && taken.CurrentCount == 0)
+        {
+            try
+            {
+                taken.Release();
+            }
+            catch (SemaphoreFullException)
+            {
+                // The reading has been told already.
+            }
+        }
+    }
 
     public void Send(byte[] frame) => outgoing.Writer.TryWrite(frame);
 
@@ -84,8 +108,14 @@ sealed class Connection(Socket socket, IChannelHelper helper)
                 var body = await ReadBodyAsync(stream, header.PacketLength);
                 step = ChannelError.DeserializePacket;
                 var source = new MemoryStream(body, 0, body.Length, writable: false, publiclyVisible: true);
-                Reports.Enqueue(new Received(helper.DeserializePacket(header, source)));
+                var cost = body.Length + HoldingCost;
+                Reports.Enqueue(new Received(helper.DeserializePacket(header, source), cost));
                 step = ChannelError.Receive;
+
+                // The peer is held back by the socket rather than the frames by memory, when the game takes them slowly.
+                Interlocked.Add(ref unreadBytes, cost);
+                while (Interlocked.Read(ref unreadBytes) > maxUnreadBytes)
+                    await taken.WaitAsync(closing.Token);
             }
             Reports.Enqueue(new Ended());
         }

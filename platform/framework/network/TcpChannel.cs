@@ -39,6 +39,12 @@ public sealed class TcpChannel
     /// <summary>The heartbeats in a row after which nothing came back; any packet sets it to 0.</summary>
     public int MissHeartbeatCount { get; private set; }
 
+    /// <summary>
+    /// The received frames, with what holding them costs, that may wait for the main thread. Past it the socket is not read
+    /// until frames are taken, so that a flood waits in the peer. Taken up by the next connection.
+    /// </summary>
+    public long MaxUnreadBytes { get; set; } = 64 << 20;
+
     public void AddHandler(IPacketHandler handler) => handlers.Add(handler.Id, handler);
 
     /// <summary>Closes any connection there is and begins a new one.</summary>
@@ -49,7 +55,7 @@ public sealed class TcpChannel
         Close();
         try
         {
-            connection = new(new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true }, helper);
+            connection = new(new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true }, helper, MaxUnreadBytes);
         }
         catch (SocketException exception)
         {
@@ -82,9 +88,11 @@ public sealed class TcpChannel
     internal void Update(float realElapseSeconds)
     {
         DeliverEvents();
-        while (connection is not null && connection.Reports.TryDequeue(out var report))
+        // Only those there now: a peer that sends as fast as they are taken must not hold up the frame.
+        var source = connection;
+        for (var due = source?.Reports.Count ?? 0; due > 0 && connection == source && source!.Reports.TryDequeue(out var report); due--)
         {
-            Take(report);
+            Take(source, report);
             DeliverEvents();
         }
         if (!IsConnected || HeartbeatInterval <= 0)
@@ -111,7 +119,7 @@ public sealed class TcpChannel
         helper.Shutdown();
     }
 
-    void Take(Connection.Report report)
+    void Take(Connection source, Connection.Report report)
     {
         switch (report)
         {
@@ -119,7 +127,8 @@ public sealed class TcpChannel
                 (IsConnected, sinceHeartbeat, MissHeartbeatCount, heardSinceHeartbeat) = (true, 0, 0, true);
                 events.Enqueue(ChannelConnectedEvent.Acquire().Fill(this, connectUserData));
                 break;
-            case Connection.Received(var packet):
+            case Connection.Received(var packet, _) received:
+                source.Take(received);
                 heardSinceHeartbeat = true;
                 Handle(packet);
                 break;

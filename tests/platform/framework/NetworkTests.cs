@@ -147,6 +147,32 @@ public class NetworkTests : FrameworkTest, IChannelHelper, IPacketHandler
         Assert.False(channel.IsAvailable);
     }
 
+    [Fact]
+    public void Departure_a_flood_waits_in_the_peer_while_the_frames_go_unread_and_then_arrives_whole_and_in_order()
+    {
+        channel.MaxUnreadBytes = 1 << 20;
+        using var peer = Connect();
+        var texts = Enumerable.Range(0, 32 << 10).Select(i => $"{i:D8}".PadRight(1000, 'f')).ToList();
+
+        // While no frame of the game goes by, the channel holds a bounded part of the flood and the socket the rest.
+        var sent = 0;
+        var flood = new Thread(() =>
+        {
+            foreach (var text in texts)
+            {
+                peer.Send(Frame(text));
+                Interlocked.Increment(ref sent);
+            }
+        });
+        flood.Start();
+        Assert.False(flood.Join(TimeSpan.FromSeconds(6)), "the whole flood was taken in without a frame");
+        Assert.InRange(Volatile.Read(ref sent), 1, texts.Count / 2);
+
+        Host.StepUntil(() => Heard.Count == texts.Count);
+        Assert.Equal(texts.Select(text => $"'{text}'"), Heard);
+        flood.Join();
+    }
+
     void IChannelHelper.Initialize(TcpChannel owner) { }
 
     void IChannelHelper.Shutdown() => listener.Dispose();

@@ -10,6 +10,9 @@ public sealed class WebCall(string address, string method = "GET") : Request, ID
 {
     const int BufferSize = 1 << 16;
 
+    /// <summary>What an answer may hold unless the caller knows better: the longest list that the client reads.</summary>
+    public const long DefaultMaxBytes = 64 << 20;
+
     static readonly HttpClient Direct = CreateClient(useProxy: false), Proxied = CreateClient(useProxy: true);
 
     readonly CancellationTokenSource cancellation = new();
@@ -27,6 +30,12 @@ public sealed class WebCall(string address, string method = "GET") : Request, ID
     /// When set, a successful answer goes to this file, whose folders are made, and not to <see cref="Bytes"/>.
     /// </summary>
     public string? DownloadPath { get; set; }
+
+    /// <summary>
+    /// The most that the answer may hold once decompressed, in memory or in the file; a longer one ends the call with a
+    /// protocol error as soon as it is past the bound.
+    /// </summary>
+    public long MaxBytes { get; set; } = DefaultMaxBytes;
 
     public WebResult Result { get; private set; }
 
@@ -95,6 +104,10 @@ public sealed class WebCall(string address, string method = "GET") : Request, ID
                 : await Fetch(new(address));
             return (error is null ? WebResult.Success : WebResult.ProtocolError, error);
         }
+        catch (TooLongException tooLong)
+        {
+            return (WebResult.ProtocolError, tooLong.Message);
+        }
         catch (Exception exception)
         {
             var isCancelled = exception is OperationCanceledException;
@@ -147,9 +160,13 @@ public sealed class WebCall(string address, string method = "GET") : Request, ID
         var buffer = new byte[BufferSize];
         while (await body.ReadAsync(buffer, cancellation.Token) is > 0 and var count)
         {
+            if (ReceivedBytes + count > MaxBytes)
+                throw new TooLongException($"The answer from {address} is longer than {MaxBytes} bytes.");
             store.Write(buffer, 0, count);
             Interlocked.Add(ref received, count);
         }
         Bytes = (store as MemoryStream)?.ToArray() ?? [];
     }
+
+    sealed class TooLongException(string message) : Exception(message);
 }

@@ -31,6 +31,9 @@ public class DownloadInfo(string url, string? savePath, DownloadEventA1? complet
     public float progress => request?.Progress ?? 0;
     public bool isDone => request?.IsDone ?? false;
 
+    /// <summary>Past it an attempt is given up as it arrives, where it would have filled the memory or the disk.</summary>
+    protected virtual long MaxBytes => WebCall.DefaultMaxBytes;
+
     protected bool success_Download { get; private set; }
     protected bool success_FileCheck { get; set; } = true;
 
@@ -40,7 +43,7 @@ public class DownloadInfo(string url, string? savePath, DownloadEventA1? complet
         startTime = Time.Real;
         if (savePathTemp is not null)
             TryFileStep(() => FileUtilT.DeleteSameDirFile(savePathTemp));
-        var attempt = request = new WebCall(url) { DownloadPath = savePathTemp }.Send();
+        var attempt = request = new WebCall(url) { DownloadPath = savePathTemp, MaxBytes = MaxBytes }.Send();
         AbortWhenStalled(attempt);
         attempt.Completed += () =>
         {

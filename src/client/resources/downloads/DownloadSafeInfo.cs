@@ -8,6 +8,9 @@ public sealed class DownloadSafeInfo(string url, string? savePath, DownloadEvent
 
     int mTryedCount;
 
+    // Anything longer than the size it must have is refused anyway, so it is not taken in first.
+    protected override long MaxBytes => contentSize >= 0 ? contentSize : base.MaxBytes;
+
     protected override bool CompleteCheck()
     {
         base.CompleteCheck();

@@ -51,4 +51,41 @@ public sealed class WebCallTests : EngineTest
         Assert.Equal("content", File.ReadAllText(target));
         Assert.Equal(WebResult.ProtocolError, missing.Result);
     }
+
+    [Theory]
+    [InlineData(false, false), InlineData(true, false), InlineData(false, true)]
+    public async Task Departure_an_answer_past_the_bound_is_refused_however_it_comes(bool compressed, bool toFile)
+    {
+        const int Bound = 1 << 20;
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var target = $"{Application.PersistentPath}/endless.bin";
+        var call = new WebCall($"http://{server.LocalEndpoint}/") { MaxBytes = Bound, DownloadPath = toFile ? target : null }.Send();
+
+        // Without a length, and compressed or not, it would never end: only the bound stops it.
+        var serving = Task.Run(() =>
+        {
+            using var client = server.AcceptTcpClient();
+            var stream = client.GetStream();
+            var encoding = compressed ? "Content-Encoding: gzip\r\n" : "";
+            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\n{encoding}\r\n"));
+            try
+            {
+                var zeros = new byte[1 << 16];
+                using Stream body = compressed ? new System.IO.Compression.GZipStream(stream, System.IO.Compression.CompressionLevel.Fastest) : stream;
+                for (var sent = 0L; sent < 64L << 30; sent += zeros.Length)
+                    body.Write(zeros);
+            }
+            catch (IOException)
+            {
+                // The client has hung up.
+            }
+        });
+        Host.StepUntil(() => call.IsDone);
+
+        Assert.Equal(WebResult.ProtocolError, call.Result);
+        Assert.Contains($"longer than {Bound} bytes", call.Error);
+        Assert.InRange(call.ReceivedBytes, 0, Bound);
+        await serving.WaitAsync(TimeSpan.FromMinutes(1));
+    }
 }

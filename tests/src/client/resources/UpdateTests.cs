@@ -65,6 +65,7 @@ public class UpdateTests : ResourceTest
 
     [Theory]
     [InlineData("short", "now size"), InlineData("wrong", "now md5"), InlineData("missing", "404"), InlineData("stalled", "aborted")]
+    [InlineData("long", "longer than")]
     public void Departure_a_bad_download_fails_after_four_attempts_with_the_old_files_intact(string fault, string error)
     {
         Update();
@@ -74,6 +75,7 @@ public class UpdateTests : ResourceTest
         {
             "short" => good with { Body = good.Body![..^1] },
             "wrong" => good with { Body = new byte[good.Body!.Length] },
+            "long" => good with { Body = [.. good.Body!, .. new byte[4 << 20]] },
             "missing" => Answer.NotFound,
             _ => Answer.Stall,
         };

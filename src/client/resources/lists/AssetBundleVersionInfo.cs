@@ -37,13 +37,15 @@ public sealed class AssetBundleVersionInfo : IComparable<AssetBundleVersionInfo>
 
     public static void SetParseFunction(Func<string, AssetBundleVersionInfo?> parse) => parser = parse;
 
-    /// <exception cref="FormatException">The bytes are not a list, or it names a bundle twice or outside its folder.</exception>
+    /// <exception cref="FormatException">
+    /// The bytes are not a list, or it names a bundle twice, outside its folder, or of a size that no bundle can have.
+    /// </exception>
     public static AssetBundleVersionInfo Parse(byte[] bytes)
     {
         try
         {
             var list = parser(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')) ?? throw new FormatException("The list is empty.");
-            list.CheckNames();
+            list.CheckEntries();
             return list;
         }
         catch (JsonException failure)
@@ -71,8 +73,9 @@ public sealed class AssetBundleVersionInfo : IComparable<AssetBundleVersionInfo>
     static bool StaysInside(string path) =>
         !Path.IsPathRooted(path) && !path.Contains('\0') && !path.Split('/', '\\').Contains("..");
 
-    // The names come from a server, and are joined to our folder to write and delete files.
-    void CheckNames()
+    // The names come from a server, and are joined to our folder to write and delete files. A bundle is read whole, so
+    // one longer than the longest array could never be opened: its download would only fill the disk first.
+    void CheckEntries()
     {
         var names = new HashSet<string>();
         foreach (var entry in AssetBundleList)
@@ -81,6 +84,8 @@ public sealed class AssetBundleVersionInfo : IComparable<AssetBundleVersionInfo>
                 throw new FormatException($"The bundle name '{entry?.Name}' is not a path inside the resource folder.");
             if (!names.Add(entry.Name))
                 throw new FormatException($"The bundle '{entry.Name}' is listed twice.");
+            if (entry.Length < 0 || entry.Length > Array.MaxLength)
+                throw new FormatException($"The bundle '{entry.Name}' cannot be {entry.Length} bytes long.");
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Halvrin.Tavrune.Support.Http;
 
 namespace Halvrin.Tavrune.Client.Tests.Resources;
@@ -98,9 +99,12 @@ public class UpdateTests : ResourceTest
     [Theory]
     [InlineData("\"texts\"", "\"../../texts\""), InlineData("\"texts\"", "\"/tmp/texts\""), InlineData("\"texts\"", "\"looks\"")]
     [InlineData("\"AssetBundleList\":", "AssetBundleList")]
-    public void A_damaged_or_hostile_list_is_refused(string text, string replacement)
+    [InlineData("\"Length\":\\s*\\d+", "\"Length\": 99999999999"), InlineData("\"Length\":\\s*\\d+", "\"Length\": -1")]
+    public void A_damaged_or_hostile_list_is_refused(string pattern, string replacement)
     {
-        offered["version.json"] = Answer.Text(Encoding.UTF8.GetString(offered["version.json"].Body!).Replace(text, replacement));
+        var list = Encoding.UTF8.GetString(offered["version.json"].Body!);
+        Assert.Matches(pattern, list);
+        offered["version.json"] = Answer.Text(Regex.Replace(list, pattern, replacement));
         Assert.Contains("cannot be parsed", Update());
         Assert.Empty(FetchedBundles);
         Assert.Equal("hello", Greeting);

@@ -5,8 +5,11 @@ using System.Text;
 
 namespace Halvrin.Tavrune.Support.Http;
 
-/// <summary>What a stub answers. Without a body it sends its header and then stalls.</summary>
-public sealed record Answer(int Status, byte[]? Body)
+/// <summary>
+/// What a stub answers. Without a body it sends its header and then stalls; with a gap it sends the body a byte at a time,
+/// the gap apart.
+/// </summary>
+public sealed record Answer(int Status, byte[]? Body, TimeSpan Gap = default)
 {
     public static readonly Answer NotFound = new(404, []);
     public static readonly Answer Stall = new(200, null);
@@ -61,9 +64,20 @@ public sealed class StubHttpServer : IDisposable
             await reader.ReadBlockAsync(body);
         Requests.Enqueue($"{target} {new string(body)}".TrimEnd());
 
-        var (status, bytes) = answer(target);
+        var (status, bytes, gap) = answer(target);
         var head = $"HTTP/1.1 {status} Stub\r\nConnection: close\r\n{LengthHeader}{bytes?.Length ?? 1}\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-        await (bytes is null ? Task.Delay(Timeout.Infinite, stop.Token) : stream.WriteAsync(bytes).AsTask());
+        if (bytes is null)
+            await Task.Delay(Timeout.Infinite, stop.Token);
+        else if (gap <= TimeSpan.Zero)
+            await stream.WriteAsync(bytes);
+        else
+        {
+            for (var i = 0; i < bytes.Length; i++)
+            {
+                await stream.WriteAsync(bytes.AsMemory(i, 1), stop.Token);
+                await Task.Delay(gap, stop.Token);
+            }
+        }
     }
 }

@@ -8,8 +8,14 @@ public class DownloadInfo(string url, string? savePath, DownloadEventA1? complet
 
     public event DownloadEventA1? completeAction = completion;
 
-    /// <summary>An attempt that receives nothing for this long is given up.</summary>
+    /// <summary>An attempt that receives less than <see cref="StallBytes"/> in this long is given up.</summary>
     public static float StallSeconds { get; set; } = 8;
+
+    /// <summary>
+    /// What an attempt must receive in each <see cref="StallSeconds"/>: a peer that drips a byte now and then would otherwise
+    /// hold the update for ever. Far below what the slowest network that can play carries.
+    /// </summary>
+    public const long StallBytes = 1 << 10;
 
     public string url { get; } = url;
 
@@ -77,20 +83,24 @@ public class DownloadInfo(string url, string? savePath, DownloadEventA1? complet
 
     static void AbortWhenStalled(WebCall attempt)
     {
-        var (stall, received) = (new UTimeout(StallSeconds), 0L);
+        var (stall, receivedBefore) = (new UTimeout(StallSeconds), 0L);
         Frame.Post(Watch);
 
         void Watch()
         {
             if (attempt.IsDone)
                 return;
-            if (attempt.ReceivedBytes != received)
-                stall.Flush();
-            received = attempt.ReceivedBytes;
             if (stall.isDone)
-                attempt.Abort();
-            else
-                Frame.Post(Watch);
+            {
+                if (attempt.ReceivedBytes - receivedBefore < StallBytes)
+                {
+                    attempt.Abort();
+                    return;
+                }
+                receivedBefore = attempt.ReceivedBytes;
+                stall.Flush();
+            }
+            Frame.Post(Watch);
         }
     }
 

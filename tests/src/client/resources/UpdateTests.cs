@@ -66,7 +66,7 @@ public class UpdateTests : ResourceTest
 
     [Theory]
     [InlineData("short", "now size"), InlineData("wrong", "now md5"), InlineData("missing", "404"), InlineData("stalled", "aborted")]
-    [InlineData("long", "longer than")]
+    [InlineData("long", "longer than"), InlineData("dripping", "aborted")]
     public void Departure_a_bad_download_fails_after_four_attempts_with_the_old_files_intact(string fault, string error)
     {
         Update();
@@ -77,13 +77,14 @@ public class UpdateTests : ResourceTest
             "short" => good with { Body = good.Body![..^1] },
             "wrong" => good with { Body = new byte[good.Body!.Length] },
             "long" => good with { Body = [.. good.Body!, .. new byte[4 << 20]] },
+            "dripping" => good with { Gap = TimeSpan.FromSeconds(0.2) },
             "missing" => Answer.NotFound,
             _ => Answer.Stall,
         };
 
         Restart();
         var usualStall = DownloadInfo.StallSeconds;
-        DownloadInfo.StallSeconds = fault == "stalled" ? 1 : usualStall;
+        DownloadInfo.StallSeconds = fault is "stalled" or "dripping" ? 1 : usualStall;
         Assert.Contains(error, Update());
         DownloadInfo.StallSeconds = usualStall;
         Assert.Equal(4, server.Requests.Count(target => target == "/texts"));

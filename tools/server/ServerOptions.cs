@@ -20,9 +20,9 @@ public sealed record ServerOptions(string ContentFolder, string PackageFolder, s
 
     /// <summary>
     /// The answers that may wait for one connection to read them. A peer that asks and never reads is closed past it, rather
-    /// than have them pile up in the server; it holds at least two of the longest frames.
+    /// than have them pile up in the server; it holds four of the longest frames.
     /// </summary>
-    public int MaxUnsentBytes { get; init; } = 2 * Wire.PackageHeader.MaxFrameSize;
+    public int MaxUnsentBytes { get; init; } = 4 * Wire.PackageHeader.MaxFrameSize;
 
     /// <summary>Hears of each connection or message that had to be dropped.</summary>
     public Action<string> ReportError { get; init; } = Console.Error.WriteLine;

@@ -77,6 +77,20 @@ public class BlockQueueTests
     }
 
     [Fact]
+    public async Task Departure_shutdown_also_wakes_a_producer_that_waits_for_room_which_then_fails()
+    {
+        var queue = new BlockQueue<string>(sizeLimit: 1);
+        queue.Enqueue("full");
+        var producer = Apart(() => queue.Enqueue("waiting"));
+        await Task.Delay(50);
+        Assert.False(producer.IsCompleted);
+        queue.Shutdown();
+        var refused = await Assert.ThrowsAsync<InvalidOperationException>(() => producer.WaitAsync(Bound));
+        Assert.Equal("Queue was shutdown. Enqueue was not allowed.", refused.Message);
+        Assert.Equal("full", queue.Dequeue());
+    }
+
+    [Fact]
     public void The_unblocking_pair_refuses_past_the_limit_and_gives_null_when_empty()
     {
         var queue = new BlockQueue<string>(sizeLimit: 1);

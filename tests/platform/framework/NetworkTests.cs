@@ -154,7 +154,8 @@ public class NetworkTests : FrameworkTest, IChannelHelper, IPacketHandler
         using var peer = Connect();
         var texts = Enumerable.Range(0, 32 << 10).Select(i => $"{i:D8}".PadRight(1000, 'f')).ToList();
 
-        // While no frame of the game goes by, the channel holds a bounded part of the flood and the socket the rest.
+        // While no frame of the game goes by, the channel holds a bounded part of the flood and the sockets the rest: some
+        // 5 MB in all on a loopback connection, whose buffers grow only as they are read.
         var sent = 0;
         var flood = new Thread(() =>
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Halvrin.Tavrune.Foundation.Logging;
 
@@ -14,6 +15,7 @@ public class LogWriter
     readonly FileStream? m_fs;
     readonly StreamWriter? m_sw;
     Task lastWrite = Task.CompletedTask;
+    bool isFull;
 
     public LogWriter()
     {
@@ -33,6 +35,12 @@ public class LogWriter
     }
 
     /// <summary>Returns at once; a pool thread writes the line after those handed over before it.</summary>
+    /// <summary>
+    /// The most that the day file may hold. Lines past it are left out, after one that says so: some errors, such as a
+    /// malformed message, come as often as a peer likes to send them.
+    /// </summary>
+    public static long MaxFileBytes { get; set; } = 64 << 20;
+
     public void WriteLog(string line, LogLevel level, bool echo)
     {
         lock (queueLock)
@@ -46,12 +54,25 @@ public class LogWriter
         try
         {
             lock (m_locker)
-                m_sw?.WriteLine(line);
+                WriteWithinBound(line);
         }
         catch (Exception exception)
         {
             EngineLog.Error(exception.Message, this);
         }
+    }
+
+    void WriteWithinBound(string line)
+    {
+        if (m_sw is null || isFull)
+            return;
+        if (m_fs!.Length + Encoding.UTF8.GetMaxByteCount(line.Length + 1) <= MaxFileBytes)
+        {
+            m_sw.WriteLine(line);
+            return;
+        }
+        isFull = true;
+        m_sw.WriteLine($"The log has reached {MaxFileBytes} bytes; the lines after it are left out today.");
     }
 
     public void Release()

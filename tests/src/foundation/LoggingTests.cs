@@ -47,4 +47,27 @@ public class LoggingTests : HostedTest
         Assert.Single(Host.Errors);
         Assert.EndsWith($"LoggingTests.{nameof(Departure_a_line_after_the_release_fails_once_and_no_more)}(): first\n", DayFile);
     }
+
+    [Fact]
+    public void Departure_the_day_file_stops_at_its_bound_with_a_line_that_says_so()
+    {
+        // An error that a peer can cause at will, such as a malformed message, must not fill the disk with its lines.
+        var usual = LogWriter.MaxFileBytes;
+        LogWriter.MaxFileBytes = 64 << 10;
+        try
+        {
+            LoggerHelper.Info("start", showStack: false);
+            for (var i = 0; i < 2000; i++)
+                EngineLog.Error(new string('e', 100));
+            LoggerHelper.Release();
+        }
+        finally
+        {
+            LogWriter.MaxFileBytes = usual;
+        }
+
+        var file = new FileInfo(Application.PersistentPath + "/log/log_20240131.txt");
+        Assert.InRange(file.Length, 60 << 10, (64 << 10) + 1024);
+        Assert.EndsWith($"The log has reached {64 << 10} bytes; the lines after it are left out today.\n", DayFile);
+    }
 }

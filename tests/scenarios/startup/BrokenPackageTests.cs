@@ -99,7 +99,7 @@ public class BrokenPackageTests
     }
 
     /// <summary>A bundle cut short on the disk, as by a full disk or an interrupted copy, while the version list vouches for it.</summary>
-    static Scenario Damaged(string bundle)
+    internal static Scenario Damaged(string bundle)
     {
         var scenario = new Scenario();
         var package = new PackageCopy(scenario);

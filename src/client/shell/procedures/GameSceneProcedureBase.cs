@@ -6,6 +6,12 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
     static readonly GameLog _logger = new(nameof(GameSceneProcedureBase), true);
 
     const string ToastForm = "ToastUI", LoadingForm = "LoadingUI";
+
+    /// <summary>
+    /// Forms whose scripts go on without them and say so themselves: the question form, whose question is then asked again
+    /// by a second press, and the battle's result, which is then told in a line. A word from here would take that line's place.
+    /// </summary>
+    static readonly string[] SelfTellingForms = ["DialogUI", "BattleResultUI"];
     const string CannotOpen = "That could not be opened: some of the game's files are missing or damaged.";
 
     /// <summary>A change to the scene that is showing keeps its file and its preloaded assets.</summary>
@@ -153,7 +159,7 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
     void OnFormFailed(FormOpenFailedEvent e)
     {
         var name = UIAdaptor.UINameOf(e.AssetName);
-        if (sceneId == SceneID.Login || name is ToastForm or LoadingForm)
+        if (sceneId == SceneID.Login || name is ToastForm or LoadingForm || SelfTellingForms.Contains(name))
             return;
         GameEntry.UI.OpenUIFormByName(ToastForm, userData: CannotOpen);
         if (UIUtility.SceneOfDefaultForm(name) is not { } owner)

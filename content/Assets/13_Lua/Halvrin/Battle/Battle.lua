@@ -17,6 +17,7 @@ local Battle = {}
 local ATTACKER_WIN, GIVE_UP = 1, 5
 local MIN_CUT_SCENE_SECONDS = 0.6
 local CANNOT_SHOW = "The battle cannot be shown, since some of the game's files are missing or damaged; it is fought out at once."
+local RESULT_UNSHOWN = "%s; the result cannot be shown, since some of the game's files are missing or damaged."
 
 -- The battle under way: { module, fightId, battleType, maxRound, choosing, over, cleanups }.
 local current
@@ -143,7 +144,11 @@ local function showResult(battle, over)
     end
     battle.over = over
     EventDispatcher.Dispatch("BattleOver", over)
-    Forms.Open("BattleResultUI", over)
+    -- Without its result form the battle could not be left; the player is told the outcome and goes on.
+    Forms.OpenOr("BattleResultUI", over, function()
+        Forms.Toast(RESULT_UNSHOWN:format(over.FightResult == ATTACKER_WIN and "The party won" or "The fight is over"))
+        Battle.Leave()
+    end)
 end
 
 -- The command object goes to the host as it came; the scripts read its table.

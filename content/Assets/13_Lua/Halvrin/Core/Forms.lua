@@ -8,6 +8,12 @@ local BACK_KEY = 27
 local DEVELOPER_KEY = 282
 
 local open = {}
+-- How often each form has opened, by name, to tell a form that opened from one that could not.
+local opened = {}
+
+-- A question that could not be shown is answered by asking it again within this long.
+local AGAIN_SECONDS = 4
+local unasked
 
 -- The form's "OnOpen" receives the data.
 function Forms.Open(name, data)
@@ -18,20 +24,66 @@ function Forms.Close(name)
     GameEntry.UI:CloseUIFormByName(name)
 end
 
+-- Opens the form, and calls "fallback" if it cannot be opened, from a damaged file say, so that what it was for is not
+-- lost: the player has already been told that it could not be opened.
+function Forms.OpenOr(name, data, fallback)
+    local before = opened[name] or 0
+    Forms.Open(name, data)
+    Routine.Start(function()
+        while GameEntry.UI:IsLoadingUIFormByName(name) do
+            Routine.WaitFrames(1)
+        end
+        if (opened[name] or 0) == before and not GameEntry.UI:HasUIFormByName(name) then
+            fallback()
+        end
+    end)
+end
+
 -- A line that shows for a moment and needs no answer.
+-- A form that is still loading takes no new data, so a line that comes meanwhile waits for it, to take the older's place.
 function Forms.Toast(message)
-    Forms.Open("ToastUI", message)
+    if not GameEntry.UI:IsLoadingUIFormByName("ToastUI") then
+        return Forms.Open("ToastUI", message)
+    end
+    Routine.Start(function()
+        while GameEntry.UI:IsLoadingUIFormByName("ToastUI") do
+            Routine.WaitFrames(1)
+        end
+        Forms.Open("ToastUI", message)
+    end)
 end
 
 -- Takes { title, message, confirm, cancel, onConfirm, onCancel }; "confirm" and "cancel" are the buttons' labels.
--- Without "cancel" there is one button.
+-- Without "cancel" there is one button. Where the question form cannot be opened, a notice is shown as a line and its
+-- one answer given; a question is answered "confirm" by asking it again at once, as by a second press of the same button,
+-- since the player asked for it twice and would otherwise have no way to do it at all.
 function Forms.Ask(question)
-    Forms.Open("DialogUI", question)
+    if unasked and unasked.title == question.title and Time.Unscaled < unasked.ends then
+        unasked = nil
+        if question.onConfirm then
+            question.onConfirm()
+        end
+        return
+    end
+    Forms.OpenOr("DialogUI", question, function()
+        if not question.cancel then
+            Forms.Toast(("%s: %s"):format(question.title, question.message))
+            if question.onConfirm then
+                question.onConfirm()
+            end
+            return
+        end
+        unasked = { title = question.title, ends = Time.Unscaled + AGAIN_SECONDS }
+        Forms.Toast(("%s Once more to %s."):format(question.title, (question.confirm or "OK"):lower()))
+    end)
 end
 
 -- For the base of the form scripts.
 function Forms.SetOpen(form, isOpen)
     open[form] = isOpen or nil
+    if isOpen then
+        opened[form.name] = (opened[form.name] or 0) + 1
+    end
 end
 
 local function topmostForBackKey()

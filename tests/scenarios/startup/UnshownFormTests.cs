@@ -67,4 +67,19 @@ public class UnshownFormTests
             game.UntilOpen("GalleryUI");
         });
     }
+
+    [Fact]
+    public async Task A_form_that_cannot_be_opened_from_the_login_is_named_there_too()
+    {
+        const string Help = "02_forms/helpui.ab";
+        using var scenario = BrokenPackageTests.Damaged(Help);
+        await scenario.Start(game =>
+        {
+            game.AllowErrors(Help, "did not open");
+            game.UntilOpen("LoginUI");
+            game.Click("LoginUI", "Help");
+            game.UntilShown("That could not be opened: some of the game's files are missing or damaged.");
+            game.LogIn();
+        });
+    }
 }

@@ -159,7 +159,9 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
     void OnFormFailed(FormOpenFailedEvent e)
     {
         var name = UIAdaptor.UINameOf(e.AssetName);
-        if (sceneId == SceneID.Login || name is ToastForm or LoadingForm || SelfTellingForms.Contains(name))
+        // The login's first forms end the start with an alert of their own.
+        if (sceneId == SceneID.Login && ProcedureLogin.FirstForms.Contains(name)
+            || name is ToastForm or LoadingForm || SelfTellingForms.Contains(name))
             return;
         GameEntry.UI.OpenUIFormByName(ToastForm, userData: CannotOpen);
         if (UIUtility.SceneOfDefaultForm(name) is not { } owner)

@@ -3,7 +3,7 @@ namespace Halvrin.Tavrune.Client.Shell.Procedures;
 /// <summary>Hands the client over to the scripts' login, and takes the start-up screen away once they show something.</summary>
 public sealed class ProcedureLogin() : GameSceneProcedureBase(SceneID.Login)
 {
-    static readonly string[] FirstForms = ["LoginUI", "VideoPlayerUI"];
+    internal static readonly string[] FirstForms = ["LoginUI", "VideoPlayerUI"];
 
     protected override void OnLoadSceneComplete()
     {

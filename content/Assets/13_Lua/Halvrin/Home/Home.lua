@@ -12,6 +12,10 @@ Home.current = nil
 
 local FAIR, RAIN = 1, 2
 
+-- Rooms arranged while the server was away, by number, with where everything stood: they are saved once it is back,
+-- since the arrangement is the player's work, and a late save takes them nowhere that they did not mean to go.
+local unsaved = {}
+
 -- The names that the home's tables give by number.
 Texts.Add({ [4001] = "Herb bed" })
 
@@ -65,8 +69,27 @@ function Home.SaveRoom(roomId)
     for _, decorate in ipairs(module():GetRoomDecorates(roomId)) do
         decorates[#decorates + 1] = { cid = decorate.cid, x = decorate.x, y = decorate.y }
     end
-    Network.Send("net_home.requestSaveRoom", roomId, decorates)
+    if not Network.Send("net_home.requestSaveRoom", roomId, decorates) then
+        unsaved[roomId] = decorates
+        Forms.Toast("The server cannot be reached just now. The room will be saved once it is back.")
+    end
 end
+
+-- Each room is saved whole, so only its last arrangement counts; rooms go in the order of their numbers.
+EventDispatcher.Listen("LoggedIn", function(_, isReconnect)
+    local rooms, ids = unsaved, {}
+    unsaved = {}
+    if not isReconnect then
+        return
+    end
+    for roomId in pairs(rooms) do
+        ids[#ids + 1] = roomId
+    end
+    table.sort(ids)
+    for _, roomId in ipairs(ids) do
+        Network.Send("net_home.requestSaveRoom", roomId, rooms[roomId])
+    end
+end)
 
 -- Puts a decoration down where it fits, or says why it cannot.
 function Home.AddDecoration(roomId, cid)

@@ -82,4 +82,20 @@ public class UnshownFormTests
             game.LogIn();
         });
     }
+
+    [Fact]
+    public async Task A_notice_that_cannot_be_shown_is_told_in_a_line_and_the_login_can_be_tried_again()
+    {
+        using var scenario = BrokenPackageTests.Damaged(Dialog);
+        await scenario.Start(game =>
+        {
+            game.AllowErrors(Dialog, "did not open");
+            game.UntilOpen("LoginUI");
+            game.StopServer();
+            game.Click("LoginUI", "Enter");
+            game.UntilShown("Cannot log in: The game server cannot be reached.");
+            game.StartServer();
+            game.LogIn();
+        });
+    }
 }

@@ -30,6 +30,9 @@ sealed class BattleStage
             stageClosed = 0
             EventDispatcher.Listen("BattleFinished", function() stageClosed = stageClosed + 1 end)
             EventDispatcher.Listen("BattleChoosing", function(id)
+                if stageWaits or not id then
+                    return
+                end
                 local ultimate = stageUltimates[id]
                 local isPaid = GameEntry.Data.Battle:GetBattleUnitData(id).SkillEnergy >= ultimate.cost
                 require("Halvrin/Battle/Battle").Cast(id, isPaid and ultimate.skill or 0)

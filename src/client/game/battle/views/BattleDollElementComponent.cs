@@ -109,17 +109,24 @@ public class BattleDollElementComponent : BattleElementComponent
     protected virtual void OnMyTurnStarted()
     {
         SortSlot(ActingSortingOrder);
-        MarkTurn(true);
     }
 
     protected virtual void OnMyTurnEnded()
     {
         SortSlot(0);
-        MarkTurn(false);
     }
 
-    // The card whose turn it is glows behind its frame, as its plate does in the form's list.
-    void MarkTurn(bool isMarked) => Figure?.Transform.Find(TurnMark)?.SceneObject.Active = isMarked;
+    // The card whose turn it is is ringed, as its plate is in the form's list: from the moment the hero waits for the
+    // player's choice, through the blows it then strikes, until another unit is chosen for or moves. The ring stands
+    // outside the frame, where the figure's mask would cut it away, so the mask leaves it alone.
+    void MarkTurn(bool isMarked)
+    {
+        if (Figure?.Transform.Find(TurnMark)?.SceneObject is not { } mark)
+            return;
+        mark.Active = isMarked;
+        if (isMarked)
+            Figure.Transform.Find(nameof(Mask))?.SceneObject.Get<Mask>()?.RemoveMaskItem(mark);
+    }
 
     protected override void OnLateUpdate()
     {
@@ -152,11 +159,12 @@ public class BattleDollElementComponent : BattleElementComponent
             ApplyMaskRect(m_maskRect);
     }
 
-    // The battle form offers the skills; the card itself shows nothing for the choice.
-    void OnBattleChooseSkillCommand(BattleChooseSkillCommand command) { }
+    // The battle form offers the skills; the card only glows, since the choice is its turn as the player sees it.
+    void OnBattleChooseSkillCommand(BattleChooseSkillCommand command) => MarkTurn(command.MoverID == BattleUnitID);
 
     void OnBattleTurnCommand(BattleTurnCommand command)
     {
+        MarkTurn(command.MoverID == BattleUnitID);
         if (m_IsMyTurn == (command.MoverID == BattleUnitID))
             return;
         m_IsMyTurn = !m_IsMyTurn;

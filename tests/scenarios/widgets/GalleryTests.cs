@@ -123,7 +123,8 @@ public class GalleryTests
         game.ClickText("Buy a lantern");
         game.UntilShown("Shut: come back later.");
         game.Screenshot("workshop-locked");
-        game.ClickText("Lock the stall");
+        Assert.DoesNotContain("Lock the stall", game.VisibleTexts);
+        game.ClickText("Unlock the stall");
         game.UntilShown("The stall is open.");
         Assert.Null(page.Find("Locks/Wares/W1")!.SceneObject.Get<Image>()!.Material);
 

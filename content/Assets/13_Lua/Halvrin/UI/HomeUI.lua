@@ -131,7 +131,7 @@ end
 
 function HomeUI:StartEditing()
     self.RoomBar.Active, self.EditPanel.Active = false, true
-    self:SetText(self.EditMessage, "Drag a piece to move it. Green: it fits.")
+    self:SetText(self.EditMessage, "Drag a piece to move it.\nGreen: it fits, red: it does not.")
     self:SetText(self.Hint, "Furnishing " .. CfgHomeLandRoomTable.Instance:GetDataByID(self.room).Name:gsub("^The ", "the ") .. ".")
     Home.StartEditing()
     self:FrameRoom()

@@ -5,7 +5,7 @@ namespace Halvrin.Tavrune.Scenarios.Tests.Home;
 /// <summary>The castle and the dormitory handled with the mouse alone, in a real window, judged by what the window shows.</summary>
 public class FurnishingTests
 {
-    const int Armchair = 1020, Rug = 1024;
+    const int Armchair = 1020, Bed = 1021, Rug = 1024;
 
     static Camera Main => Camera.Main!;
 
@@ -129,6 +129,58 @@ public class FurnishingTests
         AssertTint(picture, first, fits: true, "The armchairs apart again");
         AssertTint(picture, second, fits: true, "The armchairs apart again");
     }, inWindow: true);
+
+    [Fact]
+    public Task A_piece_in_hand_draws_over_the_furniture_it_is_carried_across_and_takes_its_place_again_when_put_down() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.StepSeconds(2);
+        game.Click("HomeUI", "Wings/Dormitory");
+        game.Until(() => Castle.Model.CastleData!.CurrentEntryRoomID == Castle.Dormitory
+            && game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
+        game.StartFurnishing();
+        game.StepSeconds(1);
+
+        // The armchair stands in the bed's row: held over the bed, its coral back must show where the bed would hide it.
+        var (chair, bed) = (Armchairs[0], Piece(Bed));
+        Assert.Equal(bed.Row, chair.Row);
+        var grip = Castle.OnScreen(chair.GoObject!.Transform.Position + chair.GoObject.Get<CircleCollider>()!.Offset.WithZ());
+        var along = OnScreen(bed.Column + 2, bed.Row) - OnScreen(chair.Column, chair.Row);
+        InputFeed.MoveMouse(grip);
+        InputFeed.Press(MouseButton.Left);
+        game.Step();
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            InputFeed.MoveMouse(grip + along * frame / 20 - Vector2.Normalize(along) * 4);
+            game.Step();
+        }
+        game.Step(2);
+        var held = Coral(game.Capture(), chair);
+        game.Screenshot("home-furnishing-carried");
+        InputFeed.Release(MouseButton.Left);
+        game.Step(3);
+        var putDown = Coral(game.Capture(), chair);
+        Assert.True(held > 0.2f, $"The armchair held over the bed shows {held:P0} of its coral.");
+        Assert.True(putDown < held / 2, $"Put down in the bed's row, the armchair still shows {putDown:P0} of its coral over the bed ({held:P0} in hand).");
+    }, inWindow: true);
+
+    /// <summary>The share of the cells that the piece's art covers, its footprint and two rows above, in its coral.</summary>
+    static float Coral(ImageTexture picture, HomelandObjectData piece)
+    {
+        var area = piece.CfgDecorateData.Area;
+        var (low, high) = (OnScreen(piece.Column, piece.Row), OnScreen(piece.Column + area[0], piece.Row + area[1] + 2));
+        var (coral, all) = (0, 0);
+        for (var y = Math.Max((int)low.Y, 0); y < Math.Min((int)high.Y, picture.Height); y++)
+        {
+            for (var x = Math.Max((int)low.X, 0); x < Math.Min((int)high.X, picture.Width); x++)
+            {
+                var pixel = picture.PixelAt(x, y);
+                all++;
+                coral += pixel is { R: > 200, G: > 80 and < 150, B: > 70 and < 140 } ? 1 : 0;
+            }
+        }
+        return (float)coral / all;
+    }
 
     [Fact]
     public Task Only_the_piece_in_hand_tints_a_rug_with_its_footprint() => Scenario.Play(game =>

@@ -29,7 +29,7 @@ public sealed class HomelandDragObjectComponent : Component
             if (value)
                 ShowDragUI();
             else
-                _isDraging = false;
+                LetGo();
         }
     }
 
@@ -75,6 +75,8 @@ public sealed class HomelandDragObjectComponent : Component
     public void StartDrag(Vector2 startPos)
     {
         _isDraging = true;
+        _objCom.IsCarried = true;
+        _objCom.UpdateSortingOrder();
         HomelandScene.HoldPans();
         _offset = Transform.Position - HomelandPicking.ToWorld(startPos);
         _lastPos = PositionToTile(Transform.LocalPosition);
@@ -103,9 +105,20 @@ public sealed class HomelandDragObjectComponent : Component
     public void DragEnd()
     {
         _isDraging = false;
+        _objCom.IsCarried = false;
         _objCom.UpdateSortingOrder();
         GameEntry.Event.Fire(this, HomelandEndDragEventArgs.Acquire()
             .Fill(Room.RoomID, _objData.Id, _objData.CfgDecorateData.Id, _objData.Column, _objData.Row));
+    }
+
+    // Put down unselected in mid-drag, it takes its place among the furniture again.
+    void LetGo()
+    {
+        _isDraging = false;
+        if (_objCom is not { IsCarried: true })
+            return;
+        _objCom.IsCarried = false;
+        _objCom.UpdateSortingOrder();
     }
 
     /// <summary>Turns green again the footprints of those that it last overlapped.</summary>

@@ -13,6 +13,9 @@ public sealed partial class HomelandObjectComponent : HomelandView
 
     const int FlatOrder = 2020;
     const int CeilingOrder = 10000;
+
+    /// <summary>As high as a resident in hand: a piece in hand draws over the furniture that it is carried across.</summary>
+    const int CarriedOrder = 10000;
     const int PlantAhead = 3;
     const int SignsAhead = 10;
 
@@ -57,12 +60,15 @@ public sealed partial class HomelandObjectComponent : HomelandView
         (type == UsableMarker ? _canInteractionObj : _currentInteractionObj)?.Active = isShow;
     }
 
+    /// <summary>While the player drags it; <see cref="UpdateSortingOrder"/> then puts it in front.</summary>
+    internal bool IsCarried { get; set; }
+
     /// <summary>Within the art, a part at z 2 draws two steps behind one at z 0.</summary>
     public void UpdateSortingOrder()
     {
         if (entity.Art is not { } art)
             return;
-        var order = ObjectData.LevelType switch
+        var order = IsCarried ? CarriedOrder : ObjectData.LevelType switch
         {
             DECORATE_TYPE_STACKABLE_FLOOR_DECORATION or DECORATE_TYPE_STACKABLE_WALL_DECORATION => FlatOrder,
             DECORATE_TYPE_CEILING_LAMP => CeilingOrder,

@@ -21,6 +21,8 @@ public class BackKeyTests
         var form = game.FormOf("HomeUI")!.Transform;
         Assert.False(form.Find("EditPanel")!.SceneObject.Active);
         Assert.True(form.Find("RoomBar")!.SceneObject.Active);
+        Assert.False(game.Shows("Furnishing"), "The hint still speaks of furnishing.");
+        Assert.True(game.Shows("Drag a resident"));
         Assert.Equal(placed, game.Lua<int>($"return #HomelandModule.Instance:GetRoomDecorates({Castle.Dormitory})"));
 
         game.Press(Key.Escape);

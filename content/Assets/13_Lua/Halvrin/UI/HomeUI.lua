@@ -126,7 +126,12 @@ function HomeUI:OnCameraArrived(event)
     self.RoomBar.Active = true
     self.Edit.Active = isOwn and row.CanEdit
     self.Herbs.Active = isOwn and event.RoomID == GREENHOUSE
-    self:SetText(self.Hint, row.Name .. (isOwn and ". Drag a resident to carry them somewhere else." or "."))
+    self:ShowRoomHint()
+end
+
+function HomeUI:ShowRoomHint()
+    local name = CfgHomeLandRoomTable.Instance:GetDataByID(self.room).Name
+    self:SetText(self.Hint, name .. (Home.IsVisit() and "." or ". Drag a resident to carry them somewhere else."))
 end
 
 function HomeUI:StartEditing()
@@ -140,6 +145,7 @@ end
 function HomeUI:StopEditing()
     Home.StopEditing(self.room)
     self.EditPanel.Active, self.RoomBar.Active = false, true
+    self:ShowRoomHint()
     self:FrameRoom()
 end
 

@@ -52,7 +52,7 @@ function Plates:AddUnit(pod, template, parent)
         self:OnClick(plate, function() self:PickTarget(unit.id) end)
     end
     self:Find(plate, "Name"):Get(TextGraphic).Color = isHero and Party.Colour(pod.MonsterCfgId) or NAME_COLOUR
-    self:AddTag(unit)
+    self:AddTag(unit, isHero and Party.Colour(pod.MonsterCfgId) or nil)
     self:Draw(unit)
 end
 

@@ -17,12 +17,30 @@ function StageWords:OnStage(unitId, mountPoint)
     return screen and self.Stage.Transform:ScreenToLocal(screen, GameEntry.UICamera)
 end
 
-function StageWords:AddTag(unit)
+-- A name is written in the darker or the lighter ink of the sample, whichever stands out more from its plate.
+local DARK_INK, LIGHT_INK = Color.New(0.114, 0.106, 0.227, 1), Color.New(1, 0.957, 0.863, 1)
+
+local function luminance(colour)
+    local function linear(c)
+        return c <= 0.03928 and c / 12.92 or ((c + 0.055) / 1.055) ^ 2.4
+    end
+    return 0.2126 * linear(colour.R) + 0.7152 * linear(colour.G) + 0.0722 * linear(colour.B)
+end
+
+local function contrast(a, b)
+    local la, lb = luminance(a), luminance(b)
+    return (math.max(la, lb) + 0.05) / (math.min(la, lb) + 0.05)
+end
+
+function StageWords:AddTag(unit, plateColour)
     if not unit.isHero then
         return
     end
     unit.tag = self.Tag:Instantiate(self.Stage.Transform)
     self:SetText(unit.tag, unit.name)
+    if plateColour and contrast(LIGHT_INK, plateColour) > contrast(DARK_INK, plateColour) then
+        unit.tag:Get(TextGraphic).Color = LIGHT_INK
+    end
     unit.tag.Active = false
 end
 

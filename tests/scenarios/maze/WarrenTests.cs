@@ -62,8 +62,11 @@ public class WarrenTests
         game.ClickText("Ask him about the Snuffer");
         game.ClickText("Thank him");
         Walk(game, 17, 18);
+        var purse = game.Lua<int>("local Maze = require('Halvrin/Maze/Maze') return Maze.Held(Maze.CRYSTAL)");
+        game.UntilShown($"You have {purse} Ember crystals.");
         game.ClickText("Lantern oil for 15 crystals");
         game.UntilShown("Tallow wraps it up");
+        game.UntilShown($"You have {purse - 15} Ember crystals.");
         game.ClickText("Walk on");
 
         // What was bought shows in the purse beside the crystals.

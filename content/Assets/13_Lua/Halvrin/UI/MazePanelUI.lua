@@ -61,7 +61,8 @@ function kinds.shop(form, panel)
         local label = sold and (goods.Name .. " (sold)") or ("%s for %d crystals"):format(goods.Name, goods.Cost[1])
         answers[index] = { label, function() Maze.Buy(shop.ID, index) end }
     end
-    return "Tallow's barrow", "pedlar", "\"Oil, cake, the odd trinket. Crystals only, and no haggling.\"", answers,
+    local purse = ("You have %d Ember crystals."):format(Maze.Held(Maze.CRYSTAL))
+    return "Tallow's barrow", "pedlar", "\"Oil, cake, the odd trinket. Crystals only, and no haggling.\"\n\n" .. purse, answers,
         { "Walk on", function() form:Close() Maze.CloseShop() end }
 end
 

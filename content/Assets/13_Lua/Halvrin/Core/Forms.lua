@@ -15,6 +15,16 @@ local opened = {}
 local AGAIN_SECONDS = 4
 local unasked
 
+-- Runs "next" in a routine once no form of that name is loading.
+local function whenLoaded(name, next)
+    Routine.Start(function()
+        while GameEntry.UI:IsLoadingUIFormByName(name) do
+            Routine.WaitFrames(1)
+        end
+        next()
+    end)
+end
+
 -- The form's "OnOpen" receives the data.
 function Forms.Open(name, data)
     GameEntry.UI:OpenUIFormByName(name, nil, data)
@@ -29,10 +39,7 @@ end
 function Forms.OpenOr(name, data, fallback)
     local before = opened[name] or 0
     Forms.Open(name, data)
-    Routine.Start(function()
-        while GameEntry.UI:IsLoadingUIFormByName(name) do
-            Routine.WaitFrames(1)
-        end
+    whenLoaded(name, function()
         if (opened[name] or 0) == before and not GameEntry.UI:HasUIFormByName(name) then
             fallback()
         end
@@ -45,12 +52,7 @@ function Forms.Toast(message)
     if not GameEntry.UI:IsLoadingUIFormByName("ToastUI") then
         return Forms.Open("ToastUI", message)
     end
-    Routine.Start(function()
-        while GameEntry.UI:IsLoadingUIFormByName("ToastUI") do
-            Routine.WaitFrames(1)
-        end
-        Forms.Open("ToastUI", message)
-    end)
+    whenLoaded("ToastUI", function() Forms.Open("ToastUI", message) end)
 end
 
 -- Takes { title, message, confirm, cancel, onConfirm, onCancel }; "confirm" and "cancel" are the buttons' labels.

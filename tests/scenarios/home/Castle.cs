@@ -26,6 +26,14 @@ static class Castle
         game.UntilOpen("HomeUI");
     }
 
+    /// <summary>Clicks the dormitory's wing, and waits until the player stands in it with its room bar showing.</summary>
+    public static void EnterDormitory(this RunningGame game)
+    {
+        game.Click("HomeUI", "Wings/Dormitory");
+        game.Until(() => Model.CastleData!.CurrentEntryRoomID == Dormitory
+            && game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
+    }
+
     /// <summary>Opens the furnishing panel of the room, and waits until the view has moved to stand the room beside it.</summary>
     public static void StartFurnishing(this RunningGame game)
     {

@@ -87,9 +87,7 @@ public class FurnishingTests
         game.Step(30);
         Assert.Equal([Castle.Hall, 0], selected);
 
-        game.Click("HomeUI", "Wings/Dormitory");
-        game.Until(() => Castle.Model.CastleData!.CurrentEntryRoomID == Castle.Dormitory
-            && game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
+        game.EnterDormitory();
         game.StartFurnishing();
         game.ClickText("Clear out");
         game.ClickText("Armchair");
@@ -135,9 +133,7 @@ public class FurnishingTests
     {
         game.EnterCastle();
         game.StepSeconds(2);
-        game.Click("HomeUI", "Wings/Dormitory");
-        game.Until(() => Castle.Model.CastleData!.CurrentEntryRoomID == Castle.Dormitory
-            && game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
+        game.EnterDormitory();
         game.StartFurnishing();
         game.StepSeconds(1);
 
@@ -187,9 +183,7 @@ public class FurnishingTests
     {
         game.EnterCastle();
         game.StepSeconds(2);
-        game.Click("HomeUI", "Wings/Dormitory");
-        game.Until(() => Castle.Model.CastleData!.CurrentEntryRoomID == Castle.Dormitory
-            && game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
+        game.EnterDormitory();
         game.StartFurnishing();
         game.StepSeconds(1);
 

@@ -206,7 +206,8 @@ public class LostServerTests
     static string? WhyNot(RunningGame game, int stone) => game.Lua<string?>($"return require('Halvrin/Maze/Maze').WhyNot({stone})");
 
     /// <summary>To the nearest stone where thornlings wait, by the stones that lead to it, or until the condition holds.</summary>
-    static void WalkIntoAFight(RunningGame game, Func<bool>? until = null)
+    /// <param name="walkFrames">How long one walk may take.</param>
+    internal static void WalkIntoAFight(RunningGame game, Func<bool>? until = null, int walkFrames = 18_000)
     {
         until ??= () => false;
         for (var steps = 0; !game.IsOpen("BattleUI") && !until(); steps++)
@@ -235,7 +236,8 @@ public class LostServerTests
             else
             {
                 game.Click("MazeUI", $"Board/Stones/{next}");
-                game.Until(() => until() || game.Lua<int>("return require('Halvrin/Maze/Maze').run.at") == next, what: $"the walk to stone {next}");
+                game.Until(() => until() || game.Lua<int>("return require('Halvrin/Maze/Maze').run.at or 0") == next, walkFrames,
+                    what: $"the walk to stone {next}");
             }
         }
         game.Until(() => until() || game.FormOf("LoadingUI") is null, what: "the battle's stage is up");
@@ -252,7 +254,7 @@ public class LostServerTests
         game.Step(30);
     }
 
-    static Transform FirstStanding(RunningGame game)
+    internal static Transform FirstStanding(RunningGame game)
     {
         var enemies = game.FormOf("BattleUI")!.Transform.Find("Enemies")!;
         return Enumerable.Range(0, enemies.ChildCount).Select(enemies.ChildAt).First(plate => plate.SceneObject.Active);

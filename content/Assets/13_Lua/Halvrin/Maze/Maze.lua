@@ -12,13 +12,16 @@ local Scenes = require("Halvrin/Core/Scenes")
 local Maze = { HERO = 10000, CRYSTAL = 4, KEY = 3100, OIL = 3101, CAKE = 3102, DECLINED = -1 }
 
 local QUIT_ANSWER_SECONDS = 5
+-- A walk takes under a second; one that nothing has ended by then got no answer, and is called off with a word.
+local WALK_ANSWER_SECONDS = 10
 
 local ORDER = {
     START = 1, DIALOG = 3, LEAVE = 7, SHOP_BUY = 12, REVIVE = 16, AFK = 22, MOVE = 43, ARRIVED = 44, CHOOSE_RUNE = 46,
 }
 
--- The run under way: { isLocal, id, nodes, elements, items, at, walking, busy, panel, fight, over }. A run on the server
--- also has "lost" once the server can take it up no more; a run played here has "save", the save point it came from.
+-- The run under way: { isLocal, id, nodes, elements, items, at, walking, walks, busy, panel, fight, over }, "walks"
+-- counting the walks begun. A run on the server also has "lost" once the server can take it up no more; a run played
+-- here has "save", the save point it came from.
 Maze.run = nil
 
 local choice = { isLocal = true }
@@ -181,11 +184,14 @@ end)
 
 -- Takes the run on the server up again, from what the server holds of it: after it has restarted, that is its last save
 -- point. The orders of the picture that was shown until then are refused as those of an unknown run, and left unanswered.
-local function retake(run)
+-- "why" is what is taken up again after: "outage", the default, or "walk", one that the server did not answer.
+local function retake(run, why)
     run.walking, run.panel, run.quitting = nil, nil, nil
-    Maze.Say("Taking the run up again from the server...")
+    Maze.Say(why == "walk" and "The server did not answer the walk. Taking the run up again from the server..."
+        or "Taking the run up again from the server...")
+    -- The picture is drawn once the warren waits for the server, or it would offer walks that are refused.
+    askServer(why or "outage")
     changed()
-    askServer(true)
 end
 
 EventDispatcher.Listen("RemoteMazeUnknown", function(mazeId)
@@ -349,6 +355,24 @@ function Maze.WhyDark(id)
         or "That way is still dark. Clear the stones before it."
 end
 
+-- Sets a walk under way, and calls it off should nothing end it in time: a run on the server is then taken up again, so
+-- that the picture is the server's, and the player can go on.
+local function walkTo(run, id)
+    run.walking, run.walks = id, (run.walks or 0) + 1
+    local walk = run.walks
+    Routine.Start(function()
+        Routine.Wait(WALK_ANSWER_SECONDS)
+        if Maze.run ~= run or run.walks ~= walk or run.walking ~= id or not choice.inside then
+            return
+        elseif not run.isLocal and Network.IsOnline() then
+            return retake(run, "walk")
+        end
+        run.walking = nil
+        Maze.Say("The walk got no answer, so it was called off. Try again.")
+        changed()
+    end)
+end
+
 -- Asks to walk to a neighbouring stone. The form animates the walk and then calls "Arrive".
 function Maze.Walk(id)
     local reason = Maze.WhyNot(id)
@@ -356,7 +380,7 @@ function Maze.Walk(id)
         Maze.Say(reason, true)
         return false
     end
-    Maze.run.walking = id
+    walkTo(Maze.run, id)
     Maze.Hush()
     Maze.Order(ORDER.MOVE, { NodeID = id })
     changed()
@@ -470,6 +494,12 @@ local function keepItems(run, items)
     end
 end
 
+-- What a run taken up again from the server says, by what it was taken up after.
+local TAKEN_UP = {
+    outage = "The server is back, and the run goes on from its last save point.",
+    walk = "The run goes on as the server has it.",
+}
+
 on("EnterMazeCommand", function(command, run)
     run.id, run.nodes, run.elements, run.items, run.walking = command.ID, {}, {}, {}, nil
     for _, node in ipairs(command.MazeMapPathNodes or {}) do
@@ -482,12 +512,14 @@ on("EnterMazeCommand", function(command, run)
     run.runes = #(command.PlayerData.Runes or {})
     shown()
     run.started = true
+    -- Asked for at every entry, since the rules refuse a run that has begun a second start: a run that the server took up
+    -- from a save point between its first entry and its start, or whose start was lost with the connection, would
+    -- otherwise refuse every order without a word.
+    Maze.Order(ORDER.START)
     if command.Restore then
-        Maze.Say(run.retaken and "The server is back, and the run goes on from its last save point."
-            or "You take up the run where you left it.")
+        Maze.Say(TAKEN_UP[run.retaken] or "You take up the run where you left it.")
         return
     end
-    Maze.Order(ORDER.START)
     if run.retaken then
         Maze.Say("The server had kept nothing of the run, so a new one begins.")
     elseif run.save then
@@ -507,7 +539,7 @@ on("MoveArrivedCommand", function(command, run)
 end)
 
 on("TransportCommand", function(command, run)
-    run.walking = command.NodeID
+    walkTo(run, command.NodeID)
     Maze.Arrive(command.NodeID)
 end)
 

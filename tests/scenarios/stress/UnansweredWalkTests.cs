@@ -76,10 +76,34 @@ public class UnansweredWalkTests
         game.WalkMaze(stone);
     });
 
-    static int FirstWalkable(RunningGame game) => game.Lua<int>("""
+    /// <summary>The server stays; only the connection goes, a few frames after a walk was asked for.</summary>
+    [Theory]
+    [InlineData(3), InlineData(8), InlineData(15)]
+    public Task A_walk_cut_short_by_a_lost_connection_is_ended_once_the_run_is_shown_again_and_the_next_walk_goes(int frames) =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            game.EnterWarren("On the server");
+            game.StepSeconds(1);
+            var first = FirstWalkable(game);
+            game.Click("MazeUI", $"Board/Stones/{first}");
+            Wait(game, frames);
+            game.Server.Game.DropConnections();
+            game.Until(() => !game.IsOnline, maxFrames: TellingFrames, what: "the client has seen the connection go");
+            game.Until(() => game.IsOnline, maxFrames: TellingFrames * 3, what: "the client is back online");
+            game.UntilShown(RunningGame.WalkHint);
+
+            // Another stone than the one that the cut walk set out for, which the server would still take.
+            var next = FirstWalkable(game, besides: first);
+            game.Click("MazeUI", $"Board/Stones/{next}");
+            game.Until(() => game.Lua<int>("return require('Halvrin/Maze/Maze').run.at or 0") == next, WalkFrameBound,
+                what: $"the walk to stone {next}");
+        });
+
+    static int FirstWalkable(RunningGame game, int besides = 0) => game.Lua<int>($$"""
         local Maze = require('Halvrin/Maze/Maze')
         for id in pairs(Maze.run.nodes) do
-            if Maze.WhyNot(id) == nil then return id end
+            if id ~= {{besides}} and Maze.WhyNot(id) == nil then return id end
         end
         return 0
         """);

@@ -69,7 +69,7 @@ function Maze.Enter(isLocal)
 end
 
 function Maze.Leave()
-    choice.inside, choice.awaitingServer, choice.quitting = false, false, false
+    choice.inside, choice.awaitingServer, choice.quitting, choice.unarrived = false, false, false, nil
     Scenes.Change(SceneID.MainCity)
 end
 
@@ -158,7 +158,8 @@ end
 EventDispatcher.Subscribe(LoadSceneStartEventArgs, function(event)
     local next = event.NextSceneID
     if next ~= SceneID.Maze and next ~= SceneID.Battle and choice.inside then
-        choice.inside, choice.awaitingServer, choice.quitting, choice.said = false, false, false, nil
+        choice.inside, choice.awaitingServer, choice.quitting = false, false, false
+        choice.said, choice.unarrived = nil, nil
         Forms.Close("MazePanelUI")
         Forms.Close("MazeUI")
     end
@@ -186,6 +187,7 @@ end)
 -- point. The orders of the picture that was shown until then are refused as those of an unknown run, and left unanswered.
 -- "why" is what is taken up again after: "outage", the default, or "walk", one that the server did not answer.
 local function retake(run, why)
+    choice.unarrived = run.walking or choice.unarrived
     run.walking, run.panel, run.quitting = nil, nil, nil
     Maze.Say(why == "walk" and "The server did not answer the walk. Taking the run up again from the server..."
         or "Taking the run up again from the server...")
@@ -228,6 +230,7 @@ EventDispatcher.Listen("ConnectionLost", function()
     elseif run.quitting or choice.quitting then
         return Maze.Leave()
     end
+    choice.unarrived = run.walking or choice.unarrived
     run.walking = nil
     Maze.Say("The connection to the server is lost. The run waits here until it is back.")
     changed()
@@ -494,6 +497,18 @@ local function keepItems(run, items)
     end
 end
 
+-- A walk cut short by the connection, or left unanswered, may have reached the server, whose lamp-bearer then waits on the
+-- way for its arrival and takes no other walk: it is ended as soon as the run is shown again. The server answers an
+-- arrival that it has no walk for with where the lamp-bearer stands.
+local function endCutShortWalk(run)
+    local id = choice.unarrived
+    choice.unarrived = nil
+    if id and not run.isLocal and run.nodes[id] then
+        walkTo(run, id)
+        Maze.Arrive(id)
+    end
+end
+
 -- What a run taken up again from the server says, by what it was taken up after.
 local TAKEN_UP = {
     outage = "The server is back, and the run goes on from its last save point.",
@@ -518,7 +533,7 @@ on("EnterMazeCommand", function(command, run)
     Maze.Order(ORDER.START)
     if command.Restore then
         Maze.Say(TAKEN_UP[run.retaken] or "You take up the run where you left it.")
-        return
+        return endCutShortWalk(run)
     end
     if run.retaken then
         Maze.Say("The server had kept nothing of the run, so a new one begins.")

@@ -31,6 +31,10 @@ public sealed class BattleLogicAdapter : LogicAdapter<BaseBattleOrder, BaseBattl
 
     private protected override ConcurrentQueue<BaseBattleCommand> CommandQueue => _arrBattleCommandQueue;
 
+    private protected override bool IsLocalRunCurrent => _isLocalFight && _currFightID is not null;
+
+    private protected override string RunName => "fight";
+
     public string? PlayerPid => _localPlayerID;
 
     public void AddBattleOrderFromLua(int orderType, LuaTable? luaTable)

@@ -37,14 +37,29 @@ public abstract class LogicAdapter<TOrder, TCommand> where TOrder : class where 
         GameEntry.Timer.AddRender(TimerComponent.EveryFrame, CommandDrain, loop: true);
     }
 
-    /// <summary>Takes commands from the server. A text that cannot be read throws, and none of it is queued.</summary>
+    /// <summary>
+    /// Takes commands from the server. A text that cannot be read throws, and none of it is queued. While the current run is
+    /// played on this device, the server has no say in it: its commands, late ones of an earlier run or made up, are
+    /// dropped with a warning, where they were played into the local run and could end it or wipe its save.
+    /// </summary>
     public void NetReciveCommand(string? json)
     {
+        if (IsLocalRunCurrent)
+        {
+            _Logger.Warning("The server's commands came while the {0} is played on this device, and are dropped.", RunName);
+            return;
+        }
         var commands = RemoteLogicText.Unpack<TCommand>(json);
         if (commands is null || commands.Exists(command => command is null))
             throw new InvalidDataException("The server's text is no list of commands.");
         commands.ForEach(CommandQueue.Enqueue);
     }
+
+    /// <summary>Whether a run is current and its rules run on this device.</summary>
+    private protected abstract bool IsLocalRunCurrent { get; }
+
+    /// <summary>What the player calls a run of these rules.</summary>
+    private protected abstract string RunName { get; }
 
     /// <summary>Where commands wait for the main thread. It locks itself.</summary>
     private protected abstract ConcurrentQueue<TCommand> CommandQueue { get; }

@@ -27,6 +27,10 @@ public sealed partial class MazeLogicAdapter : LogicAdapter<BaseMazeOrder, BaseM
 
     private protected override ConcurrentQueue<BaseMazeCommand> CommandQueue => _commandQueue;
 
+    private protected override bool IsLocalRunCurrent => _isLocalMaze && _currMazeID != 0;
+
+    private protected override string RunName => "maze run";
+
     /// <summary>Stops the ticks. Commands that are queued already still reach the scripts.</summary>
     public void Pause() => _isPause = true;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Halvrin.Tavrune.Engine.UI.Graphics;
 
 /// <summary>Turns a laid-out text into quads whose corners lie on whole pixels.</summary>
@@ -6,11 +8,21 @@ static class GlyphQuads
     const float UnderlineDrop = 0.12f;
     const float UnderlineWeight = 0.06f;
 
+    /// <summary>
+    /// The most combining marks drawn on one character, as many as any language stacks and as the stream-safe form of
+    /// Unicode allows. Marks past them take no room anyway: drawn, thousands stacked on one letter by a peer's text cost a
+    /// glyph's pixels each, in every frame.
+    /// </summary>
+    public const int MaxMarksOnOneCharacter = 30;
+
     public static void Add(TextLayout layout, float pixelsPerUnit, Color color, VertexBuilder builder)
     {
-        var line = 0;
+        var (line, marks) = (0, 0);
         for (var i = 0; i < layout.VisibleCharacterCount; i++)
         {
+            marks = IsMark(layout.UnitAt(i).Value) ? marks + 1 : 0;
+            if (marks > MaxMarksOnOneCharacter)
+                continue;
             while (line + 1 < layout.LineCount && layout.Lines[line + 1].FirstCharacter <= i)
                 line++;
             var (unit, character) = (layout.UnitAt(i), layout.Characters[i]);
@@ -26,6 +38,9 @@ static class GlyphQuads
 
         Rect InUnits(Rect pixels) => new(pixels.Min / pixelsPerUnit, pixels.Size / pixelsPerUnit);
     }
+
+    static bool IsMark(char unit) => CharUnicodeInfo.GetUnicodeCategory(unit)
+        is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark;
 
     static Rect Underline(TextCharacter character, float baseline, float size)
     {

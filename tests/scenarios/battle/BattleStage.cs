@@ -96,6 +96,12 @@ sealed class BattleStage
     /// <summary>Enemies that join the monster team's own.</summary>
     public List<FightUnitPOD> ExtraEnemies { get; } = [];
 
+    /// <summary>The battle area that the fight's record names.</summary>
+    public int Area { get; set; } = 300;
+
+    /// <summary>The enemy team that the fight's record names, where it is not the team that it brings.</summary>
+    public int? NamedTeam { get; set; }
+
     public void Start(int team, params int[] positions)
     {
         (Init, Over, endScreensBefore) = (null, null, EndScreens);
@@ -106,8 +112,8 @@ sealed class BattleStage
             RandomSeed = Troops.Seed,
             Players = [Troops.Player],
             BattleType = BattleType.MAZE_FIGHT,
-            MapID = 300,
-            MonsterTeamID = team,
+            MapID = Area,
+            MonsterTeamID = NamedTeam ?? team,
             Attacker = new() { ArrFightUnitPOD = [.. positions.Select((position, i) => Troops.TableHero(Party[i].Hero, Party[i].Skills, position))], Buffs = [] },
             Defender = new() { ArrFightUnitPOD = [.. Monsters(team), .. ExtraEnemies], Buffs = [] },
         };

@@ -38,6 +38,22 @@ public class BrokenContentTests
         game.Until(() => stage.Closed == 1, what: "the battle is gone");
     });
 
+    // As a server's fight may name them.
+    [Theory]
+    [InlineData(7, 300), InlineData(300, 7)]
+    public Task Departure_a_battle_whose_area_or_enemy_team_is_no_row_is_fought_out_without_a_stage(int area, int team) =>
+        Scenario.Play(game =>
+        {
+            var stage = new BattleStage(game) { Area = area, NamedTeam = team };
+            game.AllowErrors("is no row of the tables", "has no row 7", "CfgData in");
+            game.LogIn();
+            stage.Start(team: 300, 1, 2, 3, 4);
+            game.UntilOpen("BattleResultUI");
+            stage.Close();
+            game.Until(() => stage.Closed == 1, what: "the battle is gone");
+            Assert.Contains(game.Log, line => line.Contains($"area {area} or enemy team {team} is no row of the tables"));
+        });
+
     /// <summary>Loads the sample's table again with some of its rows changed, by their ids.</summary>
     static void Change<TTable>(TestTables tables, string name, Dictionary<int, Action<string[]>> changes) where TTable : BaseCfgTable
     {

@@ -60,13 +60,22 @@ public sealed partial class BattleModule
 
     internal static CfgMonsterTeamData MonsterTeam => CfgMonsterTeamTable.Instance.Require(InitData.MonsterTeamID);
 
-    /// <summary>The battle data must have been given the same command before.</summary>
+    /// <summary>
+    /// The battle data must have been given the same command before. A battle whose area or enemy team names no row of the
+    /// tables, as a server's may, has no stage to show, and goes on as one whose stage cannot be loaded.
+    /// </summary>
     public void StartFight(BattleInitCommand command)
     {
         (m_ShutedDown, _isFightEnd, _battleFightOverCommand) = (false, false, null);
         subscriptions.Clear();
-        subscriptions.Add<AddAdditiveSceneSuccessEventArgs>(OnAdditiveSceneLoaded);
         subscriptions.AddCommand<BattleOverCommand>(OnBattleOver);
+        if (!CfgBattleAreaTable.Instance.Contains(command.MapID) || !CfgMonsterTeamTable.Instance.Contains(command.MonsterTeamID))
+        {
+            _logger.Error($"The battle's area {command.MapID} or enemy team {command.MonsterTeamID} is no row of the tables, so it has no stage.");
+            GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(SceneID.Battle));
+            return;
+        }
+        subscriptions.Add<AddAdditiveSceneSuccessEventArgs>(OnAdditiveSceneLoaded);
         subscriptions.Add<EffectPlayEndEventArgs>(OnEffectPlayEnd);
         GameEntry.Sound.PlaySound(CfgBattleAreaTable.Instance.Require(command.MapID).BGM, Constant.SoundGroup.BGM);
         SceneManager.getInstance().AddScene(SceneID.Battle);

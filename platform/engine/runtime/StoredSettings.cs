@@ -15,6 +15,11 @@ public static class StoredSettings
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
+    /// <summary>
+    /// The longest file that is read, far beyond what the game keeps in it. A longer one is damage, and would be read whole.
+    /// </summary>
+    public const long MaxFileBytes = 64L << 20;
+
     static Dictionary<string, Entry>? loaded;
     static bool isChanged;
 
@@ -84,6 +89,12 @@ public static class StoredSettings
         {
             if (!File.Exists(FilePath))
                 return entries;
+            if (new FileInfo(FilePath).Length is var length and > MaxFileBytes)
+            {
+                EngineLog.Warning(
+                    $"The settings in {FilePath} are {length} bytes long, past the {MaxFileBytes} that are read, and count as empty{MoveAside()}.");
+                return entries;
+            }
             using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file holds no object of settings");
@@ -104,21 +115,29 @@ public static class StoredSettings
                     $"The settings {string.Join(", ", unread)} in {FilePath} cannot be read and count as absent{KeepAside()}.");
             return entries;
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        // A name that is no UTF-8 fails as an invalid operation.
+        catch (Exception exception) when (
+            exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             EngineLog.Warning($"The settings in {FilePath} cannot be read and count as empty{KeepAside()}: {exception.Message}");
             return [];
         }
     }
 
+    static string AsidePath => Path.Combine(Application.PersistentPath, "settings-damaged.json");
+
     /// <summary>Copies the damaged file aside, and says where it went.</summary>
-    static string KeepAside()
+    static string KeepAside() => Aside(() => File.Copy(FilePath, AsidePath, overwrite: true));
+
+    /// <summary>Moves a file too long to copy at will aside, and says where it went.</summary>
+    static string MoveAside() => Aside(() => File.Move(FilePath, AsidePath, overwrite: true));
+
+    static string Aside(Action keep)
     {
-        var aside = Path.Combine(Application.PersistentPath, "settings-damaged.json");
         try
         {
-            File.Copy(FilePath, aside, overwrite: true);
-            return $"; the file is kept as {aside}";
+            keep();
+            return $"; the file is kept as {AsidePath}";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

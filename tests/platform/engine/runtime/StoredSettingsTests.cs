@@ -42,4 +42,36 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal(7, StoredSettings.GetInt("volume"));
         Assert.Equal(kept == "" ? 0 : 3, StoredSettings.GetInt("level"));
     }
+
+    // A name in bytes that are no UTF-8 made every read of a setting throw, and so every start of the game.
+    [Theory]
+    [InlineData("7B2266FF223A7B22496E74223A317D7D", "")]
+    [InlineData("7B226C6576656C223A7B22496E74223A337D2C226E223A7B2254657874223A2266FF227D7D", "level")]
+    [InlineData("FFFE00", "")]
+    [InlineData("", "")]
+    public void Files_of_any_bytes_are_read_as_far_as_they_can_be_and_kept_aside(string bytes, string kept)
+    {
+        var file = Path.Combine(Storage.Persistent, "settings.json");
+        File.WriteAllBytes(file, Convert.FromHexString(bytes));
+        using var host = new HeadlessHost(Storage);
+        Assert.Equal(kept, string.Join(' ', new[] { "level", "n" }.Where(StoredSettings.Has)));
+        Assert.Equal(LogKind.Warning, Assert.Single(host.Log).Kind);
+        Assert.Equal(bytes, Convert.ToHexString(File.ReadAllBytes(Path.Combine(Storage.Persistent, "settings-damaged.json"))));
+    }
+
+    [Fact]
+    public void Departure_a_file_past_the_bound_is_moved_aside_unread()
+    {
+        var file = Path.Combine(Storage.Persistent, "settings.json");
+        using (var stream = File.Create(file))
+            stream.SetLength(StoredSettings.MaxFileBytes + 1);
+        using var host = new HeadlessHost(Storage);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.False(StoredSettings.Has("level"));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        Assert.Contains("past the", Assert.Single(host.Log).Message);
+        Assert.Equal(StoredSettings.MaxFileBytes + 1, new FileInfo(Path.Combine(Storage.Persistent, "settings-damaged.json")).Length);
+        Assert.False(File.Exists(file));
+    }
 }

@@ -40,18 +40,27 @@ public class BrokenContentTests
 
     // As a server's fight may name them.
     [Theory]
-    [InlineData(7, 300), InlineData(300, 7)]
-    public Task Departure_a_battle_whose_area_or_enemy_team_is_no_row_is_fought_out_without_a_stage(int area, int team) =>
+    [InlineData("area", "The area 7 is no row of the tables")]
+    [InlineData("team", "The enemy team 7 is no row of the tables")]
+    [InlineData("hero", "stands on side 1 at place 11")]
+    public Task Departure_a_battle_that_names_what_the_stage_cannot_show_is_fought_out_without_a_stage(string what, string told) =>
         Scenario.Play(game =>
         {
-            var stage = new BattleStage(game) { Area = area, NamedTeam = team };
-            game.AllowErrors("is no row of the tables", "has no row 7", "CfgData in");
+            var stage = new BattleStage(game);
+            int[] places = [1, 2, 3, 4];
+            switch (what)
+            {
+                case "area": stage.Area = 7; break;
+                case "team": stage.NamedTeam = 7; break;
+                default: places[3] = 11; break;
+            }
+            game.AllowErrors("so the battle has no stage", "has no row", "CfgData in");
             game.LogIn();
-            stage.Start(team: 300, 1, 2, 3, 4);
+            stage.Start(team: 300, places);
             game.UntilOpen("BattleResultUI");
             stage.Close();
             game.Until(() => stage.Closed == 1, what: "the battle is gone");
-            Assert.Contains(game.Log, line => line.Contains($"area {area} or enemy team {team} is no row of the tables"));
+            Assert.Contains(game.Log, line => line.Contains($"{told}, so the battle has no stage."));
         });
 
     /// <summary>Loads the sample's table again with some of its rows changed, by their ids.</summary>

@@ -61,17 +61,17 @@ public sealed partial class BattleModule
     internal static CfgMonsterTeamData MonsterTeam => CfgMonsterTeamTable.Instance.Require(InitData.MonsterTeamID);
 
     /// <summary>
-    /// The battle data must have been given the same command before. A battle whose area or enemy team names no row of the
-    /// tables, as a server's may, has no stage to show, and goes on as one whose stage cannot be loaded.
+    /// The battle data must have been given the same command before. A battle that names what the stage cannot show, as a
+    /// server's may, goes on as one whose stage cannot be loaded.
     /// </summary>
     public void StartFight(BattleInitCommand command)
     {
         (m_ShutedDown, _isFightEnd, _battleFightOverCommand) = (false, false, null);
         subscriptions.Clear();
         subscriptions.AddCommand<BattleOverCommand>(OnBattleOver);
-        if (!CfgBattleAreaTable.Instance.Contains(command.MapID) || !CfgMonsterTeamTable.Instance.Contains(command.MonsterTeamID))
+        if (BattleScene.WhyNoStage(command) is { } reason)
         {
-            _logger.Error($"The battle's area {command.MapID} or enemy team {command.MonsterTeamID} is no row of the tables, so it has no stage.");
+            _logger.Error($"{reason}, so the battle has no stage.");
             GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(SceneID.Battle));
             return;
         }

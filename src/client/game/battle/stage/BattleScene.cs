@@ -77,6 +77,25 @@ public abstract partial class BattleScene : SceneBase
         RemoveFlights(all: true);
     }
 
+    /// <summary>
+    /// Why the stage cannot show a battle, or null: its area or enemy team is no row of the tables, a unit stands on the
+    /// wrong side, a hero at no place of the stage, or an enemy at none of a formation or as no monster of the tables.
+    /// </summary>
+    internal static string? WhyNoStage(BattleInitCommand battle)
+    {
+        if (!CfgBattleAreaTable.Instance.Contains(battle.MapID))
+            return $"The area {battle.MapID} is no row of the tables";
+        if (!CfgMonsterTeamTable.Instance.Contains(battle.MonsterTeamID))
+            return $"The enemy team {battle.MonsterTeamID} is no row of the tables";
+        if (battle.AttackUnitPODs.Find(hero => hero.TroopType != BattleConstant.TroopType.ATTACK || hero.BattlePos is < 1 or > Places)
+            is { } misplaced)
+            return $"The hero {misplaced.ID} stands on side {misplaced.TroopType} at place {misplaced.BattlePos}";
+        if (battle.DefendUnitPODs.Find(enemy => enemy.TroopType != BattleConstant.TroopType.DEFEND || enemy.BattlePos < 1
+            || !CfgMonsterTable.Instance.Contains(enemy.MonsterCfgId)) is { } unknown)
+            return $"The enemy {unknown.ID}, monster {unknown.MonsterCfgId}, stands on side {unknown.TroopType} at place {unknown.BattlePos}";
+        return null;
+    }
+
     /// <summary>Whether an enemy's position is one that formations have. Any other enemy never comes on stage.</summary>
     internal static bool HasPlaceFor(BattleUnitPOD enemy) => enemy.BattlePos <= Places;
 

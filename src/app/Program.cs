@@ -1,6 +1,10 @@
 using Halvrin.Tavrune.Client;
 using Halvrin.Tavrune.Desktop;
 using Halvrin.Tavrune.Engine.Devices;
+using Halvrin.Tavrune.Engine.Text;
+
+// The first text waits for the system's font configuration to be read, which can as well happen while the window opens.
+_ = Task.Run(() => Font.Default.HasGlyph(' '));
 
 var storage = new Storage(Path.Combine(AppContext.BaseDirectory, "package"), DesktopHost.UserFolder("tavrune"));
 using var host = DesktopHost.Open("Tavrune", storage);

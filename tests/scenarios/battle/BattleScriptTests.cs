@@ -107,10 +107,12 @@ public class BattleScriptTests
         Assert.Equal(gaveUp, over.FightResult == BattleConstant.FightResult.GIVE_UP);
         Assert.Equal(!gaveUp, over.SkipBattle);
         Assert.True(game.Shows(gaveUp ? "Withdrawn" : over.FightResult == BattleConstant.FightResult.ATTACKER_WIN ? "Victory" : "Defeat"));
-        Assert.All(over.DmgRecords, record => Assert.True(game.Shows(record.Value.ToString())));
+        // No hero deals more than the enemies began with and healed one another by.
+        var units = GameEntry.Data.Battle.BattleInitData!;
+        var couldLose = units.DefendUnitPODs.Sum(enemy => (long)enemy.HP) + over.FightData!.Defender.Sum(enemy => (long)enemy.Heal);
+        Assert.All(over.DmgRecords, record => Assert.True(game.Shows(Math.Min(record.Value, couldLose).ToString())));
 
         // What the rules ended with shows under the result, though the playback stopped short: no fallen enemy stands.
-        var units = GameEntry.Data.Battle.BattleInitData!;
         foreach (var (id, hp) in FinalHP(units, over).Where(unit => unit.Value == 0))
         {
             var view = World.FindAll<BattleElementComponent>().Single(view => view.BattleUnitID == id);
@@ -139,6 +141,7 @@ public class BattleScriptTests
             local hero = Records.ByPosition(over.Attacker.ArrFightUnitPOD)[1]
             hero.SPStatus = { false, false, false, true }
             over.HurtRecords, over.HealRecords = { [hero.MonsterCfgId] = {{first.HP + first.Shield + 250}} }, {}
+            over.DmgRecords = { [hero.MonsterCfgId] = {{couldLose + 250}} }
             Forms.Close("BattleResultUI")
             Forms.Open("BattleResultUI", over)
             """);
@@ -147,6 +150,9 @@ public class BattleScriptTests
         var felled = game.FormOf("BattleResultUI")!.Transform.Find("Panel/Rows")!.Children.ToArray()
             .First(row => row.SceneObject.Active);
         Assert.Equal((first.HP + first.Shield).ToString(CultureInfo.InvariantCulture), felled.Find("Taken")!.Get<TextGraphic>()!.Text);
+
+        // Nor does the hero whose blows went far past the enemies' last hit points deal more than they had.
+        Assert.Equal(couldLose.ToString(CultureInfo.InvariantCulture), felled.Find("Damage")!.Get<TextGraphic>()!.Text);
 
         game.Click("BattleResultUI", "Panel/Continue");
         game.Until(() => game.Lua<bool>("return finished ~= nil"), what: "the hand-back");

@@ -39,6 +39,24 @@ local function taken(over, hero, isDown)
     return hurt
 end
 
+-- The same holds for what a hero deals: the enemies lose at most what they began with and what they healed one another
+-- by, so no hero is shown dealing more than that. The records keep a total for each hero, not each blow, so where several
+-- heroes strike, the part of a felling blow past an enemy's last hit point cannot be told from the rest of that total.
+local function enemiesCouldLose(over)
+    local start = GameEntry.Data.Battle.BattleInitData
+    if not start then
+        return math.huge
+    end
+    local pool = 0
+    for _, pod in ipairs(Records.List(start:ToLuaTable().DefendUnitPODs)) do
+        pool = pool + pod.HP
+    end
+    for _, enemy in ipairs(Records.List(over.FightData and over.FightData.defender)) do
+        pool = pool + (enemy.heal or 0)
+    end
+    return pool
+end
+
 function BattleResultUI:OnInit()
     self:OnClick(self.Continue, self.OnBack)
 end
@@ -53,6 +71,7 @@ function BattleResultUI:OnOpen(over)
         or ("The party fell after %s."):format(rounds))
 
     self.rows = {}
+    local mostDealt = enemiesCouldLose(over)
     for _, hero in ipairs(Records.ByPosition(over.Attacker and over.Attacker.ArrFightUnitPOD)) do
         local row = self.Row:Instantiate(self.Rows.Transform)
         row.Active = true
@@ -62,7 +81,7 @@ function BattleResultUI:OnOpen(over)
         cell("Hero", Names.Unit(hero.MonsterCfgId, hero.TroopType or 1))
         local isDown = hero.SPStatus and hero.SPStatus[DEAD] or false
         cell("State", isDown and "down" or "")
-        cell("Damage", tostring(count(over.DmgRecords, hero.MonsterCfgId)))
+        cell("Damage", tostring(math.min(count(over.DmgRecords, hero.MonsterCfgId), mostDealt)))
         cell("Healing", tostring(count(over.HealRecords, hero.MonsterCfgId)))
         cell("Taken", tostring(taken(over, hero, isDown)))
         self.rows[#self.rows + 1] = row

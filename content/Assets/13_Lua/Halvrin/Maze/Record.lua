@@ -54,6 +54,11 @@ function Record.LocalRun()
     return id, save
 end
 
+-- Whether a run played here was left with a save point, which the next way in here takes up.
+function Record.HasLocalRun()
+    return settings():GetString(SAVE_KEY, "") ~= ""
+end
+
 -- A save that could not be taken up is kept apart until a good one replaces it, so that the next entry does not try it
 -- again and nothing of it is lost.
 function Record.SetAside(save)

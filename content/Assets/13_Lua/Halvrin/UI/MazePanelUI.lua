@@ -35,7 +35,8 @@ function kinds.entry(form)
     local last = Record.Last()
     local before = last and ("\n\nYour last way out: score %d, %d of %d stars, %d Ember crystals brought out."):format(
         last.score, last.stars, MOST_STARS, last.crystals) or ""
-    return instance.Name, "gate", instance.Desc .. before .. "\n\nWhere shall the run be played?",
+    local saved = Record.HasLocalRun() and "\n\nYour saved run waits here, on this device, where you left it." or ""
+    return instance.Name, "gate", instance.Desc .. before .. saved .. "\n\nWhere shall the run be played?",
         { { "Here, on this device", function() form:Close() Maze.Enter(true) end },
           { "On the server", function() form:Close() Maze.Enter(false) end } },
         { "Not now", function() form:Close() end }
@@ -59,7 +60,7 @@ function kinds.shop(form, panel)
             sold = sold or bought == index
         end
         local label = sold and (goods.Name .. " (sold)") or ("%s for %d crystals"):format(goods.Name, goods.Cost[1])
-        answers[index] = { label, function() Maze.Buy(shop.ID, index) end }
+        answers[index] = { label, function() Maze.Buy(shop.ID, index) end, isSpent = sold }
     end
     local purse = ("You have %d Ember crystals."):format(Maze.Held(Maze.CRYSTAL))
     return "Tallow's barrow", "pedlar", "\"Oil, cake, the odd trinket. Crystals only, and no haggling.\"\n\n" .. purse, answers,
@@ -144,6 +145,8 @@ function MazePanelUI:Refresh()
         if answer then
             self:SetText(button, answer[1])
             self:OnClick(button, answer[2])
+            -- What is sold stays on the barrow, greyed, and no longer answers a click.
+            button:Get(Button).Interactable = not answer.isSpent
         end
     end
     self.Dismiss.Active = close ~= nil

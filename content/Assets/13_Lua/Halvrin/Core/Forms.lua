@@ -80,12 +80,25 @@ function Forms.Ask(question)
     end)
 end
 
--- For the base of the form scripts.
+-- For the base of the form scripts. Raises "FormOpened" (name) as a form opens.
 function Forms.SetOpen(form, isOpen)
     open[form] = isOpen or nil
     if isOpen then
         opened[form.name] = (opened[form.name] or 0) + 1
+        EventDispatcher.Dispatch("FormOpened", form.name)
     end
+end
+
+-- The headings of the open forms' panels, but for the form given.
+function Forms.Headings(except)
+    local headings = {}
+    for form in pairs(open) do
+        local heading = form ~= except and form.gameObject.Transform:Find("Panel/Title")
+        if heading and heading.SceneObject.IsActiveInTree then
+            headings[#headings + 1] = heading
+        end
+    end
+    return headings
 end
 
 local function topmostForBackKey()

@@ -6,6 +6,43 @@ local Forms = require("Halvrin/Core/Forms")
 local ToastUI = require("Halvrin/Core/Form"):Extend()
 
 local SECONDS = 2.5
+-- Between the line and the panel whose heading it keeps clear of.
+local GAP = 8
+
+-- Where a node lies in the form, as { left, bottom, right, top }.
+local function box(root, node)
+    local rect = UIToolkitUtil.GetUIRelativeRect(root, node)
+    return { left = rect.X, bottom = rect.Y, right = rect.X + rect.Width, top = rect.Y + rect.Height }
+end
+
+local function overlaps(a, b)
+    return a.left < b.right and b.left < a.right and a.bottom < b.top and b.bottom < a.top
+end
+
+function ToastUI:OnInit()
+    self.home = self.Strip.Transform.AnchoredPosition
+end
+
+-- The line shows over every form, and would hide the heading of a panel that opens with it: it moves above that panel,
+-- or below it where the window has no room above.
+function ToastUI:KeepClearOfHeadings()
+    local root, strip = self.gameObject.Transform, self.Strip.Transform
+    strip.AnchoredPosition = self.home
+    local window = box(root, root)
+    for _, heading in ipairs(Forms.Headings(self)) do
+        local line = box(root, strip)
+        if overlaps(line, box(root, heading)) then
+            local panel = box(root, heading.Parent)
+            local lift = panel.top + GAP - line.bottom
+            if line.top + lift > window.top then
+                lift = panel.bottom - GAP - line.top
+            end
+            if line.bottom + lift >= window.bottom then
+                strip.AnchoredPosition = Vector2.New(self.home.X, self.home.Y + lift)
+            end
+        end
+    end
+end
 
 -- Takes the line, or { message, seconds } for one shown again.
 function ToastUI:OnOpen(line)
@@ -16,6 +53,8 @@ function ToastUI:OnOpen(line)
     -- The resident opening at start has no line to keep.
     self.line = message and { message = message, ends = Time.Unscaled + seconds } or nil
     self:SetText(self.Message, message)
+    self:KeepClearOfHeadings()
+    self:Listen("FormOpened", self.KeepClearOfHeadings)
     self:Run(function()
         Routine.Wait(seconds)
         self.line = nil

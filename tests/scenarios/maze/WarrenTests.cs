@@ -46,6 +46,7 @@ public class WarrenTests
         game.ClickText("Leave the warren");
         game.UntilInScene(SceneID.MainCity);
         game.ClickText("The warren");
+        game.UntilShown("Your saved run waits here, on this device, where you left it.");
         game.ClickText("Here, on this device");
         game.UntilShown("You take up the run where you left it.");
         Assert.True(game.Shows("Ember crystals: 15"));
@@ -67,6 +68,12 @@ public class WarrenTests
         game.ClickText("Lantern oil for 15 crystals");
         game.UntilShown("Tallow wraps it up");
         game.UntilShown($"You have {purse - 15} Ember crystals.");
+
+        // What is sold stays on the barrow, drawn spent beside a live ware, and a click on it asks Tallow for nothing.
+        AssertSpent(game, "Lantern oil (sold)", "Honey cake for 10 crystals");
+        game.ClickText("Lantern oil (sold)");
+        game.Step(10);
+        Assert.False(game.Shows("Tallow has sold that one already."));
         game.ClickText("Walk on");
 
         // What was bought shows in the purse beside the crystals.
@@ -112,6 +119,7 @@ public class WarrenTests
         // The way in remembers what the last run brought out.
         game.ClickText("The warren");
         game.UntilShown($"Your last way out: score {settlement.Score}, {settlement.StarConditions.Count(met => met)} of 3 stars, {crystals} Ember crystals");
+        Assert.False(game.Shows("Your saved run waits"));
         Shoot(game, "warren-way-in");
     }, inWindow: true, developerCommands: true);
 
@@ -225,6 +233,24 @@ public class WarrenTests
         game.ClickText("Skip to the end");
         game.ClickText("Continue");
         game.Until(() => game.FormOf("MazeUI")!.SceneObject.Active, what: "the map comes back after the fight");
+    }
+
+    /// <summary>The plate of the first answer is drawn greyed beside that of the second, which is not.</summary>
+    static void AssertSpent(RunningGame game, string spent, string live)
+    {
+        game.Step(30);
+        var picture = game.Capture();
+        var (greyed, lit) = (PlateColour(game, picture, spent), PlateColour(game, picture, live));
+        Assert.True(greyed.R + greyed.G + greyed.B < lit.R + lit.G + lit.B - 60, $"\"{spent}\" is drawn {greyed}, as brightly as \"{live}\", {lit}.");
+    }
+
+    /// <summary>The colour of the answer's plate, a little way in from its left end, where no word lies.</summary>
+    static ByteColor PlateColour(RunningGame game, ImageTexture picture, string label)
+    {
+        var button = World.FindAll<TextGraphic>().Single(text => text.IsRunning && text.Text == label)
+            .SceneObject.Transform.Parent!.SceneObject.Get<RectNode>()!;
+        var box = ScreenPixels.ScreenBox(button);
+        return picture.PixelAt((int)(box.Left + 24), (int)(box.Bottom + box.Height / 2));
     }
 
     /// <summary>Lets pictures that load as a panel opens arrive first.</summary>

@@ -59,6 +59,25 @@ public class ResizedWindowTests
         AssertFramed(game, "wide-furnished", "RoomBar", "Title", "Hint");
     }, inWindow: true);
 
+    [Fact]
+    public Task The_dormitory_door_stands_within_the_wall_of_its_room() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.EnterDormitory();
+        game.StepSeconds(1);
+        game.Screenshot("resized/dormitory-door");
+        var castle = GameEntry.Data.Homeland.CastleData!;
+        var sprites = castle.GetRoomData(castle.CurrentEntryRoomID)!.GoRoom!.GetAllInDescendants<SpriteRenderer>()
+            .Where(sprite => sprite.Enabled && sprite.SceneObject.IsActiveInTree).ToList();
+        List<SpriteRenderer> Named(string name) =>
+            [.. sprites.Where(sprite => sprite.SceneObject.Name == name || sprite.SceneObject.Transform.Parent?.Name == name)];
+        var (doors, papers) = (Named("door_02"), Named("wallpaper"));
+        Assert.NotEmpty(doors);
+        var door = Drawn(game, visible => doors.ForEach(sprite => sprite.Enabled = visible));
+        var wall = Drawn(game, visible => papers.ForEach(sprite => sprite.Enabled = visible));
+        Assert.True(door.Left >= wall.Left && door.Right <= wall.Right, $"The door, drawn in {door}, pokes past the wall in {wall}.");
+    }, inWindow: true);
+
     /// <summary>How far from the window's edges the room stands at least, as a share of the window's width and height.</summary>
     static readonly Vector2 RoomMargin = new(0.02f, 0.04f);
 

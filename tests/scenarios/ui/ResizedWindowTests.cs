@@ -78,6 +78,31 @@ public class ResizedWindowTests
         Assert.True(door.Left >= wall.Left && door.Right <= wall.Right, $"The door, drawn in {door}, pokes past the wall in {wall}.");
     }, inWindow: true);
 
+    [Fact]
+    public Task The_home_sky_spans_the_whole_window_behind_the_castle_in_either_shape_and_while_furnishing() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        AssertSkyEverywhere(game, "castle-wide");
+        game.EnterDormitory();
+        game.Resize(Narrow, Tall);
+        game.StartFurnishing();
+        AssertSkyEverywhere(game, "furnishing-upright");
+    }, inWindow: true);
+
+    /// <summary>The pixels that change when the sky is hidden reach every side of the window but the bottom, which the hills hold.</summary>
+    static void AssertSkyEverywhere(RunningGame game, string name)
+    {
+        game.StepSeconds(1);
+        game.Screenshot("resized/sky-" + name);
+        var skies = World.FindAll<SpriteRenderer>()
+            .Where(sprite => sprite.Enabled && sprite.SceneObject.IsActiveInTree && sprite.SceneObject.Name == "Sky").ToList();
+        Assert.NotEmpty(skies);
+        var sky = Drawn(game, visible => skies.ForEach(sprite => sprite.Enabled = visible));
+        var window = Screen.Size;
+        Assert.True(sky.Left <= 1 && sky.Right >= window.X - 2 && sky.Top >= window.Y - 2,
+            $"The sky ({name}) is drawn only in {sky} of a window of {window}.");
+    }
+
     /// <summary>How far from the window's edges the room stands at least, as a share of the window's width and height.</summary>
     static readonly Vector2 RoomMargin = new(0.02f, 0.04f);
 

@@ -262,6 +262,35 @@ public class WarrenTests
 
     static void Stone(RunningGame game, int node) => game.Click("MazeUI", $"Board/Stones/{node}");
 
+    /// <summary>The pointer marks a stone as one to click only where a click walks there; a dark one still says why not.</summary>
+    [Fact]
+    public Task Only_a_stone_that_can_be_walked_to_is_marked_under_the_pointer() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        game.EnterWarren("Here, on this device");
+        var stones = game.Lua<string>("""
+            local Maze = require('Halvrin/Maze/Maze')
+            local open, dark, far
+            for id, node in pairs(Maze.run.nodes) do
+                if Maze.WhyNot(id) == nil then open = id
+                elseif not node.IsActive then dark = id
+                elseif id ~= Maze.run.at then far = id end
+            end
+            return open .. ' ' .. dark .. ' ' .. (far or Maze.run.at) .. ' ' .. Maze.run.at
+            """).Split(' ').Select(int.Parse).ToArray();
+        foreach (var (stone, marked) in new[] { (stones[0], true), (stones[1], false), (stones[2], false), (stones[3], false) })
+        {
+            var node = (RectNode)game.FormOf("MazeUI")!.Transform.Find($"Board/Stones/{stone}")!;
+            InputFeed.MoveMouse(node.ScreenCenter());
+            game.Step(2);
+            Assert.True(marked == node.Find("Halo/Hover")!.SceneObject.IsActiveInTree, $"stone {stone} should be marked: {marked}");
+            InputFeed.MoveMouse(Vector2.One);
+            game.Step(2);
+        }
+        Stone(game, stones[1]);
+        game.UntilShown("That way is still dark");
+    });
+
     static void Walk(RunningGame game, params int[] nodes)
     {
         foreach (var node in nodes)

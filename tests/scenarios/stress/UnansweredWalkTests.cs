@@ -76,15 +76,19 @@ public class UnansweredWalkTests
         game.WalkMaze(stone);
     });
 
-    /// <summary>The server stays; only the connection goes, a few frames after a walk was asked for.</summary>
+    /// <summary>
+    /// The server stays; only the connection goes, a few frames after a walk was asked for. The server kept the run as it
+    /// stood, so the player is not told that it went back to a save point.
+    /// </summary>
     [Theory]
     [InlineData(3), InlineData(8), InlineData(15)]
-    public Task A_walk_cut_short_by_a_lost_connection_is_ended_once_the_run_is_shown_again_and_the_next_walk_goes(int frames) =>
+    public Task A_walk_cut_short_by_a_lost_connection_is_ended_once_the_run_is_shown_again_as_it_stood_and_the_next_walk_goes(int frames) =>
         Scenario.Play(game =>
         {
             game.StartTour();
             game.EnterWarren("On the server");
             game.StepSeconds(1);
+            game.Lua("said = {} EventDispatcher.Listen('MazeSaid', function(text) said[#said + 1] = text end)");
             var first = FirstWalkable(game);
             game.Click("MazeUI", $"Board/Stones/{first}");
             Wait(game, frames);
@@ -92,6 +96,9 @@ public class UnansweredWalkTests
             game.Until(() => !game.IsOnline, maxFrames: TellingFrames, what: "the client has seen the connection go");
             game.Until(() => game.IsOnline, maxFrames: TellingFrames * 3, what: "the client is back online");
             game.UntilShown(RunningGame.WalkHint);
+            var lines = game.Lua<string>("return table.concat(said, ' | ')");
+            Assert.Contains("The connection is back, and the run goes on where it stood.", lines);
+            Assert.DoesNotContain("save point", lines);
 
             // Another stone than the one that the cut walk set out for, which the server would still take.
             var next = FirstWalkable(game, besides: first);

@@ -112,7 +112,7 @@ public sealed class RequestTests
         {
             // The run is still the same one, which a settlement would have ended.
             player.Send("net_remoteLogic.requestStartMaze", 100);
-            Assert.Equal([id, true], await player.ReceiveAsync("net_remoteLogic.responseStartMaze"));
+            Assert.Equal([id, true, false], await player.ReceiveAsync("net_remoteLogic.responseStartMaze"));
             Assert.Contains(peer.Errors, error => error.Contains("A developer command of Ada was refused: /cmd exit"));
         }
     }

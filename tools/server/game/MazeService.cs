@@ -35,7 +35,10 @@ public sealed class MazeService
     public static SavedRun? SavedRunOf(Player player) =>
         player.Load(SaveKey) is { } text ? JsonHelper.ToObject<SavedRun>(text) : null;
 
-    /// <summary>Takes up the player's run of that maze, live or saved, or starts a new one; tells the client its id.</summary>
+    /// <summary>
+    /// Takes up the player's run of that maze, live or saved, or starts a new one; tells the client its id, whether the run
+    /// is one taken up, and whether it was taken up from its save point on disk rather than as it stands.
+    /// </summary>
     /// <remarks>A start of another maze gives the last run up, and its save point with it.</remarks>
     void Start(Player player, int mazeCid)
     {
@@ -52,7 +55,7 @@ public sealed class MazeService
             // One who comes in again from the door follows no fight: the one that was under way is given up, and the run
             // goes on from its result.
             server.Fights.GiveUp(player);
-            player.Send("net_remoteLogic.responseStartMaze", live.Maze.ID, true);
+            player.Send("net_remoteLogic.responseStartMaze", live.Maze.ID, true, false);
             return;
         }
 
@@ -72,7 +75,7 @@ public sealed class MazeService
         }
         runs[player] = run;
 
-        player.Send("net_remoteLogic.responseStartMaze", run.Maze.ID, restored);
+        player.Send("net_remoteLogic.responseStartMaze", run.Maze.ID, restored, restored);
     }
 
     /// <summary>The saved run; one that cannot be read is set aside, and a new run begins in its place.</summary>

@@ -120,11 +120,11 @@ local function shown()
 end
 
 -- A save is the text of a save point, or, for one that could not be read, what was read.
-local function begin(isLocal, mazeId, save, retaken)
+local function begin(isLocal, mazeId, save, retaken, fromSavePoint)
     local entry = Record.Entry(isLocal, mazeId, pid(), save)
     Maze.run = {
         isLocal = isLocal, id = mazeId, nodes = {}, elements = {}, items = {}, runes = 0, player = entry.mazePlayer,
-        save = save, retaken = retaken, said = choice.said,
+        save = save, retaken = retaken, fromSavePoint = fromSavePoint, said = choice.said,
     }
     choice.said = nil
     MazeLogicAdapter.Instance:EnterMaze(entry)
@@ -176,10 +176,10 @@ EventDispatcher.Subscribe(MazeLoadSceneCompleteEventArgs, function()
 end)
 
 -- Only the start that the warren asked for is its own.
-EventDispatcher.Listen("RemoteMazeStarted", function(mazeId)
+EventDispatcher.Listen("RemoteMazeStarted", function(mazeId, _, fromSavePoint)
     if choice.awaitingServer then
         choice.awaitingServer = false
-        begin(false, mazeId, nil, choice.retaken)
+        begin(false, mazeId, nil, choice.retaken, fromSavePoint)
     end
 end)
 
@@ -509,11 +509,17 @@ local function endCutShortWalk(run)
     end
 end
 
--- What a run taken up again from the server says, by what it was taken up after.
+-- What a run taken up again from the server says, by what it was taken up after. Only a server that read the run from its
+-- disk, as after a restart, went back to a save point: one that kept it live through a lost connection lost nothing.
 local TAKEN_UP = {
-    outage = "The server is back, and the run goes on from its last save point.",
+    outage = "The connection is back, and the run goes on where it stood.",
+    restart = "The server is back, and the run goes on from its last save point.",
     walk = "The run goes on as the server has it.",
 }
+
+local function takenUpAfter(run)
+    return run.retaken == "outage" and run.fromSavePoint and "restart" or run.retaken
+end
 
 on("EnterMazeCommand", function(command, run)
     run.id, run.nodes, run.elements, run.items, run.walking = command.ID, {}, {}, {}, nil
@@ -532,7 +538,7 @@ on("EnterMazeCommand", function(command, run)
     -- otherwise refuse every order without a word.
     Maze.Order(ORDER.START)
     if command.Restore then
-        Maze.Say(TAKEN_UP[run.retaken] or "You take up the run where you left it.")
+        Maze.Say(TAKEN_UP[takenUpAfter(run)] or "You take up the run where you left it.")
         return endCutShortWalk(run)
     end
     if run.retaken then

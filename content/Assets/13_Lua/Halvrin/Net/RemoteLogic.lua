@@ -1,6 +1,7 @@
 -- The scripts' share of the runs that the game server keeps. The adapters hand over the orders; a remote fight's
 -- commands are asked for from the number already received, and again after every reconnect, so none is lost or doubled.
--- Raises "RemoteMazeStarted" (mazeId, restored), "RemoteMazeUnknown" (mazeId) and "RemoteFightUnknown" (fightId).
+-- Raises "RemoteMazeStarted" (mazeId, restored, fromSavePoint), "RemoteMazeUnknown" (mazeId) and "RemoteFightUnknown"
+-- (fightId). A run taken up "fromSavePoint" was read from the server's disk, as after a restart, not found as it stood.
 local EventDispatcher = require("Halvrin/Core/EventDispatcher")
 local Network = require("Halvrin/Net/Network")
 
@@ -40,8 +41,8 @@ function RemoteLogic.IsFollowing(fightId)
     return fight ~= nil and fight.id == fightId
 end
 
-Network.On("net_remoteLogic.responseStartMaze", function(mazeId, restored)
-    EventDispatcher.Dispatch("RemoteMazeStarted", mazeId, restored)
+Network.On("net_remoteLogic.responseStartMaze", function(mazeId, restored, fromSavePoint)
+    EventDispatcher.Dispatch("RemoteMazeStarted", mazeId, restored, fromSavePoint == true)
 end)
 
 Network.On("net_remoteLogic.responseMazeUnknown", function(mazeId)

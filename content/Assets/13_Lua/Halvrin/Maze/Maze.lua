@@ -89,6 +89,15 @@ function Maze.LeaveMessage()
     return "Your run is saved, and waits for you at the tower."
 end
 
+-- Why the warren cannot be left just now, or nil. A fight that the run has called is on its way to the screen: left
+-- meanwhile, its stage came up over the town and waited there for good. It is given up from its own screen.
+function Maze.WhyStay()
+    local run = Maze.run
+    if run and run.fight and not isCutOff(run) then
+        return "A fight is on: finish it, or give it up on its screen, before you leave."
+    end
+end
+
 -- Quits with a save point, from which the next entry takes the run up again. A run on the server that cannot reach it
 -- is left as it is: the server keeps its last save point.
 function Maze.Quit()
@@ -96,6 +105,8 @@ function Maze.Quit()
     if run and (run.lost or isCutOff(run) or choice.awaitingServer) then
         -- Nothing is left to save: the server keeps the run from its last save point, and takes it up from there.
         Maze.Leave()
+    elseif Maze.WhyStay() then
+        Forms.Toast(Maze.WhyStay())
     elseif run and run.started and not run.over and not run.panel and not run.fight and not run.walking then
         run.quitting = true
         Maze.Order(ORDER.AFK)

@@ -65,6 +65,9 @@ function MazeUI:OnOpen()
 end
 
 function MazeUI:OnBack()
+    if Maze.WhyStay() then
+        return Maze.Say(Maze.WhyStay(), true)
+    end
     Forms.Ask({
         title = "Leave the warren?", message = Maze.LeaveMessage(),
         confirm = "Leave the warren", cancel = "Stay", onConfirm = Maze.Quit,

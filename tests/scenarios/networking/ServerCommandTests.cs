@@ -1,6 +1,10 @@
+using Halvrin.Tavrune.Client.Game.Battle;
 using Halvrin.Tavrune.Client.Game.Battle.Adapters;
+using Halvrin.Tavrune.Logic.Battle;
 using Halvrin.Tavrune.Logic.Core;
 using Halvrin.Tavrune.Logic.Maze;
+using Halvrin.Tavrune.Scenarios.Tests.Stress;
+using static Halvrin.Tavrune.Logic.Battle.BattleConstant.UpdateType;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Networking;
 
@@ -40,6 +44,39 @@ public class ServerCommandTests
             game.UntilOpen("BattleResultUI");
             game.Press(Key.Escape);
             game.UntilInScene(SceneID.MainCity);
+        });
+
+    // A turn of the server's fight whose start holds an update that cannot be read as its kind.
+    [Theory]
+    [InlineData(CHANGE_HP, "one number of three")]
+    [InlineData(REPLACE_SKILL, "no numbers")]
+    [InlineData(UPDATE_BUFF, "no buff")]
+    [InlineData(UPDATE_BUFF, "a buff of no row")]
+    public Task Departure_a_fight_on_the_server_whose_commands_cannot_be_played_is_fought_out_without_a_stage(int kind, string what) =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            game.EnterWarren("On the server");
+            LostServerTests.WalkIntoAFight(game);
+            game.UntilShown("'s turn: choose a skill.");
+            game.AllowErrors("lacks what its kind needs, so the battle has no stage");
+
+            var unit = BattleModule.Instance!.CurrentFight!.BattleUnitList[0].BattleUnitPOD.ID;
+            var record = what switch
+            {
+                "one number of three" => new BattleUpdateUnitPOD(unit, kind, [1], null),
+                "no numbers" => new BattleUpdateUnitPOD(unit, kind, null, null),
+                "no buff" => new BattleUpdateUnitPOD(unit, kind, null, null),
+                _ => new BattleUpdateUnitPOD(unit, kind, null, new BattleBuffUpdatePOD { Buff = new() { Cid = 99999, Stack = 1 } }),
+            };
+            var turn = new BattleTurnCommand { MoverID = unit, BeforeActionPOD = new() { UpdateUnits = [record] } };
+            SendCommands<BaseBattleCommand>(game, BattleLogicAdapter.ResponseMessage, turn);
+
+            game.UntilOpen("BattleResultUI");
+            Assert.Single(game.Log, line => line.Contains($"An update of kind {kind} for the unit {unit} at TurnStart lacks"));
+            game.Press(Key.Escape);
+            game.UntilShown(RunningGame.WalkHint);
+            game.LeaveMaze();
         });
 
     static void SendCommands<T>(RunningGame game, string message, T command) where T : class =>

@@ -24,6 +24,7 @@ public sealed partial class BattleModule
     bool _isStartNewFight;
     bool _isFightEnd;
     bool m_IsSkipping;
+    bool m_IsWithoutStage;
 
     public BattleModule() => Instance = this;
 
@@ -69,10 +70,10 @@ public sealed partial class BattleModule
         (m_ShutedDown, _isFightEnd, _battleFightOverCommand) = (false, false, null);
         subscriptions.Clear();
         subscriptions.AddCommand<BattleOverCommand>(OnBattleOver);
+        m_IsWithoutStage = false;
         if (BattleScene.WhyNoStage(command) is { } reason)
         {
-            _logger.Error($"{reason}, so the battle has no stage.");
-            GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(SceneID.Battle));
+            GoOnWithoutStage(reason);
             return;
         }
         subscriptions.Add<AddAdditiveSceneSuccessEventArgs>(OnAdditiveSceneLoaded);
@@ -93,6 +94,19 @@ public sealed partial class BattleModule
         BattleScene?.Update(0, 0);
         if (_isFightEnd && (m_IsSkipping || CurrentFight is { IsAllAcceptedRoundsComplete: true }))
             ShowBattleEndUI();
+    }
+
+    /// <summary>
+    /// The scripts fight out a battle that its stage cannot show, as a skip does, and show its result without the stage. Only
+    /// the first reason of a battle is told.
+    /// </summary>
+    internal void GoOnWithoutStage(string reason)
+    {
+        if (m_IsWithoutStage)
+            return;
+        m_IsWithoutStage = true;
+        _logger.Error($"{reason}, so the battle has no stage.");
+        GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(SceneID.Battle));
     }
 
     /// <summary>Once the result is there, the end screen no longer waits for the playback.</summary>

@@ -1,3 +1,4 @@
+using Halvrin.Tavrune.Client.Game.Battle.Units;
 using static Halvrin.Tavrune.Logic.Battle.BattleConstant.UpdateType;
 
 namespace Halvrin.Tavrune.Client.Game.Battle;
@@ -7,6 +8,10 @@ public static class BattleUtility
 {
     static readonly GameLog _logger = new(nameof(BattleUtility), true);
 
+    /// <summary>
+    /// A record that cannot be applied, as a server's may be, is passed over and the battle goes on without its stage: thrown
+    /// in the middle of the batch, it stopped the playback for good.
+    /// </summary>
     /// <returns>The seconds for which the buffs of the batch are shown.</returns>
     public static float UpdateBattleUnitData(List<BattleUpdateUnitPOD>? battleUnitPODs, BattleUpdatePoint updatePoint)
     {
@@ -16,6 +21,12 @@ public static class BattleUtility
         {
             if (GameEntry.Data.Battle.GetBattleUnitData(record.ID) is not { } unit)
                 continue;
+            if (!BattleUnit.CanApply(record))
+            {
+                BattleModule.Instance?.GoOnWithoutStage(
+                    $"An update of kind {record.Type} for the unit {record.ID} at {updatePoint} lacks what its kind needs");
+                continue;
+            }
             if (record.Type == REMOVE_BUFF)
                 raisedBuffs.TryAdd(record.ID, 0);
             if (RaisedBuff(record, unit) is { } buffCid)

@@ -4,6 +4,38 @@ namespace Halvrin.Tavrune.Client.Game.Battle.Units;
 
 public sealed partial class BattleUnit
 {
+    /// <summary>How many numbers of <see cref="BattleUpdateUnitPOD.Param"/> each kind reads; other kinds read none.</summary>
+    static readonly Dictionary<int, int> ParamCounts = new()
+    {
+        [CHANGE_HP] = 3,
+        [UPDATE_MAX_HP] = 1,
+        [UPDATE_SHIELD] = 2,
+        [CHANGE_SKILL_ENERGY] = 2,
+        [CHANGE_SKILL_ENERGY_MAX] = 1,
+        [REMOVE_BUFF] = 1,
+        [TRIGGER_BUFF] = 1,
+        [BUFF_IMMUNE] = 1,
+        [BUFF_EFFECT_IMMUNE] = 1,
+        [ADD_STATUS] = 1,
+        [REMOVE_STATUS] = 1,
+        [ADD_SP_STATUS] = 1,
+        [UPDATE_WEAK_MAX_NUM] = 1,
+        [UPDATE_WEAK_NUM] = 1,
+        [UPDATE_SPEED] = 1,
+        [UPDATE_DMG_RECORDS] = 1,
+        [CHANGE_SKILL_CD] = 2,
+        [UPDATE_SKILL_ENERGY_COST] = 2,
+        [REPLACE_SKILL] = 4,
+    };
+
+    /// <summary>
+    /// Whether the record holds all that its kind reads, and a buff that the tables know. The rules' own records always do; a server's may not, and
+    /// <see cref="UpdateData"/> would throw on it.
+    /// </summary>
+    public static bool CanApply(BattleUpdateUnitPOD record) => record.Type == UPDATE_BUFF
+        ? record.POD is BattleBuffUpdatePOD { Buff: { } buff } && CfgBuffTable.Instance.Contains(buff.Cid)
+        : (record.Param?.Length ?? 0) >= ParamCounts.GetValueOrDefault(record.Type);
+
     /// <summary>Applies one record, and raises its event with the next tick. A kind that is unknown is ignored.</summary>
     public void UpdateData(BattleUpdateUnitPOD battleUpdateUnitPOD, BattleUpdatePoint updatePoint)
     {

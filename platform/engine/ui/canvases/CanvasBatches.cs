@@ -65,6 +65,9 @@ sealed class CanvasBatches
         Revision++;
         used = 0;
         var worldToCanvas = root.Transform.WorldToLocal;
+
+        // What the window or the camera shows of the canvas. A resize moves the root, which rebuilds the batches.
+        Rect? view = root.Mode == CanvasMode.World ? null : root.RectNode.Rect;
         foreach (var entry in entries)
         {
             var renderer = entry.Renderer;
@@ -78,6 +81,18 @@ sealed class CanvasBatches
             if (entry.Clip is { } clip && !clip.Overlaps(renderer.GeometryBounds.MappedBy(toCanvas)))
                 continue;
 
+            var seen = entry.Clip is { } within ? view?.Intersect(within) ?? within : view;
+            if (renderer.IsMadeOfLoneQuads && seen is { } area && renderer.Geometry.IsOnlyQuads)
+            {
+                // A text of a hundred thousand letters on one line sends almost all of them off the screen, where they
+                // cost as much to draw as those on it.
+                foreach (ref var vertex in BatchFor(entry).Geometry.AppendQuadsWithin(renderer.Geometry, toCanvas, area))
+                {
+                    if (tint != Color.White)
+                        vertex.Color = (Color)vertex.Color * tint;
+                }
+                continue;
+            }
             foreach (ref var vertex in BatchFor(entry).Geometry.Append(renderer.Geometry))
             {
                 vertex.Position = Vector3.Transform(vertex.Position, toCanvas);

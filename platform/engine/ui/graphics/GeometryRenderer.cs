@@ -29,6 +29,12 @@ public class GeometryRenderer : UIComponent
     /// <summary>Whether the canvas shifts the node's origin onto a pixel's corner, so that texels meet pixels.</summary>
     internal virtual bool SnapsToPixels => false;
 
+    /// <summary>
+    /// Whether each quad of the geometry stands for itself, as a glyph does, so that the canvas may leave out those that no
+    /// one can see.
+    /// </summary>
+    internal virtual bool IsMadeOfLoneQuads => false;
+
     public void SetGeometry(VertexBuilder builder)
     {
         Geometry.Clear();

@@ -52,6 +52,8 @@ public abstract class TextGraphic : Graphic, ILayoutSource
 
     internal override bool SnapsToPixels => true;
 
+    internal override bool IsMadeOfLoneQuads => true;
+
     TextLayout Measurer => field ??= new TextLayout();
 
     public TextSettings SettingsFor(Rect area) => new(Font, Size)

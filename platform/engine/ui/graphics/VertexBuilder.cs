@@ -53,6 +53,45 @@ public sealed class VertexBuilder
         return Vertices[first..];
     }
 
+    /// <summary>Whether the triangles are quads made as <see cref="AddQuad"/> makes them, and nothing else.</summary>
+    public bool IsOnlyQuads
+    {
+        get
+        {
+            if (vertices.Count % 4 != 0 || indices.Count != vertices.Count / 4 * 6)
+                return false;
+            for (var (quad, at) = (0, 0); at < indices.Count; quad += 4, at += 6)
+            {
+                if (indices[at] != quad || indices[at + 1] != quad + 1 || indices[at + 2] != quad + 2
+                    || indices[at + 3] != quad + 2 || indices[at + 4] != quad + 3 || indices[at + 5] != quad)
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Appends the quads of a builder that holds <see cref="IsOnlyQuads"/>, carried by the matrix, save those that then lie
+    /// wholly outside the area.
+    /// </summary>
+    /// <returns>The added vertices, to be changed in place.</returns>
+    public Span<Vertex> AppendQuadsWithin(VertexBuilder quads, Matrix4x4 matrix, Rect area)
+    {
+        var first = vertices.Count;
+        var from = quads.Vertices;
+        for (var corner = 0; corner + 3 < from.Length; corner += 4)
+        {
+            var (a, b, c, d) = (Moved(from[corner]), Moved(from[corner + 1]), Moved(from[corner + 2]), Moved(from[corner + 3]));
+            var min = Vector2.Min(Vector2.Min(a.Position.XY, b.Position.XY), Vector2.Min(c.Position.XY, d.Position.XY));
+            var max = Vector2.Max(Vector2.Max(a.Position.XY, b.Position.XY), Vector2.Max(c.Position.XY, d.Position.XY));
+            if (area.Overlaps(Rect.FromCorners(min, max)))
+                AddQuad(a, b, c, d);
+        }
+        return Vertices[first..];
+
+        Vertex Moved(Vertex vertex) => vertex with { Position = Vector3.Transform(vertex.Position, matrix) };
+    }
+
     /// <summary>The upright rectangle around all vertices.</summary>
     public Rect Bounds()
     {

@@ -78,8 +78,44 @@ public class DrawingTests : FormTest
             { "name": "Huge", "PlainText": { "size": 100, "text": "{{ideographs}}" } }
             """);
 
-        Assert.Equal(2 * 203, Assert.Single(Host.Graphics.Draws).Triangles);
+        // Most of the huge glyphs lie below the window, where they are not drawn.
+        Assert.Equal(4 * 203, Find<PlainText>("Old").Geometry.VertexCount + Find<PlainText>("Huge").Geometry.VertexCount);
         Assert.True(Find<PlainText>("Old").DrawnTexture is { IsDestroyed: false, Width: 2048 });
+    }
+
+    [Fact]
+    public void Departure_glyphs_wholly_outside_the_window_or_a_clip_are_not_sent_to_be_drawn()
+    {
+        Open("""
+            { "name": "Line", "rect": { "anchor": "left", "pivot": [0, 0.5], "size": [200, 40] },
+              "PlainText": { "size": 20, "align": "left" } },
+            { "name": "Clip", "rect": { "size": [100, 40], "at": [0, 200] }, "RectClip": {}, "children": [
+              { "name": "Clipped", "rect": { "size": [100, 40] }, "PlainText": { "size": 20, "align": "left" } } ] }
+            """);
+        var (line, clipped) = (Find<PlainText>("Line"), Find<PlainText>("Clipped"));
+        (line.Wrap, clipped.Wrap) = (false, false);
+        (line.Text, clipped.Text) = (new string('m', 100_000), new string('m', 100_000));
+        Host.Step();
+        int Drawn() => Host.Graphics.Draws.Sum(draw => draw.Triangles) / 2;
+
+        // About seventy letters fill the window's width, and seven the clip's.
+        var inWindow = Drawn();
+        Assert.InRange(inWindow, 60, 150);
+
+        // Moved along, the line shows the letters that came into view.
+        line.RectNode.AnchoredPosition -= new Vector2(50_000, 0);
+        Host.Step();
+        Assert.InRange(Drawn(), inWindow - 2, inWindow + 2);
+
+        Canvas.Get<CanvasScaler>()!.Enabled = false;
+        line.RectNode.AnchorMin = line.RectNode.AnchorMax = Vector2.Zero;
+        line.RectNode.AnchoredPosition = Vector2.Zero;
+        Host.Step();
+        var before = Drawn();
+        Host.Window.Width *= 2;
+        Host.Step();
+        Host.Step();
+        Assert.True(Drawn() > before + 40, $"{Drawn()} letters are drawn, where {before} were.");
     }
 
     [Fact]

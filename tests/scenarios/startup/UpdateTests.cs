@@ -38,6 +38,33 @@ public sealed class UpdateTests : IDisposable
         });
     }
 
+    [Fact]
+    public async Task An_update_that_failed_midway_or_was_cut_off_starts_whole_once_the_server_offers_good_files()
+    {
+        var update = OfferUpdate();
+        var path = update.PathOf(ScriptBundle);
+        var good = File.ReadAllBytes(path);
+        var latin = System.Text.Encoding.Latin1;
+        File.WriteAllText(path, latin.GetString(good).Replace("PK", "XX"), latin);
+        await scenario.Start(game =>
+        {
+            game.AllowErrors("now md5", "update complete fail");
+            game.Until(() => game.Shows("OK"));
+            if (game.Shows("ready to download"))
+                game.ClickText("OK");
+            ExpectLastAlert(game, "could not be updated");
+        });
+
+        // As a download and a rewrite of the list leave them when the game is ended in the middle.
+        var files = Path.Combine(scenario.Setup.Folder, "files", "Android");
+        File.WriteAllBytes(Path.Combine(files, ScriptBundle + ".temp"), good[..(good.Length / 2)]);
+        File.WriteAllText(Path.Combine(files, "version.json.temp"), "{ \"InternalResourceVersion\": ");
+        File.WriteAllBytes(path, good);
+        await scenario.Start(game => ExpectUpdatedLogin(game, downloads: true));
+        await scenario.Start(game => ExpectUpdatedLogin(game, downloads: false));
+        Assert.Empty(Directory.GetFiles(files, "*.temp"));
+    }
+
     [Theory]
     [InlineData("", false, "maintenance")]
     [InlineData("""{ "LatestGameVersion": "1.1.0" }""", false, "too old")]

@@ -134,6 +134,60 @@ public sealed class HostilePeerTests : IAsyncLifetime
         Assert.NotNull(reader.Await("net_login.responseHeartbeat"));
     }
 
+    // A stranger that sends garbage before, in place of or after its login, with a fixed seed each.
+    [Theory]
+    [InlineData("bytes before the login", 1), InlineData("bytes before the login", 2)]
+    [InlineData("frames before the login", 3), InlineData("frames in place of the login", 4)]
+    [InlineData("a login of a name of garbage", 5), InlineData("bytes after the login", 6), InlineData("frames after the login", 7)]
+    public void A_peer_that_sends_garbage_at_any_point_of_its_login_leaves_the_others_served(string what, int seed)
+    {
+        using var player = LogIn("Ann");
+        Assert.NotNull(player.Await("net_login.responseLogin"));
+        var random = new Random(seed);
+        using (var stranger = what.EndsWith("after the login") ? LogIn("Bo") : Connect())
+        {
+            try
+            {
+                SendGarbage(stranger, what, random);
+            }
+            catch (System.Net.Sockets.SocketException)
+            {
+                // The server has closed it.
+            }
+            Thread.Sleep(100);
+        }
+
+        player.Send(Heartbeat);
+        Assert.NotNull(player.Await("net_login.responseHeartbeat"));
+        using var newcomer = LogIn("Cy");
+        Assert.NotNull(newcomer.Await("net_login.responseLogin"));
+        Assert.DoesNotContain(errors, error => error.Contains("failed in the server"));
+    }
+
+    static void SendGarbage(WirePeer peer, string what, Random random)
+    {
+        for (var round = 0; round < 50; round++)
+        {
+            switch (what)
+            {
+                case "bytes before the login" or "bytes after the login":
+                    var bytes = new byte[random.Next(1, 2048)];
+                    random.NextBytes(bytes);
+                    peer.Send(bytes);
+                    break;
+                case "frames in place of the login":
+                    peer.Send(Frames.Any(Login, random));
+                    break;
+                case "a login of a name of garbage":
+                    peer.Send(Login, string.Concat(Enumerable.Range(0, random.Next(0, 300)).Select(_ => (char)random.Next(0, 0xFFFF))));
+                    break;
+                default:
+                    peer.Send(Frames.Any(Frames.Ids[random.Next(Frames.Ids.Count)], random));
+                    break;
+            }
+        }
+    }
+
     WirePeer Connect() => new(server.GameAddress, codec);
 
     WirePeer LogIn(string name)

@@ -189,8 +189,13 @@ public sealed class GameServer : IDisposable
         else if (connection.Player is { } player && player.Connection == connection)
         {
             player.LastOrder = order;
+
+            // A message that only the server sends, sent to it: the peer's fault, not the server's.
             if (!handlers.TryGetValue(method, out var handler))
-                throw new InvalidDataException($"The server does not take the message {method}.");
+            {
+                options.ReportError($"A message was dropped by the server: it does not take {method}.");
+                return;
+            }
             Received?.Invoke(player, method, arguments);
             try
             {

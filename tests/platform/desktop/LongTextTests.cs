@@ -6,9 +6,11 @@ public sealed class LongTextTests : WindowTest
     const int Letters = 100_000;
 
     [Theory]
-    [InlineData(false, 40)]
-    [InlineData(true, 400)]
-    public void A_text_of_a_hundred_thousand_letters_shows_what_its_letters_in_view_show(bool wrap, int inView)
+    [InlineData(false, 40, 0)]
+    [InlineData(true, 400, 0)]
+    [InlineData(false, 40, 30)]
+    [InlineData(true, 400, 50)]
+    public void A_text_of_a_hundred_thousand_letters_shows_what_its_letters_in_view_show(bool wrap, int inView, float turn)
     {
         Spawn("""{ "position": [0, 0, -10], "Camera": { "size": 1, "background": "#00f" } }""");
         var words = Spawn("""
@@ -17,6 +19,7 @@ public sealed class LongTextTests : WindowTest
                 "PlainText": { "size": 24, "align": "topLeft", "color": "#ff0" } } ] }
             """).Transform.Find("Words")!.Get<PlainText>()!;
         words.Wrap = wrap;
+        words.Transform.LocalEuler = new(0, turn / 2, turn);
 
         words.Text = new string('W', inView);
         Draw();

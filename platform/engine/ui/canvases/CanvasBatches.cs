@@ -82,7 +82,7 @@ sealed class CanvasBatches
                 continue;
 
             var seen = entry.Clip is { } within ? view?.Intersect(within) ?? within : view;
-            if (renderer.IsMadeOfLoneQuads && seen is { } area && renderer.Geometry.IsOnlyQuads)
+            if (renderer.IsOnlyQuads && seen is { } area)
             {
                 // A text of a hundred thousand letters on one line sends almost all of them off the screen, where they
                 // cost as much to draw as those on it.

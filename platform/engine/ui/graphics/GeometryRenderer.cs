@@ -26,6 +26,9 @@ public class GeometryRenderer : UIComponent
 
     internal bool IsTransparent { get; private set; } = true;
 
+    /// <inheritdoc cref="VertexBuilder.IsOnlyQuads"/>
+    internal bool IsOnlyQuads { get; private set; }
+
     /// <summary>Whether the canvas shifts the node's origin onto a pixel's corner, so that texels meet pixels.</summary>
     internal virtual bool SnapsToPixels => false;
 
@@ -53,6 +56,7 @@ public class GeometryRenderer : UIComponent
     private protected void GeometryChanged()
     {
         GeometryBounds = Geometry.Bounds();
+        IsOnlyQuads = IsMadeOfLoneQuads && Geometry.IsOnlyQuads;
         IsTransparent = true;
         foreach (var vertex in Geometry.Vertices)
             IsTransparent &= vertex.Color.A == 0;

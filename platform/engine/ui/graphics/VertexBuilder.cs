@@ -71,21 +71,27 @@ public sealed class VertexBuilder
     }
 
     /// <summary>
-    /// Appends the quads of a builder that holds <see cref="IsOnlyQuads"/>, carried by the matrix, save those that then lie
-    /// wholly outside the area.
+    /// Appends the quads of a builder that holds <see cref="IsOnlyQuads"/>, carried by the matrix, save those that lie
+    /// wholly outside the area, which is in the space that the matrix carries them to.
     /// </summary>
     /// <returns>The added vertices, to be changed in place.</returns>
     public Span<Vertex> AppendQuadsWithin(VertexBuilder quads, Matrix4x4 matrix, Rect area)
     {
         var first = vertices.Count;
+
+        // The area's upright bounds in the quads' own plane hold all of it, so no quad that reaches into it is left out. A
+        // plane seen edge on keeps everything.
+        var flat = new Matrix3x2(matrix.M11, matrix.M12, matrix.M21, matrix.M22, matrix.M41, matrix.M42);
+        var seen = Matrix3x2.Invert(flat, out var back)
+            ? area.MappedBy(new Matrix4x4(back.M11, back.M12, 0, 0, back.M21, back.M22, 0, 0, 0, 0, 1, 0, back.M31, back.M32, 0, 1))
+            : new Rect(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 2));
         var from = quads.Vertices;
         for (var corner = 0; corner + 3 < from.Length; corner += 4)
         {
-            var (a, b, c, d) = (Moved(from[corner]), Moved(from[corner + 1]), Moved(from[corner + 2]), Moved(from[corner + 3]));
-            var min = Vector2.Min(Vector2.Min(a.Position.XY, b.Position.XY), Vector2.Min(c.Position.XY, d.Position.XY));
-            var max = Vector2.Max(Vector2.Max(a.Position.XY, b.Position.XY), Vector2.Max(c.Position.XY, d.Position.XY));
-            if (area.Overlaps(Rect.FromCorners(min, max)))
-                AddQuad(a, b, c, d);
+            var (a, b, c, d) = (from[corner].Position.XY, from[corner + 1].Position.XY, from[corner + 2].Position.XY, from[corner + 3].Position.XY);
+            if (!seen.Overlaps(Rect.FromCorners(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)))))
+                continue;
+            AddQuad(Moved(from[corner]), Moved(from[corner + 1]), Moved(from[corner + 2]), Moved(from[corner + 3]));
         }
         return Vertices[first..];
 

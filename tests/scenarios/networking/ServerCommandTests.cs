@@ -52,6 +52,7 @@ public class ServerCommandTests
     [InlineData(REPLACE_SKILL, "no numbers")]
     [InlineData(UPDATE_BUFF, "no buff")]
     [InlineData(UPDATE_BUFF, "a buff of no row")]
+    [InlineData(0, "a cast of a skill of no row")]
     public Task Departure_a_fight_on_the_server_whose_commands_cannot_be_played_is_fought_out_without_a_stage(int kind, string what) =>
         Scenario.Play(game =>
         {
@@ -59,7 +60,7 @@ public class ServerCommandTests
             game.EnterWarren("On the server");
             LostServerTests.WalkIntoAFight(game);
             game.UntilShown("'s turn: choose a skill.");
-            game.AllowErrors("lacks what its kind needs, so the battle has no stage");
+            game.AllowErrors("so the battle has no stage");
 
             var unit = BattleModule.Instance!.CurrentFight!.BattleUnitList[0].BattleUnitPOD.ID;
             var record = what switch
@@ -70,10 +71,14 @@ public class ServerCommandTests
                 _ => new BattleUpdateUnitPOD(unit, kind, null, new BattleBuffUpdatePOD { Buff = new() { Cid = 99999, Stack = 1 } }),
             };
             var turn = new BattleTurnCommand { MoverID = unit, BeforeActionPOD = new() { UpdateUnits = [record] } };
+            if (kind == 0)
+                (turn.BeforeActionPOD, turn.InActionPOD) = (new(), new() { CastSkills = [new() { CasterID = unit, SkillID = 99999, MainSkillID = 99999 }] });
             SendCommands<BaseBattleCommand>(game, BattleLogicAdapter.ResponseMessage, turn);
 
             game.UntilOpen("BattleResultUI");
-            Assert.Single(game.Log, line => line.Contains($"An update of kind {kind} for the unit {unit} at TurnStart lacks"));
+            Assert.Single(game.Log, line => line.Contains(kind == 0
+                ? $"The unit {unit} casts the skill 99999, which is no row of the tables, so the battle has no stage."
+                : $"An update of kind {kind} for the unit {unit} at TurnStart lacks"));
             game.Press(Key.Escape);
             game.UntilShown(RunningGame.WalkHint);
             game.LeaveMaze();

@@ -20,11 +20,19 @@ public abstract class BaseCastSkillAction(BattleCastSkillPOD data, BattleTurnCas
     {
         m_CurrentUnit = Host.BattleUnits.Find(unit => unit.BattleUnitPOD.ID == Data.CasterID);
         var wait = BattleUtility.ApplyAndLinger(Data.BeforeUpdateUnits, BattleUpdatePoint.SkillStart);
+        if (m_CurrentUnit is not null && WhyCannotShow() is { } reason)
+        {
+            BattleModule.Instance?.GoOnWithoutStage(reason);
+            m_CurrentUnit = null;
+        }
         if (m_CurrentUnit is null)
             CompleteUnseen();
         else
             BattleModule.After(wait, () => m_Started = true);
     }
+
+    /// <summary>What the stage lacks to show the cast, as a server's may name it; null when nothing.</summary>
+    protected virtual string? WhyCannotShow() => null;
 
     public void Update()
     {

@@ -31,6 +31,11 @@ public sealed class CastSkillAction(BattleCastSkillPOD data, bool isMain, float 
 
     public void OnSkillHitTarget() => m_IsSkillHitTarget = true;
 
+    /// <summary>A skill that is no row of the tables threw on every frame, and the turn never ended.</summary>
+    protected override string? WhyCannotShow() => CfgSkillTable.Instance.Contains(Data.SkillID)
+        ? null
+        : $"The unit {Data.CasterID} casts the skill {Data.SkillID}, which is no row of the tables";
+
     protected override void OnUpdate(BattleUnit caster)
     {
         if (!m_IsActed)

@@ -26,6 +26,37 @@ public class ReadingTests
         Assert.True(gaps.Max() - gaps.Min() <= 2, $"The lines of news lie at {string.Join(", ", tops)}: gaps of {string.Join(", ", gaps)}.");
     }, inWindow: true);
 
+    [Fact]
+    public Task A_won_runs_settlement_ends_its_words_well_above_its_button_in_every_shape_of_window() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        // The longest settlement: a full purse, and the keeper's word on the run under it.
+        game.Lua("""
+            require("Halvrin/Maze/Maze").run = { checked = true }
+            require("Halvrin/Core/Forms").Open("MazePanelUI", { kind = "settlement",
+                result = { Success = true, Score = 71, StarConditions = { true, true, true } },
+                carried = "125 Ember crystals, 2 Lantern oils and 1 Honey cake" })
+            """);
+        game.UntilOpen("MazePanelUI");
+        foreach (var (width, height) in new[] { (1334, 750), (1024, 768), (800, 600), (600, 900) })
+        {
+            game.Resize(width, height);
+            game.StepSeconds(1);
+            var picture = game.Capture();
+            game.Screenshot($"reading/settlement-{width}");
+            var panel = game.FormOf("MazePanelUI")!.Transform.Find("Panel")!;
+            var words = ScreenBox(panel.Find("Message")!.SceneObject.Get<RectNode>()!);
+            var button = ScreenBox(panel.Find("Dismiss")!.SceneObject.Get<RectNode>()!);
+            // A unit of the 1334 x 750 canvas, in pixels of this window; the button is 54 units high.
+            var unit = button.Height / 54;
+            var lowest = Enumerable.Range((int)button.Top + 1, (int)(words.Top - button.Top))
+                .First(y => Enumerable.Range((int)words.Left, (int)words.Width)
+                    .Any(x => picture.PixelAt(x, y) is var pixel && Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 200));
+            var gap = (lowest - button.Top) / unit;
+            Assert.True(gap >= 30, $"At {width} x {height} the words end {gap:0} units above \"Back to the square\".");
+        }
+    }, inWindow: true);
+
     /// <summary>The top row of each line of light words wholly inside the box, from the top down, in pixels from the bottom.</summary>
     static List<int> LineTops(ImageTexture picture, Rect box)
     {

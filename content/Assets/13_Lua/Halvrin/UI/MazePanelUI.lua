@@ -162,8 +162,11 @@ function MazePanelUI:FitPanel(count, hasClose)
     local bottom = hasClose and ANSWERS_ABOVE_CLOSE or ANSWERS_WITHOUT_CLOSE
     local options = self.Options.Transform
     options.AnchoredPosition = Vector2.New(options.AnchoredPosition.X, bottom)
-    local answers = count > 0 and count * ANSWER_HEIGHT + (count - 1) * ANSWER_SPACING + GAP_BELOW_WORDS or 0
-    self.Panel.Transform.SizeDelta = Vector2.New(PANEL_WIDTH, bottom + answers + WORDS_HEIGHT)
+    local answers = count > 0 and count * ANSWER_HEIGHT + (count - 1) * ANSWER_SPACING or 0
+    -- The words keep their distance from whatever lies below them, the lower button included: a full box of words
+    -- otherwise ends just above it.
+    local gap = (count > 0 or hasClose) and GAP_BELOW_WORDS or 0
+    self.Panel.Transform.SizeDelta = Vector2.New(PANEL_WIDTH, bottom + answers + gap + WORDS_HEIGHT)
 end
 
 -- A won run shows its stars under the picture; nil shows none.

@@ -73,4 +73,26 @@ public class WindowTests
         UntilArrived(game, 0);
         game.Screenshot("home-castle-narrow");
     }, inWindow: true);
+
+    [Fact]
+    public Task The_dormitory_wallpaper_shows_no_sliver_of_a_star_along_its_left_edge() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.Click("HomeUI", "Wings/Dormitory");
+        UntilArrived(game, Castle.Dormitory);
+        game.Step(10);
+        var picture = game.Capture();
+        game.Screenshot("home-dormitory-wallpaper");
+        var paper = Castle.Room(Castle.Dormitory).RoomComponent.HomelandWallComponent!.SceneObject
+            .GetAllInDescendants<SpriteRenderer>().Single(sprite => sprite.SceneObject.Name == "wallpaper").Bounds;
+        var (low, high) = (Castle.OnScreen(paper.Min), Castle.OnScreen(paper.Max));
+        // The paper's frame is 6 of its 1600 pixels wide; a star cut by the edge shows its gold over it.
+        var frame = (int)Math.Ceiling((high.X - low.X) * 6 / 1600);
+        var gold = new ByteColor(0xf2, 0xb8, 0x4b, 0xff);
+        var slivers = (from x in Enumerable.Range((int)low.X, frame + 1)
+                       from y in Enumerable.Range((int)low.Y + 1, (int)(high.Y - low.Y) - 2)
+                       where x >= 0 && y >= 0 && y < picture.Height && ScreenPixels.IsNear(picture.PixelAt(x, y), gold, 40)
+                       select (x, y)).ToList();
+        Assert.True(slivers.Count == 0, $"Gold shows on the paper's left edge at {string.Join(", ", slivers.Take(5))}.");
+    }, inWindow: true);
 }

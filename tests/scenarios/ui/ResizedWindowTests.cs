@@ -60,6 +60,21 @@ public class ResizedWindowTests
     }, inWindow: true);
 
     [Fact]
+    public Task Furnishing_done_in_a_window_turned_upright_since_entering_frames_the_dormitory_as_entering_it_there_would() =>
+        Scenario.Play(game =>
+        {
+            game.EnterCastle();
+            game.Click("HomeUI", "Wings/Dormitory");
+            game.Until(() => game.FormOf("HomeUI")!.Transform.Find("RoomBar")!.SceneObject.IsActiveInTree, maxFrames: 600);
+            game.Click("HomeUI", "RoomBar/Edit");
+            game.StepSeconds(1);
+            game.Resize(Narrow, Tall);
+            AssertFramed(game, "turned-upright-furnishing", "Title", "Hint", "EditPanel");
+            game.Click("HomeUI", "EditPanel/Done");
+            AssertFramed(game, "turned-upright-furnished", "RoomBar", "Title", "Hint");
+        }, inWindow: true);
+
+    [Fact]
     public Task The_dormitory_door_stands_within_the_wall_of_its_room() => Scenario.Play(game =>
     {
         game.EnterCastle();

@@ -57,7 +57,7 @@ static partial class ScriptTypes
         typeof(BattleInitData), typeof(BattleUnitData), typeof(UnitBuffData),
 
         // Home
-        typeof(HomelandModule),
+        typeof(HomelandModule), typeof(HomelandScene),
 
         // Characters
         typeof(PuppetModule), typeof(PuppetBuilderBase), typeof(PuppetBuilderMainCity), typeof(PuppetBuilderStateBase),

@@ -46,6 +46,9 @@ static partial class ScriptTypes
             "UpdatePlantPOD AddVisitChest RemoveVisitChest GetDecorateNumByCid getDecorateIds GetRoomDecorates QuicklyPut " +
             "RemoveDecorate AddDecorate GetItemPuDownPos CheckItemPutDown"),
 
+        // The size at which a room shown apart stands whole in the window as it is now, however it was when entered.
+        [typeof(HomelandScene)] = Reach("GetRoomCameraSize"),
+
         // Characters: a builder's model and logic are for the client's own components
         [typeof(PuppetBuilderBase)] = Reach(
             "StartBuild Transfigure TransfigureBack ChangeSkin SetParam SetModelScale SetModelPosition SetModelPositionInImage " +

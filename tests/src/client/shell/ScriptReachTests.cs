@@ -44,7 +44,7 @@ public sealed class ScriptReachTests : IDisposable
         "BattleUpdateUnitSkillEnergyMaxEventArgs BattleUpdateUnitWeakInfoEventArgs HideBattleUIContentEventArgs " +
         "ShowBattleUIContentEventArgs",
         // Home
-        "HomelandModule HomelandCastleCreatedEventArgs HomelandRoomCreatedEventArgs HomelandEnterRoomEventArgs " +
+        "HomelandModule HomelandScene HomelandCastleCreatedEventArgs HomelandRoomCreatedEventArgs HomelandEnterRoomEventArgs " +
         "HomelandQuitRoomEventArgs HomelandSelectRoomEventArgs HomelandReCreateRoomEventArgs HomelandMoveCameraEndEventArgs " +
         "HomelandLookObjEventArgs HomelandDragIngEventArgs HomelandEditRoomEventArgs HomelandQuitEditRoomEventArgs " +
         "HomelandStartDragEventArgs HomelandOnDragEventArgs HomelandEndDragEventArgs HomelandCloseDragViewEventArgs " +
@@ -119,6 +119,7 @@ public sealed class ScriptReachTests : IDisposable
         "Instance HomelandPOD IsVisitHome EnterHomeLand SummonSoul UpdateHomeRole UpdateRoomPOD UpdateBuildingPOD UpdatePlantPOD " +
         "AddVisitChest RemoveVisitChest GetDecorateNumByCid getDecorateIds GetRoomDecorates QuicklyPut RemoveDecorate AddDecorate " +
         "GetItemPuDownPos CheckItemPutDown")]
+    [InlineData("HomelandScene", "GetRoomCameraSize")]
     [InlineData("ReceiveUrlEventArgs", "New EventId Id Fill Clear Url=")]
     [InlineData("LoginFailedEventArgs", "New EventId Id Clear ResponseCode= errorText=")]
     [InlineData("BattleCommandEventArgs",

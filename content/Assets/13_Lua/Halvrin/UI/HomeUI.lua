@@ -172,7 +172,9 @@ function HomeUI:FrameRoom()
         return
     end
     if not self.EditPanel.Active then
-        Home.Fire(HomelandLookObjEventArgs.New():Fill(view.at, view.size))
+        -- As entering it now would frame it: the window may have changed shape since the room was entered.
+        local scene = SceneManager.getInstance().CurrScene
+        Home.Fire(HomelandLookObjEventArgs.New():Fill(view.at, scene and scene:GetRoomCameraSize() or view.size))
         return
     end
     local row = CfgHomeLandRoomTable.Instance:GetDataByID(self.room)

@@ -95,4 +95,31 @@ public class WindowTests
                        select (x, y)).ToList();
         Assert.True(slivers.Count == 0, $"Gold shows on the paper's left edge at {string.Join(", ", slivers.Take(5))}.");
     }, inWindow: true);
+    [Fact]
+    public Task A_wallpaper_chosen_while_furnishing_hangs_behind_the_floor() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.Click("HomeUI", "Wings/Dormitory");
+        UntilArrived(game, Castle.Dormitory);
+        game.StartFurnishing();
+        game.Step(10);
+        var room = Castle.Room(Castle.Dormitory).RoomComponent;
+        var boards = room.HomelandFloorComponent!.SceneObject.GetAllInDescendants<SpriteRenderer>().Single().Bounds;
+        var (low, high) = (Castle.OnScreen(boards.Min), Castle.OnScreen(boards.Max));
+        // The floor's left end, clear of the bed, the rug and the door.
+        var strip = (from x in Enumerable.Range((int)low.X + 4, (int)((high.X - low.X) / 10))
+                     from y in Enumerable.Range((int)Math.Min(low.Y, high.Y) + 4, (int)Math.Abs(high.Y - low.Y) - 8)
+                     select (x, y)).ToList();
+        var before = game.Capture();
+
+        var oldPaper = room.HomelandWallComponent!.EntityID;
+        game.Lua($"require('Halvrin/Home/Home').AddDecoration({Castle.Dormitory}, 1013)");
+        game.Until(() => room.HomelandWallComponent!.EntityID != oldPaper, what: "the rose paper");
+        game.Step(10);
+        var after = game.Capture();
+        game.Screenshot("home-rose-paper");
+
+        var covered = strip.Count(at => !ScreenPixels.IsNear(before.PixelAt(at.x, at.y), after.PixelAt(at.x, at.y), 24));
+        Assert.True(covered < strip.Count / 20, $"{covered} of the floor's {strip.Count} pixels changed with the paper.");
+    }, inWindow: true);
 }

@@ -75,6 +75,11 @@ public class ServerCommandTests
                 (turn.BeforeActionPOD, turn.InActionPOD) = (new(), new() { CastSkills = [new() { CasterID = unit, SkillID = 99999, MainSkillID = 99999 }] });
             SendCommands<BaseBattleCommand>(game, BattleLogicAdapter.ResponseMessage, turn);
 
+            // The player's files are whole: the line blames what is at fault.
+            game.UntilShown(kind == 0
+                ? "The battle cannot be shown, since the server sent a skill that this game does not know; it is fought out at once."
+                : "The battle cannot be shown, since the server sent a change to a unit that cannot be applied; it is fought out at once.");
+            Assert.False(game.Shows("files are missing or damaged"));
             game.UntilOpen("BattleResultUI");
             Assert.Single(game.Log, line => line.Contains(kind == 0
                 ? $"The unit {unit} casts the skill 99999, which is no row of the tables, so the battle has no stage."

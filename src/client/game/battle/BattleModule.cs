@@ -100,13 +100,14 @@ public sealed partial class BattleModule
     /// The scripts fight out a battle that its stage cannot show, as a skip does, and show its result without the stage. Only
     /// the first reason of a battle is told.
     /// </summary>
-    internal void GoOnWithoutStage(string reason)
+    /// <param name="cause">One of the causes of <see cref="SceneCannotGoOnEventArgs"/>.</param>
+    internal void GoOnWithoutStage(string reason, int cause = SceneCannotGoOnEventArgs.CauseFiles)
     {
         if (m_IsWithoutStage)
             return;
         m_IsWithoutStage = true;
         _logger.Error($"{reason}, so the battle has no stage.");
-        GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(SceneID.Battle));
+        GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(SceneID.Battle, cause));
     }
 
     /// <summary>Once the result is there, the end screen no longer waits for the playback.</summary>

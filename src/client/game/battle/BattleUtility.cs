@@ -24,7 +24,8 @@ public static class BattleUtility
             if (!BattleUnit.CanApply(record))
             {
                 BattleModule.Instance?.GoOnWithoutStage(
-                    $"An update of kind {record.Type} for the unit {record.ID} at {updatePoint} lacks what its kind needs");
+                    $"An update of kind {record.Type} for the unit {record.ID} at {updatePoint} lacks what its kind needs",
+                    SceneCannotGoOnEventArgs.CauseRecord);
                 continue;
             }
             if (record.Type == REMOVE_BUFF)

@@ -17,6 +17,13 @@ local Battle = {}
 local ATTACKER_WIN, GIVE_UP = 1, 5
 local MIN_CUT_SCENE_SECONDS = 0.6
 local CANNOT_SHOW = "The battle cannot be shown, since some of the game's files are missing or damaged; it is fought out at once."
+-- A server's commands that the stage cannot play are the server's fault, not the player's files.
+local SERVER_CANNOT_SHOW = {
+    [SceneCannotGoOnEventArgs.CauseRecord] =
+        "The battle cannot be shown, since the server sent a change to a unit that cannot be applied; it is fought out at once.",
+    [SceneCannotGoOnEventArgs.CauseSkill] =
+        "The battle cannot be shown, since the server sent a skill that this game does not know; it is fought out at once.",
+}
 local RESULT_UNSHOWN = "%s; the result cannot be shown, since some of the game's files are missing or damaged."
 
 -- The battle under way: { module, fightId, battleType, maxRound, choosing, over, cleanups }.
@@ -204,9 +211,10 @@ function Battle.Begin(command, fields)
             return
         end
         Scenes.EndLoading()
-        Forms.Toast(CANNOT_SHOW)
+        local why = RemoteLogic.IsFollowing(battle.fightId) and SERVER_CANNOT_SHOW[event.Cause] or CANNOT_SHOW
+        Forms.Toast(why)
         if not Battle.Skip() then
-            Battle.Drop(CANNOT_SHOW)
+            Battle.Drop(why)
         end
     end)
 

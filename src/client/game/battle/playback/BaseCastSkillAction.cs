@@ -22,7 +22,7 @@ public abstract class BaseCastSkillAction(BattleCastSkillPOD data, BattleTurnCas
         var wait = BattleUtility.ApplyAndLinger(Data.BeforeUpdateUnits, BattleUpdatePoint.SkillStart);
         if (m_CurrentUnit is not null && WhyCannotShow() is { } reason)
         {
-            BattleModule.Instance?.GoOnWithoutStage(reason);
+            BattleModule.Instance?.GoOnWithoutStage(reason, SceneCannotGoOnEventArgs.CauseSkill);
             m_CurrentUnit = null;
         }
         if (m_CurrentUnit is null)

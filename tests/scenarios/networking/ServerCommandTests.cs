@@ -80,6 +80,7 @@ public class ServerCommandTests
                 ? "The battle cannot be shown, since the server sent a skill that this game does not know; it is fought out at once."
                 : "The battle cannot be shown, since the server sent a change to a unit that cannot be applied; it is fought out at once.");
             Assert.False(game.Shows("files are missing or damaged"));
+            game.Screenshot($"battle/server-commands-cannot-be-shown-{kind}");
             game.UntilOpen("BattleResultUI");
             Assert.Single(game.Log, line => line.Contains(kind == 0
                 ? $"The unit {unit} casts the skill 99999, which is no row of the tables, so the battle has no stage."

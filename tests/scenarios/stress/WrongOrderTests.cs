@@ -90,6 +90,35 @@ public class WrongOrderTests
             game.PlayRound("loft");
         });
 
+    /// <summary>
+    /// A question to leave, asked as the walk to a fight is under way, is taken back once the fight opens, rather than
+    /// cover its stage; the fight is then played as any other.
+    /// </summary>
+    [Theory]
+    [InlineData("Here, on this device"), InlineData("On the server")]
+    public Task A_question_to_leave_asked_on_the_way_to_a_fight_closes_as_the_fight_opens(string where) => Scenario.Play(game =>
+    {
+        game.StartTour();
+        game.EnterWarren(where);
+        LostServerTests.WalkIntoAFight(game, until: () => FightNextTo(game) != 0);
+        game.UntilShown(RunningGame.WalkHint);
+        game.Click("MazeUI", $"Board/Stones/{FightNextTo(game)}");
+        game.Press(Key.Escape);
+        game.UntilShown("Leave the warren?");
+        game.UntilOpen("BattleUI");
+        game.Until(() => game.FormOf("LoadingUI") is null, what: "the battle's stage is up");
+        game.UntilShown("'s turn: choose a skill.");
+        game.StepSeconds(1);
+        Assert.False(game.IsOpen("DialogUI"), "The question covers the fight: " + string.Join(" | ", game.VisibleTexts));
+        game.Click("BattleUI", "Top/Skip");
+        game.Click("DialogUI", "Panel/Buttons/Confirm");
+        game.UntilOpen("BattleResultUI");
+        game.ClickText("Continue");
+        game.UntilShown(RunningGame.WalkHint);
+        game.LeaveMaze();
+        game.UntilInScene(SceneID.MainCity);
+    });
+
     /// <summary>A stone next to the player with thornlings on it, or 0.</summary>
     static int FightNextTo(RunningGame game) => game.Lua<int>("""
         local Maze = require('Halvrin/Maze/Maze')

@@ -80,6 +80,21 @@ function Forms.Ask(question)
     end)
 end
 
+-- Takes back a question of that title that no longer applies, whether open, still on its way or waiting to be asked
+-- again; it is left unanswered. Any other question stays.
+function Forms.Withdraw(title)
+    if unasked and unasked.title == title then
+        unasked = nil
+    end
+    whenLoaded("DialogUI", function()
+        for form in pairs(open) do
+            if form.name == "DialogUI" and form.question and form.question.title == title then
+                form:Close()
+            end
+        end
+    end)
+end
+
 -- For the base of the form scripts. Raises "FormOpened" (name) as a form opens.
 function Forms.SetOpen(form, isOpen)
     open[form] = isOpen or nil

@@ -11,6 +11,8 @@ local WALK_SECONDS, WALK_STEPS = 0.45, 15
 -- The lamp-bearer stands on a stone, and to the left of what waits on it, so as to hide none of it.
 local HERO_LIFT, HERO_ASIDE = 40, -56
 
+local LEAVE_TITLE = "Leave the warren?"
+
 -- How each kind of element looks, with a short label under its stone.
 local LOOKS = {
     [3001] = { "thornling", "Thornlings" }, [3002] = { "thornling", "Thornlings" }, [3003] = { "key", "A key" },
@@ -59,7 +61,14 @@ function MazeUI:OnOpen()
     self.walking, self.panelShown = false, nil
     self:Listen("MazeChanged", self.Draw)
     self:Listen("MazeSaid", function(form, text) form:SetText(form.Line, text) end)
-    self:Listen("MazeFight", function(form, on) form.gameObject.Active = not on end)
+    self:Listen("MazeFight", function(form, on)
+        form.gameObject.Active = not on
+        -- A question to leave, asked just before the walk ended in the fight, would cover the fight's stage; the warren
+        -- cannot be left while it is on.
+        if on then
+            Forms.Withdraw(LEAVE_TITLE)
+        end
+    end)
     self:SetText(self.Line, Maze.Said())
     self:Draw()
 end
@@ -69,7 +78,7 @@ function MazeUI:OnBack()
         return Maze.Say(Maze.WhyStay(), true)
     end
     Forms.Ask({
-        title = "Leave the warren?", message = Maze.LeaveMessage(),
+        title = LEAVE_TITLE, message = Maze.LeaveMessage(),
         confirm = "Leave the warren", cancel = "Stay", onConfirm = Maze.Quit,
     })
 end

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Halvrin.Tavrune.Scenarios.Tests.Home;
 
 public class OutageTests
@@ -30,4 +32,46 @@ public class OutageTests
         game.UntilInScene(SceneID.Home);
         Assert.Equal(before + 1, Dormitory.GetAllObjectData().Count());
     });
+
+    /// <summary>
+    /// The player was told that the room will be saved once the server is back: closing the game meanwhile keeps that
+    /// promise at the next start, where the arrangement was lost with the closed game. Only the one arrangement counts.
+    /// </summary>
+    [Fact]
+    public async Task Departure_an_arrangement_kept_for_the_server_outlasts_the_game_closed_before_it_is_back()
+    {
+        using var scenario = new Scenario();
+        var counts = Path.Combine(scenario.Setup.Folder, "counts.txt");
+        await scenario.Start(game =>
+        {
+            game.EnterCastle();
+            game.GoInto(Castle.Dormitory);
+            game.StartFurnishing();
+            var before = Dormitory.GetAllObjectData().Count();
+            game.ClickText("Armchair");
+            game.Until(() => Dormitory.GetAllObjectData().Count() == before + 1, maxFrames: 300, what: "the armchair is in");
+            File.WriteAllText(counts, (before + 1).ToString(CultureInfo.InvariantCulture));
+
+            game.StopServer();
+            game.Click("HomeUI", "EditPanel/Done");
+            game.UntilShown("The room will be saved once it is back.");
+            // The script ends here, and the game quits as its window's close button makes it.
+        });
+        await scenario.Start(game =>
+        {
+            var arranged = int.Parse(File.ReadAllText(counts), CultureInfo.InvariantCulture);
+            game.EnterCastle();
+            game.GoInto(Castle.Dormitory);
+            Assert.Equal(arranged, Dormitory.GetAllObjectData().Count());
+        });
+        await scenario.Start(game =>
+        {
+            // Saved once, and no longer kept: the next start sends nothing again.
+            var arranged = int.Parse(File.ReadAllText(counts), CultureInfo.InvariantCulture);
+            game.EnterCastle();
+            Assert.Equal("", game.Lua<string>("return GameEntry.Setting:GetString('Home.Unsaved', '')"));
+            game.GoInto(Castle.Dormitory);
+            Assert.Equal(arranged, Dormitory.GetAllObjectData().Count());
+        });
+    }
 }

@@ -13,8 +13,76 @@ Home.current = nil
 local FAIR, RAIN = 1, 2
 
 -- Rooms arranged while the server was away, by number, with where everything stood: they are saved once it is back,
--- since the arrangement is the player's work, and a late save takes them nowhere that they did not mean to go.
+-- since the arrangement is the player's work, and a late save takes them nowhere that they did not mean to go. They are
+-- kept on disk until the server has them, under the player's id, so that a game closed meanwhile saves them at the
+-- player's next login, as the player was told.
 local unsaved = {}
+local UNSAVED_KEY = "Home.Unsaved"
+-- The player, by id as text, whose rooms "unsaved" holds.
+local unsavedOf
+
+-- One line for the player's id, then one a room: its number, then "cid,x,y" for each decoration.
+local function keepUnsaved()
+    local lines = { unsavedOf or "" }
+    for roomId, decorates in pairs(unsaved) do
+        local line = { tostring(roomId) }
+        for _, decorate in ipairs(decorates) do
+            line[#line + 1] = ("%d,%d,%d"):format(decorate.cid, decorate.x, decorate.y)
+        end
+        lines[#lines + 1] = table.concat(line, " ")
+    end
+    if #lines == 1 then
+        GameEntry.Setting:Remove(UNSAVED_KEY)
+    else
+        GameEntry.Setting:SetString(UNSAVED_KEY, table.concat(lines, "\n"))
+    end
+    GameEntry.Setting:Save()
+end
+
+-- The rooms kept on disk for that player; a line that cannot be read is passed over.
+local function keptUnsaved(pid)
+    local rooms, owner = {}, nil
+    for line in GameEntry.Setting:GetString(UNSAVED_KEY, ""):gmatch("[^\n]*") do
+        if owner == nil then
+            owner = line
+        elseif owner == pid then
+            local roomId = tonumber(line:match("^(%d+)"))
+            if roomId then
+                local decorates = {}
+                for cid, x, y in line:gmatch("(%-?%d+),(%-?%d+),(%-?%d+)") do
+                    decorates[#decorates + 1] = { cid = tonumber(cid), x = tonumber(x), y = tonumber(y) }
+                end
+                rooms[roomId] = decorates
+            end
+        end
+    end
+    return rooms
+end
+
+-- Makes "unsaved" the logged-in player's.
+local function takeUpUnsaved()
+    local pid = LoginModule.player and Network.IdText(LoginModule.player.id)
+    if pid ~= unsavedOf then
+        unsaved, unsavedOf = keptUnsaved(pid), pid
+    end
+end
+
+-- Each room is saved whole, so only its last arrangement counts; rooms go in the order of their numbers. They stay kept
+-- until the server answers each.
+local function sendUnsaved()
+    takeUpUnsaved()
+    if not Network.IsOnline() then
+        return
+    end
+    local ids = {}
+    for roomId in pairs(unsaved) do
+        ids[#ids + 1] = roomId
+    end
+    table.sort(ids)
+    for _, roomId in ipairs(ids) do
+        Network.Send("net_home.requestSaveRoom", roomId, unsaved[roomId])
+    end
+end
 
 -- The names that the home's tables give by number.
 Texts.Add({ [4001] = "Herb bed" })
@@ -25,6 +93,10 @@ end
 
 -- Asks for one's own castle, or, with a name, for that neighbour's.
 function Home.Enter(owner)
+    -- Ahead of the castle, so that it comes with them.
+    if (owner or "") == "" then
+        sendUnsaved()
+    end
     Network.Send("net_home.requestHome", owner or "")
 end
 
@@ -69,27 +141,20 @@ function Home.SaveRoom(roomId)
     for _, decorate in ipairs(module():GetRoomDecorates(roomId)) do
         decorates[#decorates + 1] = { cid = decorate.cid, x = decorate.x, y = decorate.y }
     end
+    takeUpUnsaved()
     if not Network.Send("net_home.requestSaveRoom", roomId, decorates) then
         unsaved[roomId] = decorates
+        keepUnsaved()
         Forms.Toast("The server cannot be reached just now. The room will be saved once it is back.")
+    elseif unsaved[roomId] then
+        -- The later arrangement counts: a kept one sent at the next login would undo it.
+        unsaved[roomId] = nil
+        keepUnsaved()
     end
 end
 
--- Each room is saved whole, so only its last arrangement counts; rooms go in the order of their numbers.
-EventDispatcher.Listen("LoggedIn", function(_, isReconnect)
-    local rooms, ids = unsaved, {}
-    unsaved = {}
-    if not isReconnect then
-        return
-    end
-    for roomId in pairs(rooms) do
-        ids[#ids + 1] = roomId
-    end
-    table.sort(ids)
-    for _, roomId in ipairs(ids) do
-        Network.Send("net_home.requestSaveRoom", roomId, rooms[roomId])
-    end
-end)
+-- After a restart the game has not loaded the home by the login: the castle's entry sends them then.
+EventDispatcher.Listen("LoggedIn", sendUnsaved)
 
 -- Puts a decoration down where it fits, or says why it cannot.
 function Home.AddDecoration(roomId, cid)
@@ -151,6 +216,10 @@ Network.On("net_home.responseHome", function(home, isVisit)
 end)
 
 Network.On("net_home.responseRoom", function(room)
+    if unsaved[room.cid] then
+        unsaved[room.cid] = nil
+        keepUnsaved()
+    end
     EventDispatcher.Dispatch("HomeRoomSaved", room.cid)
 end)
 

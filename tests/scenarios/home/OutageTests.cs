@@ -6,17 +6,24 @@ public class OutageTests
 {
     static HomelandRoomData Dormitory => Castle.Room(Castle.Dormitory);
 
+    /// <summary>Furnishes the dormitory with one more armchair, and gives the count of its pieces then.</summary>
+    static int PutInAnArmchair(RunningGame game)
+    {
+        game.EnterCastle();
+        game.GoInto(Castle.Dormitory);
+        game.StartFurnishing();
+        var count = Dormitory.GetAllObjectData().Count() + 1;
+        game.ClickText("Armchair");
+        game.Until(() => Dormitory.GetAllObjectData().Count() == count, maxFrames: 300, what: "the armchair is in");
+        return count;
+    }
+
     [Theory]
     [InlineData(1, 1), InlineData(60, 8)]
     public Task An_arrangement_finished_while_the_server_is_away_is_saved_once_it_is_back_rather_than_refused(
         int framesAway, int secondsAway) => Scenario.Play(game =>
     {
-        game.EnterCastle();
-        game.GoInto(Castle.Dormitory);
-        game.StartFurnishing();
-        var before = Dormitory.GetAllObjectData().Count();
-        game.ClickText("Armchair");
-        game.Until(() => Dormitory.GetAllObjectData().Count() == before + 1, maxFrames: 300, what: "the armchair is in");
+        var furnished = PutInAnArmchair(game);
 
         game.StopServer();
         game.Step(framesAway);
@@ -30,7 +37,7 @@ public class OutageTests
         game.UntilInScene(SceneID.MainCity);
         game.Home("Enter()");
         game.UntilInScene(SceneID.Home);
-        Assert.Equal(before + 1, Dormitory.GetAllObjectData().Count());
+        Assert.Equal(furnished, Dormitory.GetAllObjectData().Count());
     });
 
     /// <summary>
@@ -44,13 +51,7 @@ public class OutageTests
         var counts = Path.Combine(scenario.Setup.Folder, "counts.txt");
         await scenario.Start(game =>
         {
-            game.EnterCastle();
-            game.GoInto(Castle.Dormitory);
-            game.StartFurnishing();
-            var before = Dormitory.GetAllObjectData().Count();
-            game.ClickText("Armchair");
-            game.Until(() => Dormitory.GetAllObjectData().Count() == before + 1, maxFrames: 300, what: "the armchair is in");
-            File.WriteAllText(counts, (before + 1).ToString(CultureInfo.InvariantCulture));
+            File.WriteAllText(counts, PutInAnArmchair(game).ToString(CultureInfo.InvariantCulture));
 
             game.StopServer();
             game.Click("HomeUI", "EditPanel/Done");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Halvrin.Tavrune.Client.Game.UI.Inputs;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Home;
 
@@ -70,9 +71,51 @@ public class OutageTests
             // Saved once, and no longer kept: the next start sends nothing again.
             var arranged = int.Parse(File.ReadAllText(counts), CultureInfo.InvariantCulture);
             game.EnterCastle();
-            Assert.Equal("", game.Lua<string>("return GameEntry.Setting:GetString('Home.Unsaved', '')"));
+            Assert.Equal("", game.Lua<string>(
+                "return GameEntry.Setting:GetString('Home.Unsaved.' .. require('Halvrin/Net/Network').IdText(LoginModule.player.id), '')"));
             game.GoInto(Castle.Dormitory);
             Assert.Equal(arranged, Dormitory.GetAllObjectData().Count());
         });
+    }
+    /// <summary>Each player of the device has rooms of their own kept for the server: another's leaves them be.</summary>
+    [Fact]
+    public async Task Departure_an_arrangement_kept_for_the_server_outlasts_another_player_arranging_a_room_meanwhile()
+    {
+        using var scenario = new Scenario();
+        var counts = Path.Combine(scenario.Setup.Folder, "counts.txt");
+        await scenario.Start(game =>
+        {
+            NameAtLogin(game, "Ann");
+            File.WriteAllText(counts, PutInAnArmchair(game).ToString(CultureInfo.InvariantCulture));
+            game.StopServer();
+            game.Click("HomeUI", "EditPanel/Done");
+            game.UntilShown("The room will be saved once it is back.");
+        });
+        await scenario.Start(game =>
+        {
+            NameAtLogin(game, "Bea");
+            PutInAnArmchair(game);
+            game.StopServer();
+            game.Click("HomeUI", "EditPanel/Done");
+            game.UntilShown("The room will be saved once it is back.");
+        });
+        await scenario.Start(game =>
+        {
+            var arranged = int.Parse(File.ReadAllText(counts), CultureInfo.InvariantCulture);
+            NameAtLogin(game, "Ann");
+            game.EnterCastle();
+            game.GoInto(Castle.Dormitory);
+            Assert.Equal(arranged, Dormitory.GetAllObjectData().Count());
+        });
+    }
+
+    static void NameAtLogin(RunningGame game, string name)
+    {
+        game.UntilOpen("LoginUI");
+        var field = game.FormOf("LoginUI")!.Transform.Find("Name")!.Get<InputField>()!;
+        game.Click("LoginUI", "Name");
+        game.Until(() => field.isFocused, what: "the field has focus");
+        field.text = name;
+        game.Step();
     }
 }

@@ -15,9 +15,11 @@ local FAIR, RAIN = 1, 2
 -- Rooms arranged while the server was away, by number, with where everything stood: they are saved once it is back,
 -- since the arrangement is the player's work, and a late save takes them nowhere that they did not mean to go. They are
 -- kept on disk until the server has them, under the player's id, so that a game closed meanwhile saves them at the
--- player's next login, as the player was told.
+-- player's next login, as the player was told. Each player of the device has a setting of their own.
 local unsaved = {}
-local UNSAVED_KEY = "Home.Unsaved"
+local function unsavedKey(pid)
+    return "Home.Unsaved." .. (pid or "")
+end
 -- The player, by id as text, whose rooms "unsaved" holds.
 local unsavedOf
 
@@ -32,9 +34,9 @@ local function keepUnsaved()
         lines[#lines + 1] = table.concat(line, " ")
     end
     if #lines == 1 then
-        GameEntry.Setting:Remove(UNSAVED_KEY)
+        GameEntry.Setting:Remove(unsavedKey(unsavedOf))
     else
-        GameEntry.Setting:SetString(UNSAVED_KEY, table.concat(lines, "\n"))
+        GameEntry.Setting:SetString(unsavedKey(unsavedOf), table.concat(lines, "\n"))
     end
     GameEntry.Setting:Save()
 end
@@ -42,7 +44,7 @@ end
 -- The rooms kept on disk for that player; a line that cannot be read is passed over.
 local function keptUnsaved(pid)
     local rooms, owner = {}, nil
-    for line in GameEntry.Setting:GetString(UNSAVED_KEY, ""):gmatch("[^\n]*") do
+    for line in GameEntry.Setting:GetString(unsavedKey(pid), ""):gmatch("[^\n]*") do
         if owner == nil then
             owner = line
         elseif owner == pid then

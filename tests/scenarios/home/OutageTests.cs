@@ -52,11 +52,7 @@ public class OutageTests
         var counts = Path.Combine(scenario.Setup.Folder, "counts.txt");
         await scenario.Start(game =>
         {
-            File.WriteAllText(counts, PutInAnArmchair(game).ToString(CultureInfo.InvariantCulture));
-
-            game.StopServer();
-            game.Click("HomeUI", "EditPanel/Done");
-            game.UntilShown("The room will be saved once it is back.");
+            File.WriteAllText(counts, ArrangeWhileTheServerIsAway(game).ToString(CultureInfo.InvariantCulture));
             // The script ends here, and the game quits as its window's close button makes it.
         });
         await scenario.Start(game =>
@@ -77,6 +73,7 @@ public class OutageTests
             Assert.Equal(arranged, Dormitory.GetAllObjectData().Count());
         });
     }
+
     /// <summary>Each player of the device has rooms of their own kept for the server: another's leaves them be.</summary>
     [Fact]
     public async Task Departure_an_arrangement_kept_for_the_server_outlasts_another_player_arranging_a_room_meanwhile()
@@ -86,18 +83,12 @@ public class OutageTests
         await scenario.Start(game =>
         {
             NameAtLogin(game, "Ann");
-            File.WriteAllText(counts, PutInAnArmchair(game).ToString(CultureInfo.InvariantCulture));
-            game.StopServer();
-            game.Click("HomeUI", "EditPanel/Done");
-            game.UntilShown("The room will be saved once it is back.");
+            File.WriteAllText(counts, ArrangeWhileTheServerIsAway(game).ToString(CultureInfo.InvariantCulture));
         });
         await scenario.Start(game =>
         {
             NameAtLogin(game, "Bea");
-            PutInAnArmchair(game);
-            game.StopServer();
-            game.Click("HomeUI", "EditPanel/Done");
-            game.UntilShown("The room will be saved once it is back.");
+            ArrangeWhileTheServerIsAway(game);
         });
         await scenario.Start(game =>
         {
@@ -107,6 +98,16 @@ public class OutageTests
             game.GoInto(Castle.Dormitory);
             Assert.Equal(arranged, Dormitory.GetAllObjectData().Count());
         });
+    }
+
+    /// <summary>Puts in an armchair, then finishes the arrangement while the server is away; gives the count of pieces.</summary>
+    static int ArrangeWhileTheServerIsAway(RunningGame game)
+    {
+        var count = PutInAnArmchair(game);
+        game.StopServer();
+        game.Click("HomeUI", "EditPanel/Done");
+        game.UntilShown("The room will be saved once it is back.");
+        return count;
     }
 
     static void NameAtLogin(RunningGame game, string name)

@@ -3,6 +3,12 @@ namespace Halvrin.Tavrune.Engine.Models;
 /// <summary>The grid of one part, and the warps that act on it with their weight at every corner.</summary>
 sealed class PartMesh
 {
+    /// <summary>
+    /// The most cells of a grid along either side. A model comes in a downloaded package, and a part of a few bytes can
+    /// name an area whose grid at its cell size would take more memory than there is.
+    /// </summary>
+    public const int MaxCellsAlong = 256;
+
     readonly Model model;
     readonly Vector2[] rest, bent;
     readonly Influence[] influences;
@@ -14,6 +20,11 @@ sealed class PartMesh
     {
         (this.model, Part) = (model, part);
         var (columns, rows) = (CellsAlong(part.Area.Width), CellsAlong(part.Area.Height));
+        if (MathF.Max(part.Area.Width, part.Area.Height) / MathF.Max(part.Cell, 1) > MaxCellsAlong)
+        {
+            EngineLog.Error(
+                $"The part '{part.Name}' of the model '{model.Name}' is bent on a grid of at most {MaxCellsAlong} cells a side.");
+        }
         rest =
         [
             .. from row in Enumerable.Range(0, rows + 1)
@@ -102,7 +113,7 @@ sealed class PartMesh
             bent[i] = Vector2.Lerp(bent[i], Vector2.Transform(bent[i], pose), weights[i]);
     }
 
-    int CellsAlong(float length) => Math.Max((int)MathF.Ceiling(length / MathF.Max(Part.Cell, 1)), 1);
+    int CellsAlong(float length) => Math.Clamp((int)MathF.Ceiling(length / MathF.Max(Part.Cell, 1)), 1, MaxCellsAlong);
 
     Vector2 UVOf(Vector2 point)
     {

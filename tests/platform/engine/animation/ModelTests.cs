@@ -121,4 +121,21 @@ public sealed class ModelTests : EngineTest
         Host.Step();
         Assert.Equal(8 + 2, Assert.Single(Host.Graphics.Draws).Triangles);
     }
+
+    [Fact]
+    public void Departure_a_part_whose_grid_would_pass_the_bound_is_bent_on_a_coarser_one_and_still_shows_whole()
+    {
+        Spawn("""{ "position": [0, 0, -10], "Camera": {} }""");
+        // At one pixel a cell, this area would be ten million cells; a few bytes more make it more than memory holds.
+        var model = Build(parts: """{ "name": "Long", "ModelPart": { "area": [0, 0, 100, 100000], "cell": 1 } }""");
+        Host.Step();
+
+        Assert.Equal(2 * 100 * PartMesh.MaxCellsAlong, Assert.Single(Host.Graphics.Draws).Triangles);
+        var bounds = model.Get<ModelRenderer>()!.Bounds;
+        AssertNear(new(0, (100 - 100_000) / Sprite.DefaultPixelsPerUnit, 0), bounds.Min);
+        AssertNear(new(100 / Sprite.DefaultPixelsPerUnit, 1, 0), bounds.Max);
+        Assert.Equal(
+            [$"The part 'Long' of the model '{model.Name}' is bent on a grid of at most {PartMesh.MaxCellsAlong} cells a side."],
+            TakeErrors());
+    }
 }

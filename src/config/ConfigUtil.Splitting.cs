@@ -22,19 +22,30 @@ public static partial class ConfigUtil
         cells.Clear();
         for (var start = 0; start <= text.Length;)
         {
-            var quoted = start > 0 && start < text.Length && text[start] == Quote;
-            var end = quoted ? EndOfQuotedCell(text, start) : EndOfPlainCell(text, start);
+            var end = EndOfCell(text, start);
             cells.Add(ToStringTrim(text.AsSpan(start..end)));
             start = end + 1;
         }
         return getUnSafeRef ? cells : [.. cells];
     }
 
-    static int EndOfPlainCell(string text, int start) =>
-        text.IndexOf(m_spliterField, start) is >= 0 and var comma ? comma : text.Length;
+    /// <summary>How many cells <see cref="SplitCsvLine"/> finds in a row, found without making them.</summary>
+    internal static int CountCells(ReadOnlySpan<char> text)
+    {
+        var count = 0;
+        for (var start = 0; start <= text.Length; count++)
+            start = EndOfCell(text, start) + 1;
+        return count;
+    }
+
+    static int EndOfCell(ReadOnlySpan<char> text, int start) =>
+        start > 0 && start < text.Length && text[start] == Quote ? EndOfQuotedCell(text, start) : EndOfPlainCell(text, start);
+
+    static int EndOfPlainCell(ReadOnlySpan<char> text, int start) =>
+        text[start..].IndexOf(m_spliterField) is >= 0 and var comma ? start + comma : text.Length;
 
     // The cell closes at a quote that has a comma after it and is not the second of a pair.
-    static int EndOfQuotedCell(string text, int start)
+    static int EndOfQuotedCell(ReadOnlySpan<char> text, int start)
     {
         var insidePair = false;
         for (var i = start + 1; i < text.Length - 1; i++)

@@ -7,6 +7,8 @@ public class BrokenPackageTests
     [Theory]
     [InlineData("Assets/11_Tables/Csv/Buff.txt", null, "table Buff")]
     [InlineData("Assets/11_Tables/Csv/Item.txt", "Id,Name\n0,\nseven,x", "table Item")]
+    [InlineData("Assets/11_Tables/Csv/SoulRes.txt", "Id,Puppet,Puppet\n0,,\n200,a,b", "table SoulRes")]
+    [InlineData("Assets/11_Tables/Csv/SoulRes.txt", "Id,Puppet\n0,\n200,Wren/mdl/wren.prefab,x,202", "table SoulRes")]
     [InlineData(Scripts + "Halvrin/Core/Forms.lua.txt", null, "Forms.lua")]
     [InlineData(Scripts + "LuaFileNames.txt", "nonsense", "LuaFileNames")]
     [InlineData(Scripts + "Halvrin/Main.lua.txt", "error('no start today')", "Main.lua:1: no start today")]

@@ -1,3 +1,4 @@
+using CsCheck;
 using System.Text;
 
 namespace Halvrin.Tavrune.Config.Tests;
@@ -69,11 +70,25 @@ public class FileReadingTests
     [InlineData("Id,Parameter\n0,\n2147483648,x", "line 3")]
     public void A_malformed_file_is_refused_with_its_table_and_the_place(string text, string problem)
     {
-        var failure = Assert.Throws<FormatException>(() => _tables.Load<CfgGlobalTable>(text));
+        var failure = Assert.Throws<FormatException>(() => _tables.Load<CfgGlobalTable>(WithDoubleQuotes(text)));
 
         Assert.Contains("Global", failure.Message);
         Assert.Contains(problem, failure.Message);
     }
+
+    // Every lookup of such a table failed in the middle of play, where the city waited for ever for its character.
+    [Theory]
+    [InlineData("Id,Parameter\n0,\n1,a\n7,a,b", "line 4, the row 7, has 3 cells for 2 columns")]
+    [InlineData("Id,Parameter\n0,\n7,'a,b',c", "line 3, the row 7, has 3 cells for 2 columns")]
+    [InlineData("Id,Parameter,Parameter\n0,,\n1,a", "the header names the column \"Parameter\" twice")]
+    [InlineData("Parameter,Id\n,0\n1,1", "the first column is \"Parameter\", not Id")]
+    [InlineData("Id ,Parameter\n0,\n1,a", "the first column is \"Id \", not Id")]
+    public void Departure_a_file_whose_header_or_rows_would_fail_every_lookup_is_refused_as_it_loads(string text, string problem) =>
+        A_malformed_file_is_refused_with_its_table_and_the_place(text, problem);
+
+    [Fact]
+    public void Loading_counts_the_cells_of_a_row_as_the_split_finds_them() =>
+        Gen.String[Gen.Char[",\" ab"], 0, 30].Sample(row => Assert.Equal(ConfigUtil.SplitCsvLine(row, getUnSafeRef: true).Count, ConfigUtil.CountCells(row)));
 
     static string WithDoubleQuotes(string text) => text.Replace('\'', '"');
 }

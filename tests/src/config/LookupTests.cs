@@ -21,11 +21,12 @@ public class LookupTests
         Assert.Equal(["CfgGlobalData is Empty", "CfgGlobalData is Empty"], _tables.Warnings);
     }
 
-    [Theory]
-    [InlineData("Id,Parameter", "0,"), InlineData("Id,Parameter,Parameter", "0,,")]
-    public void A_malformed_row_fails_one_lookup_and_is_then_not_found(string header, string defaults)
+    // A file with such a row is refused as it loads; a row given to the table otherwise still fails only its lookup.
+    [Fact]
+    public void A_malformed_row_fails_one_lookup_and_is_then_not_found()
     {
-        _tables.Load<CfgGlobalTable>(header, defaults, "1,a,b");
+        _tables.Load<CfgGlobalTable>("Id,Parameter", "0,");
+        Globals.AddData(1, "1,a,b".AsMemory());
 
         Assert.Throws<FormatException>(() => Globals.GetDataByID(1));
         Assert.Null(Globals.GetDataByID(1));
@@ -35,7 +36,8 @@ public class LookupTests
     [InlineData(false), InlineData(true)]
     public void Reading_a_table_whole_fails_on_the_same_bad_row_every_time(bool indexing)
     {
-        _tables.Load<CfgPreloadTable>("Id,FilePath", "0,", "1,a", "2,b,surplus", "3,c");
+        _tables.Load<CfgPreloadTable>("Id,FilePath", "0,", "1,a", "2,b", "3,c");
+        Preloads.AddData(2, "2,b,surplus".AsMemory());
         Action readWhole = indexing ? Preloads.ParseAll : () => Preloads.GetAllData();
 
         for (var attempt = 0; attempt < 2; attempt++)

@@ -48,6 +48,20 @@ public class BrokenPackageTests
         });
     }
 
+    [Fact]
+    public async Task Departure_a_character_without_her_row_of_the_tables_holds_up_neither_the_city_nor_her_loft()
+    {
+        using var scenario = Broken("Assets/11_Tables/Csv/SoulRes.txt", "Id,Puppet\n0,");
+        await scenario.Start(game =>
+        {
+            game.AllowErrors("SoulRes", "has no row");
+            game.LogIn();
+            game.ClickText("Wren's loft");
+            game.UntilInScene(SceneID.Girl);
+            game.UntilShown("Back");
+        });
+    }
+
     [Theory]
     [InlineData("02_forms/girlui.ab", "Wren's loft", true)]
     [InlineData("02_forms/homeui.ab", "The castle", true)]

@@ -59,7 +59,16 @@ public abstract partial class PuppetBuilderBase : Component
         if (isPaused)
             ResumePuppet();
         _pauseAfterModelInit = false;
-        Build(m_OriginalCfgSoulResData = CfgSoulResTable.Instance.Require(soulResCid));
+        Build(m_OriginalCfgSoulResData = StartRowOf(soulResCid));
+    }
+
+    // The script that asked still hears the error; what waits for the character to be shown, a city or a loft whose
+    // loading ends only then, is told that she will not be, as for a model that cannot be loaded.
+    CfgSoulResData StartRowOf(int soulResCid)
+    {
+        if (!CfgSoulResTable.Instance.Contains(soulResCid))
+            GameEntry.Event.Fire(this, LoadPuppetFailureEventArgs.Acquire().Fill($"SoulRes {soulResCid}"));
+        return CfgSoulResTable.Instance.Require(soulResCid);
     }
 
     public void Build(CfgSoulResData row)

@@ -4,6 +4,12 @@ namespace Halvrin.Tavrune.Engine.Objects;
 
 public partial class Transform
 {
+    /// <summary>
+    /// The most levels of objects from a root down. Much of the engine walks a tree by recursion, and a script that nested
+    /// a hundred thousand objects took minutes to do so, and the process then ended, out of stack, before the game closed.
+    /// </summary>
+    public const int MaxDepth = 1000;
+
     readonly List<Transform> children = [];
 
     public Transform? Parent { get; private set; }
@@ -50,6 +56,9 @@ public partial class Transform
         if (parent is not null && parent.IsWithin(this))
             throw new InvalidOperationException(
                 $"'{Name}' cannot become a child of itself or of its descendant '{parent.Name}'.");
+        if (parent is not null && parent.LevelsAbove() + 1 + LevelsBelow() > MaxDepth)
+            throw new InvalidOperationException(
+                $"'{Name}' cannot become a child of '{parent.Name}': the tree would be more than {MaxDepth} levels deep.");
 
         SceneObject.Notify(Callback.ParentChanging, descendants: true);
         if (IsDying)
@@ -64,6 +73,30 @@ public partial class Transform
         SceneObject.Notify(Callback.ParentChanged, descendants: true);
         former?.SceneObject.Notify(Callback.ChildrenChanged);
         parent?.SceneObject.Notify(Callback.ChildrenChanged);
+    }
+
+    int LevelsAbove()
+    {
+        var levels = 0;
+        for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
+            levels++;
+        return levels;
+    }
+
+    // Without recursion, so that counting cannot itself run out of stack.
+    int LevelsBelow()
+    {
+        if (children.Count == 0)
+            return 0;
+        var deepest = 0;
+        var open = new Stack<(Transform Transform, int Level)>([(this, 0)]);
+        while (open.TryPop(out var next))
+        {
+            deepest = Math.Max(deepest, next.Level);
+            foreach (var child in next.Transform.children)
+                open.Push((child, next.Level + 1));
+        }
+        return deepest;
     }
 
     /// <summary>

@@ -16,4 +16,28 @@ public class ScriptFaultTests
         Assert.Contains(game.Log, line => line.Contains("a table error value that cannot be shown as text"));
         Assert.True(game.Lua<int>("return messagesHeard or 0") > 0);
     });
+
+    [Fact]
+    public Task Departure_objects_nested_past_the_bound_are_refused_and_a_tree_at_it_goes_with_its_scene() => Scenario.Play(game =>
+    {
+        game.LogIn();
+        // A hundred thousand took minutes to nest, and the process ended, out of stack, before the game closed.
+        var outcome = game.Lua<string>("""
+            local top, levels = SceneObject.New('deep'), 0
+            local ok, failure = pcall(function()
+                for _ = 1, 100000 do
+                    local child = SceneObject.New('level')
+                    child.Transform:SetParent(top.Transform, false)
+                    top, levels = child, levels + 1
+                end
+            end)
+            return tostring(ok) .. ' ' .. levels .. ' ' .. tostring(failure)
+            """);
+        Assert.StartsWith($"false {Transform.MaxDepth} ", outcome);
+        Assert.Contains($"more than {Transform.MaxDepth} levels deep", outcome);
+
+        game.ClickText("Wren's loft");
+        game.UntilInScene(SceneID.Girl);
+        game.UntilShown("Back");
+    });
 }

@@ -35,6 +35,43 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void Departure_a_tree_grows_no_deeper_than_the_bound_and_one_that_deep_lives_and_dies_whole()
+    {
+        var root = new SceneObject("root").Transform;
+        var deepest = Chain(root, Transform.MaxDepth);
+        var other = new SceneObject("other").Transform;
+        Chain(other, Transform.MaxDepth / 2);
+
+        var tooDeep = Assert.Throws<InvalidOperationException>(() => new SceneObject("one more").Transform.SetParent(deepest));
+        Assert.Contains($"more than {Transform.MaxDepth} levels deep", tooDeep.Message);
+        var halfway = deepest;
+        for (var i = 0; i < Transform.MaxDepth / 2; i++)
+            halfway = halfway.Parent!;
+        Assert.Throws<InvalidOperationException>(() => other.SetParent(halfway));
+        other.SetParent(halfway.Parent);
+        Assert.Same(root, other.Root);
+
+        deepest.SceneObject.Active = false;
+        deepest.Position = Vector3.One;
+        Host.Step(2);
+        AssertNear(Vector3.One, deepest.Position);
+        root.SceneObject.Destroy();
+        Host.Step();
+        Assert.True(deepest.SceneObject.IsGone());
+    }
+
+    static Transform Chain(Transform top, int levels)
+    {
+        for (var i = 0; i < levels; i++)
+        {
+            var child = new SceneObject($"level {i + 1}").Transform;
+            child.SetParent(top, keepWorldPose: false);
+            top = child;
+        }
+        return top;
+    }
+
+    [Fact]
     public void Euler_angles_apply_about_z_then_x_then_y_and_read_back()
     {
         AssertNear(Vectors.Right, Rotations.FromEuler(0, 90, 0).Rotate(Vectors.Forward));

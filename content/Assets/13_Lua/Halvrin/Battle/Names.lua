@@ -8,18 +8,29 @@ function Names.Row(table, id)
     return table.Instance:Contains(id) and table.Instance:GetDataByID(id) or nil
 end
 
--- "Battle/Monster/SootBat" is shown as "Soot Bat".
+local function named(text)
+    return text ~= nil and text ~= "" and text or nil
+end
+
+-- "Battle/Monster/SootBat" is shown as "Soot Bat"; a monster with no figure has no name of its own.
 function Names.Monster(monsterId)
     local monster = Names.Row(CfgMonsterTable, monsterId)
     local entity = monster and Names.Row(CfgElementEntityTable, monster.EntityID)
-    local figure = entity and entity.PrefabName:match("([^/]+)$") or ("Monster " .. monsterId)
-    return (figure:gsub("(%l)(%u)", "%1 %2"))
+    local figure = entity and named(entity.PrefabName) and entity.PrefabName:match("([^/]+)$")
+    return figure and (figure:gsub("(%l)(%u)", "%1 %2")) or nil
 end
 
--- A hero is named after its soul, which has the id of its monster.
-function Names.Unit(monsterId, troopType)
-    local soul = troopType == ATTACKERS and Names.Row(CfgSoulTable, monsterId)
-    return soul and soul.Name ~= "" and soul.Name or Names.Monster(monsterId)
+-- A hero is named after its soul, which has the id of its monster, and else after its figure. A unit that no row names
+-- is called after its side and place, "Hero 2" or "Enemy 3", as a table's id means nothing to a player.
+function Names.Unit(monsterId, troopType, position)
+    local isHero = troopType == ATTACKERS
+    local soul = isHero and Names.Row(CfgSoulTable, monsterId)
+    local name = soul and (named(soul.Name) or named(soul.EnglishName)) or Names.Monster(monsterId)
+    if name then
+        return name
+    end
+    local side = isHero and "Hero" or "Enemy"
+    return position and position > 0 and ("%s %d"):format(side, position) or side
 end
 
 function Names.Skill(skillCid)

@@ -78,7 +78,7 @@ function BattleResultUI:OnOpen(over)
         local function cell(name, text)
             self:SetText(row.Transform:Find(name).SceneObject, text)
         end
-        cell("Hero", Names.Unit(hero.MonsterCfgId, hero.TroopType or 1))
+        cell("Hero", Names.Unit(hero.MonsterCfgId, hero.TroopType or 1, hero.BattlePos))
         local isDown = hero.SPStatus and hero.SPStatus[DEAD] or false
         cell("State", isDown and "down" or "")
         cell("Damage", tostring(math.min(count(over.DmgRecords, hero.MonsterCfgId), mostDealt)))

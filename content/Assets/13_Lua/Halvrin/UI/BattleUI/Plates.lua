@@ -31,7 +31,7 @@ function Plates:AddUnit(pod, template, parent)
     plate.Active = true
     local unit = {
         id = pod.ID, isHero = isHero, plate = plate, pid = pod.Pid,
-        name = Names.Unit(pod.MonsterCfgId, pod.TroopType),
+        name = Names.Unit(pod.MonsterCfgId, pod.TroopType, pod.BattlePos),
         hp = pod.HP, maxHp = pod.MaxHP, shield = pod.Shield or 0, energy = pod.SkillEnergy or 0,
         energyMax = pod.SkillEnergyMax or 0, dead = pod.HP <= 0, buffs = {}, skills = {}, cooldowns = {}, costs = {},
     }

@@ -174,7 +174,7 @@ public class PanelTests
     });
 
     [Fact]
-    public Task A_fight_of_the_warren_given_up_by_the_back_key_hands_back_to_a_run_that_goes_on() => Scenario.Play(game =>
+    public Task A_fight_of_the_warren_given_up_by_the_back_key_hands_back_to_a_run_that_names_the_pack_still_there() => Scenario.Play(game =>
     {
         game.EnterCity();
         game.EnterWarren("Here, on this device");
@@ -192,6 +192,11 @@ public class PanelTests
         WarrenTests.Shoot(game, "panels-fight-given-up");
         game.Until(() => game.Shows("Your heroes have fallen") || game.Lua<bool>("return require('Halvrin/Maze/Maze').WhyNot(8) == nil"),
             what: "a way on");
+
+        // The map names what still holds the stone, and a walk off it and back meets the pack again, as it says.
+        UntilHint(game, "The thornling pack still holds this stone. Step off it and back to fight again.");
+        game.WalkMaze(8, 9);
+        game.UntilOpen("BattleUI");
     });
 
     static int Crystals(RunningGame game) => game.Lua<int>("local Maze = require('Halvrin/Maze/Maze') return Maze.Held(Maze.CRYSTAL)");

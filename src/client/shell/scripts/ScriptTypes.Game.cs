@@ -100,11 +100,12 @@ static partial class ScriptTypes
     /// </summary>
     static readonly Type[] Tables =
     [
-        typeof(CfgBuffTable), typeof(CfgCVTable), typeof(CfgElementEntityTable), typeof(CfgGoodsTable),
-        typeof(CfgHomeLandDecorateSuitTable), typeof(CfgHomeLandDecorateTable), typeof(CfgHomeLandRoomTable),
-        typeof(CfgItemTable), typeof(CfgMainCityWeatherPerformanceTable), typeof(CfgMainCityWeatherTable),
-        typeof(CfgMazeInstanceTable), typeof(CfgMonsterTable), typeof(CfgMonsterTeamTable), typeof(CfgRuneTable),
-        typeof(CfgSceneListTable), typeof(CfgSearchTargetTable), typeof(CfgSkillActionTable), typeof(CfgSkillDetailTable),
-        typeof(CfgSkillTable), typeof(CfgSoulTable), typeof(CfgTownAreaTable), typeof(CfgUIConfigurationTable),
+        typeof(CfgBuffTable), typeof(CfgCVTable), typeof(CfgElementAllTable), typeof(CfgElementEntityTable),
+        typeof(CfgGoodsTable), typeof(CfgHomeLandDecorateSuitTable), typeof(CfgHomeLandDecorateTable),
+        typeof(CfgHomeLandRoomTable), typeof(CfgItemTable), typeof(CfgMainCityWeatherPerformanceTable),
+        typeof(CfgMainCityWeatherTable), typeof(CfgMazeInstanceTable), typeof(CfgMonsterTable),
+        typeof(CfgMonsterTeamTable), typeof(CfgRuneTable), typeof(CfgSceneListTable), typeof(CfgSearchTargetTable),
+        typeof(CfgSkillActionTable), typeof(CfgSkillDetailTable), typeof(CfgSkillTable), typeof(CfgSoulTable),
+        typeof(CfgTownAreaTable), typeof(CfgUIConfigurationTable),
     ];
 }

@@ -71,7 +71,8 @@ public sealed class ScriptReachTests : IDisposable
         // Channels
         "SDKModule HvrUSDK ParameterConfig NimraSdkImpl_Android KovashSdkImpl_Android QuellmarkSdkImpl_Android PushBehaviour",
         // The tables whose rows the sample's scripts read, with their records
-        "CfgBuffTable CfgBuffData CfgCVTable CfgCVData CfgElementEntityTable CfgElementEntityData CfgGoodsTable CfgGoodsData " +
+        "CfgBuffTable CfgBuffData CfgCVTable CfgCVData CfgElementAllTable CfgElementAllData CfgElementEntityTable " +
+        "CfgElementEntityData CfgGoodsTable CfgGoodsData " +
         "CfgHomeLandDecorateSuitTable CfgHomeLandDecorateSuitData CfgHomeLandDecorateTable CfgHomeLandDecorateData " +
         "CfgHomeLandRoomTable CfgHomeLandRoomData CfgItemTable CfgItemData CfgMainCityWeatherPerformanceTable " +
         "CfgMainCityWeatherPerformanceData CfgMainCityWeatherTable CfgMainCityWeatherData CfgMazeInstanceTable " +

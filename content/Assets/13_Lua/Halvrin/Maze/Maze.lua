@@ -758,6 +758,27 @@ function Maze.Carried()
     return #parts == 1 and parts[1] or table.concat(parts, ", ", 1, #parts - 1) .. " and " .. parts[#parts]
 end
 
+-- The sample's kinds of element that stand for a fight: a pack of enemies and the boss.
+local FIGHTS = { [1] = true, [6] = true }
+
+-- What keeps the stone the player stands on from being cleared, as a fight given up leaves it. Its element acts again
+-- when a walk ends on it.
+local function holding(nodeId)
+    local first
+    for _, element in ipairs(Maze.ElementsOn(nodeId)) do
+        if not first or element.ID < first.ID then
+            first = element
+        end
+    end
+    local kind = first and CfgElementAllTable.Instance:Contains(first.CID) and CfgElementAllTable.Instance:GetDataByID(first.CID)
+    if not kind or kind.Name == "" then
+        return "Something still bars this stone."
+    end
+    local name = kind.Name:match("^The ") and kind.Name or "The " .. kind.Name:sub(1, 1):lower() .. kind.Name:sub(2)
+    return ("%s still holds this stone. Step off it and back to %s."):format(name,
+        FIGHTS[kind.ElementType] and "fight again" or "try again")
+end
+
 -- What to do next, in a line.
 function Maze.Hint()
     local run = Maze.run
@@ -782,7 +803,7 @@ function Maze.Hint()
     end
     local node = run.nodes[run.at]
     if node and not node.IsComplete then
-        return "Something still bars this stone."
+        return holding(run.at)
     end
     return "Click a glowing stone next to you to walk there."
 end

@@ -139,7 +139,12 @@ function BattleUI:BeginRounds()
     end
 end
 
+-- A round's event that the playback shows after the fight's end, as a skip or a give-up leaves one, leaves the header
+-- saying that the fight is over.
 function BattleUI:ShowRound()
+    if self.ending then
+        return
+    end
     local maxRound = Battle.Current() and Battle.Current().maxRound or 0
     local label = self.round == 0 and "Get ready"
         or (maxRound > 0 and ("Round %d of %d"):format(self.round, maxRound) or ("Round %d"):format(self.round))

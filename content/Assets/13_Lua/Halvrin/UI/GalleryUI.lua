@@ -50,12 +50,16 @@ end
 local UPRIGHT = {
     Header = { at = Vector2.New(0, -82) },
     Wares = { at = Vector2.New(-428, 524) }, Heroes = { at = Vector2.New(36, 524) }, Lanterns = { at = Vector2.New(36, 336) },
-    Pictures = { at = Vector2.New(36, 178) }, News = { at = Vector2.New(36, 50) }, Stalls = { at = Vector2.New(-428, -136) },
-    Almanac = { at = Vector2.New(24, -136) }, Crier = { at = Vector2.New(24, -344) },
+    -- The lower row's two panels are narrower than the upper row's: they stand centred under it, with the same gap.
+    Pictures = { at = Vector2.New(36, 178) }, News = { at = Vector2.New(36, 50) }, Stalls = { at = Vector2.New(-411, -136) },
+    Almanac = { at = Vector2.New(7, -136) }, Crier = { at = Vector2.New(7, -344) },
     Workshop = { at = Vector2.New(-427, 524), size = Vector2.New(854, 982) },
+    -- Each column takes the width of its other panels, and each row the height of its other panel, so that both run straight.
     ["Workshop/Circle"] = { at = Vector2.New(0, 0) }, ["Workshop/Tags"] = { at = Vector2.New(414, 0) },
-    ["Workshop/Harvest"] = { at = Vector2.New(0, -324) }, ["Workshop/Keepsake"] = { at = Vector2.New(414, -324) },
-    ["Workshop/Locks"] = { at = Vector2.New(0, -660) }, ["Workshop/Sign"] = { at = Vector2.New(414, -660) },
+    ["Workshop/Harvest"] = { at = Vector2.New(0, -324), size = Vector2.New(400, 322) },
+    ["Workshop/Keepsake"] = { at = Vector2.New(414, -324) },
+    ["Workshop/Locks"] = { at = Vector2.New(0, -660) },
+    ["Workshop/Sign"] = { at = Vector2.New(414, -660), size = Vector2.New(440, 322) },
 }
 
 function GalleryUI:Reflow(upright)

@@ -15,6 +15,13 @@ function BagUI:OnInit()
     end
 end
 
+-- Upright, the bag is taller, and shows more of its rows at once, as the market does.
+local UPRIGHT = { Panel = { size = Vector2.New(900, 1000) }, ["Panel/View"] = { size = Vector2.New(764, 832) } }
+
+function BagUI:Reflow(upright)
+    self:Arrange(upright, UPRIGHT)
+end
+
 function BagUI:OnOpen()
     local function open()
         self.Content:Get(UIWrapContent):Initialize(self.Tile, function(tile, index) self:ShowWare(tile, index) end, #self.wares)

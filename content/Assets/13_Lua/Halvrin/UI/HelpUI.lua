@@ -7,7 +7,7 @@ local TOPICS = {
     { "The warren", "Click a glowing stone next to you to walk there. Find the key, beat the Snuffer and climb out at the gate." },
     { "Battles", "On a hero's turn, click a skill and then the enemy it strikes, or stand by. Skip plays the fight to its end "
         .. "at once; Give up ends it as lost." },
-    { "Your home", "Drag to look around and scroll to zoom. Click a room to enter it; in the dormitory, Furnish lets you arrange its furniture." },
+    { "The castle", "Drag to look around and scroll to zoom. Click a room to enter it; in the dormitory, Furnish lets you arrange its furniture." },
     { "The gallery", "Every kind of list the town uses, side by side: scroll them with the wheel, click to pick." },
 }
 

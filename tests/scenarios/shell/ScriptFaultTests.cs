@@ -40,4 +40,23 @@ public class ScriptFaultTests
         game.UntilInScene(SceneID.Girl);
         game.UntilShown("Back");
     });
+
+    // A form whose music could not be had never finished opening, and the loft's loading waited for it for ever.
+    [Theory]
+    [InlineData("HostInterface.AddBGM = function() return 'not a number' end")]
+    [InlineData("HostInterface.AddBGM = function() error('no music today') end")]
+    [InlineData("HostInterface.AddBGM = function() return 7 end HostInterface.RemoveBGM = function() error('no music today') end")]
+    public Task Departure_a_script_whose_music_calls_fail_or_answer_wrongly_leaves_the_forms_opening_and_closing(string music) =>
+        Scenario.Play(game =>
+        {
+            game.AllowErrors("Lua ui ChangeBGM error", "Lua ui RemoveBGM error");
+            game.LogIn();
+            game.Lua(music);
+            game.ClickText("Wren's loft");
+            game.UntilInScene(SceneID.Girl);
+            game.ClickText("Back");
+            game.UntilInScene(SceneID.MainCity);
+            game.ClickText("The warren");
+            game.UntilShown("Here, on this device");
+        });
 }

@@ -29,19 +29,19 @@ public sealed partial class UIController
             ModuleTimer.AddDelayCall(this, delayFrames, FinishOpening);
     }
 
-    /// <summary>Sets the music that plays while this form is open.</summary>
-    public void ChangeBGM(int soundCid)
+    /// <summary>Sets the music that plays while this form is open. A script's failure is logged and the form goes on.</summary>
+    public void ChangeBGM(int soundCid) => GuardScript(nameof(ChangeBGM), () =>
     {
         if (_SoundPackageId != 0)
             GameEntry.Lua.CallLuaFunction("HostInterface.ReplaceBGM", _SoundPackageId, soundCid);
         else
             _SoundPackageId = GameEntry.Lua.CallLuaFunction<int>("HostInterface.AddBGM", soundCid);
-    }
+    });
 
     void RemoveBGM()
     {
         if (_SoundPackageId != 0)
-            GameEntry.Lua.CallLuaFunction("HostInterface.RemoveBGM", _SoundPackageId);
+            GuardScript(nameof(RemoveBGM), () => GameEntry.Lua.CallLuaFunction("HostInterface.RemoveBGM", _SoundPackageId));
         _SoundPackageId = 0;
     }
 

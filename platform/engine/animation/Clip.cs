@@ -16,6 +16,12 @@ public sealed record ClipEvent(float Time, string Method, object? Argument = nul
 /// <summary>Key-framed values for the members of an object and its descendants, and events at given times.</summary>
 public sealed class Clip : EngineObject, IReadable<Clip>
 {
+    /// <summary>
+    /// The most laps of a looping clip whose events one step raises: those nearest the step's end. A clip comes in a
+    /// downloaded package, and one a vanishing fraction of a second long held the frame for ever, raising its events.
+    /// </summary>
+    public const int MaxLapsPerStep = 60;
+
     public float Length { get; set; }
     public bool Loop { get; set; }
 
@@ -45,6 +51,9 @@ public sealed class Clip : EngineObject, IReadable<Clip>
         return clip;
     }
 
+    // Laps are counted in long integers, which saturate, since a clip may be a vanishing fraction of a step.
+    long LapOf(float time) => (long)MathF.Floor(time / Length);
+
     internal float PlaceOf(float time, bool loop) =>
         loop && Length > 0 ? Scalar.Wrap(time, Length) : Scalar.Clamp(time, 0, Length);
 
@@ -57,10 +66,15 @@ public sealed class Clip : EngineObject, IReadable<Clip>
             return;
         using var due = new Borrowed<(float Distance, int Index, ClipEvent Event)>();
         var (early, late) = (MathF.Min(from, to), MathF.Max(from, to));
-        var (firstLap, lastLap) = loop && Length > 0
-            ? ((int)MathF.Floor(early / Length), (int)MathF.Floor(late / Length))
-            : (0, 0);
-        for (var lap = firstLap; lap <= lastLap; lap++)
+        var (firstLap, lastLap) = loop && Length > 0 ? (LapOf(early), LapOf(late)) : (0L, 0L);
+        if ((double)lastLap - firstLap >= MaxLapsPerStep)
+        {
+            if (to > from)
+                firstLap = lastLap - (MaxLapsPerStep - 1);
+            else
+                lastLap = firstLap + (MaxLapsPerStep - 1);
+        }
+        for (var (lap, laps) = (firstLap, lastLap - firstLap); lap - firstLap <= laps; lap++)
             foreach (var item in Events)
                 if (lap * Length + item.Time is var time && time >= early && time <= late && (isFresh || time != from))
                     due.List.Add((MathF.Abs(time - from), due.List.Count, item));

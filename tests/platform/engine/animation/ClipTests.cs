@@ -56,6 +56,19 @@ public sealed class ClipTests : EngineTest
         Assert.Equal(start == 0 ? 1 : 0, root.Get<Puppet>()!.GetValue("smile"));
     }
 
+    [Theory]
+    [InlineData("0.001")]
+    [InlineData("1e-30")]
+    public void Departure_a_looping_clip_far_shorter_than_a_step_raises_the_events_of_its_last_laps_only(string length)
+    {
+        Files.Add("Assets/fast.clip", $$"""{ "loop": true, "length": {{length}}, "events": [[0, "Begin"]] }""");
+        var root = Spawn("""{ "Puppet": {}, "ClipPlayer": { "clips": ["Assets/fast.clip"] } }""");
+        root.Get<ClipPlayer>()!.Play("fast");
+        Host.Step();
+
+        Assert.Equal(Clip.MaxLapsPerStep, root.Get<Puppet>()!.Heard.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
     [Fact]
     public void An_animator_passes_to_the_next_state_at_the_exit_time()
     {

@@ -10,7 +10,7 @@ public class RoundHeaderTests
     /// fight is over" to "Round 1 of 20".
     /// </summary>
     [Fact]
-    public Task A_fight_of_the_warren_given_up_or_skipped_at_its_first_choice_keeps_its_header_over() => Scenario.Play(game =>
+    public Task A_fight_of_the_warren_given_up_or_skipped_at_its_first_choice_keeps_saying_that_it_is_over() => Scenario.Play(game =>
     {
         game.EnterCity();
         game.EnterWarren("Here, on this device");

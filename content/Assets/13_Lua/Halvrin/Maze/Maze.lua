@@ -770,7 +770,8 @@ local function holding(nodeId)
             first = element
         end
     end
-    local kind = first and CfgElementAllTable.Instance:Contains(first.CID) and CfgElementAllTable.Instance:GetDataByID(first.CID)
+    local kinds = CfgElementAllTable.Instance
+    local kind = first and kinds:Contains(first.CID) and kinds:GetDataByID(first.CID)
     if not kind or kind.Name == "" then
         return "Something still bars this stone."
     end

@@ -80,6 +80,12 @@ public class ServerCommandTests
                 ? "The battle cannot be shown, since the server sent a skill that this game does not know; it is fought out at once."
                 : "The battle cannot be shown, since the server sent a change to a unit that cannot be applied; it is fought out at once.");
             Assert.False(game.Shows("files are missing or damaged"));
+            // Fought out by the rules, the fight no longer offers a turn or a skip while its result is on the way.
+            var form = game.FormOf("BattleUI")!.Transform;
+            Assert.False(game.Shows("choose a skill"));
+            Assert.False(form.Find("Skills")!.SceneObject.Active);
+            Assert.False(form.Find("Top/Skip")!.SceneObject.Active);
+            Assert.True(game.Shows("Skipping to the end..."));
             game.Screenshot($"battle/server-commands-cannot-be-shown-{kind}");
             game.UntilOpen("BattleResultUI");
             Assert.Single(game.Log, line => line.Contains(kind == 0

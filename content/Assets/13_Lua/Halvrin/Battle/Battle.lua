@@ -1,9 +1,10 @@
 -- One battle, from the rules' first command to the end of its result form. The rules wait for the player's choices, for
 -- the end of each plot and for the end of each cut scene; this module answers them, and hands back when it is over.
 -- Raises "BattleChoosing" (unitId) when a hero waits for a skill and (nil) when it no longer does, "BattleCutScene"
--- (unitId, skillCid, seconds) while an ultimate's cut scene plays, "BattleOver" (the over command's table) as its result
--- form opens, and "BattleFinished" (result) once the battle has gone. A result is { fightId, battleType, fightResult,
--- won, dropped }, "dropped" when the fight ended here without its rules; whoever started the fight takes over from there.
+-- (unitId, skillCid, seconds) while an ultimate's cut scene plays, "BattleFoughtOut" when a battle that cannot be shown
+-- is left to its rules to fight out, "BattleOver" (the over command's table) as its result form opens, and
+-- "BattleFinished" (result) once the battle has gone. A result is { fightId, battleType, fightResult, won, dropped },
+-- "dropped" when the fight ended here without its rules; whoever started the fight takes over from there.
 local EventDispatcher = require("Halvrin/Core/EventDispatcher")
 local Forms = require("Halvrin/Core/Forms")
 local Names = require("Halvrin/Battle/Names")
@@ -213,7 +214,9 @@ function Battle.Begin(command, fields)
         Scenes.EndLoading()
         local why = RemoteLogic.IsFollowing(battle.fightId) and SERVER_CANNOT_SHOW[event.Cause] or CANNOT_SHOW
         Forms.Toast(why)
-        if not Battle.Skip() then
+        if Battle.Skip() then
+            EventDispatcher.Dispatch("BattleFoughtOut")
+        else
             Battle.Drop(why)
         end
     end)

@@ -80,6 +80,12 @@ function BattleUI:OnOpen()
             end
         end
     end)
+    -- A stage that cannot show the fight any more leaves it to the rules, as a skip does: a fight on the server shows its
+    -- result once the server has fought it out, and meanwhile it offered the turn of a fight that no longer played.
+    self:Listen("BattleFoughtOut", function(form)
+        form.Skip.Active, form.GiveUp.Active = false, false
+        form:EndEarly("Skipping to the end...")
+    end)
     self:Listen("BattleOver", function()
         self.ending = true
         self.Skip.Active, self.GiveUp.Active = false, false

@@ -5,6 +5,7 @@ namespace Halvrin.Tavrune.Engine.Runtime;
 
 /// <summary>
 /// Integers, floats and texts that outlast the process. A key read as another kind than it holds gives the fallback.
+/// Two games on one device share the file: each reads what the other saved, and saves only the keys that it changed.
 /// </summary>
 public static class StoredSettings
 {
@@ -23,10 +24,27 @@ public static class StoredSettings
     static Dictionary<string, Entry>? loaded;
     static bool isChanged;
 
+    /// <summary>The keys set or deleted here since the last save, or all of them after <see cref="DeleteAll"/>.</summary>
+    static readonly HashSet<string> changedKeys = [];
+    static bool isAllChanged;
+
+    /// <summary>The file as it was last read or written here: another game's save changes it.</summary>
+    static DateTime stamp;
+
     readonly record struct Entry(int? Int = null, float? Float = null, string? Text = null);
 
-    static string FilePath => Path.Combine(Application.PersistentPath, "settings.json");
-    static Dictionary<string, Entry> Entries => loaded ??= Load();
+    static string? filePath;
+
+    static string FilePath => filePath ??= Path.Combine(Application.PersistentPath, "settings.json");
+    static Dictionary<string, Entry> Entries
+    {
+        get
+        {
+            if (loaded is null || Stamp() != stamp)
+                Reload();
+            return loaded!;
+        }
+    }
 
     public static bool Has(string key) => Entries.ContainsKey(key);
 
@@ -42,9 +60,18 @@ public static class StoredSettings
 
     public static void SetString(string key, string? value) => Set(key, new(Text: value ?? ""));
 
-    public static void Delete(string key) => isChanged |= Entries.Remove(key);
+    public static void Delete(string key)
+    {
+        if (Entries.Remove(key))
+            (isChanged, _) = (true, changedKeys.Add(key));
+    }
 
-    public static void DeleteAll() => (loaded, isChanged) = ([], true);
+    public static void DeleteAll()
+    {
+        _ = Entries;
+        (loaded, isChanged, isAllChanged) = ([], true, true);
+        changedKeys.Clear();
+    }
 
     /// <summary>
     /// Replaces the file in one step; also done when the host stops. A failure is logged and keeps the old file.
@@ -55,14 +82,17 @@ public static class StoredSettings
             return;
         try
         {
+            // Whatever another game saved since this one last read the file stays, but for the keys changed here.
+            var entries = Entries;
             var draft = FilePath + ".new";
             using (var file = File.Create(draft))
             {
-                JsonSerializer.Serialize(file, Entries, Format);
+                JsonSerializer.Serialize(file, entries, Format);
                 file.Flush(flushToDisk: true);
             }
             File.Move(draft, FilePath, overwrite: true);
-            isChanged = false;
+            (isChanged, isAllChanged, stamp) = (false, false, Stamp());
+            changedKeys.Clear();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -73,10 +103,39 @@ public static class StoredSettings
     internal static void Close()
     {
         Save();
-        (loaded, isChanged) = (null, false);
+        (loaded, isChanged, isAllChanged, stamp, filePath) = (null, false, false, default, null);
+        changedKeys.Clear();
     }
 
-    static void Set(string key, Entry entry) => (Entries[key], isChanged) = (entry, true);
+    static void Set(string key, Entry entry)
+    {
+        Entries[key] = entry;
+        (isChanged, _) = (true, changedKeys.Add(key));
+    }
+
+    // A file that is missing gives a time of its own, long past.
+    static DateTime Stamp() => File.GetLastWriteTimeUtc(FilePath);
+
+    /// <summary>Reads the file again, and keeps on top of it what was changed here and not saved yet.</summary>
+    static void Reload()
+    {
+        stamp = Stamp();
+        var read = Load();
+        if (loaded is not null)
+        {
+            if (isAllChanged)
+                read.Clear();
+            IEnumerable<string> keys = isAllChanged ? loaded.Keys : changedKeys;
+            foreach (var key in keys)
+            {
+                if (loaded.TryGetValue(key, out var entry))
+                    read[key] = entry;
+                else
+                    read.Remove(key);
+            }
+        }
+        loaded = read;
+    }
 
     /// <summary>
     /// An entry that cannot be read is left out, and the others are kept. A file with such damage is first copied aside, so

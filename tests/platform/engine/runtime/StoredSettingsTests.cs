@@ -23,6 +23,35 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal("none", StoredSettings.GetString("level", "none"));
     }
 
+    /// <summary>A second game on the device saves the same file: what it saved is read here, and kept by the next save.</summary>
+    [Fact]
+    public void Departure_a_save_keeps_what_another_game_saved_meanwhile_but_for_the_keys_changed_here()
+    {
+        var file = Path.Combine(Storage.Persistent, "settings.json");
+        using (new HeadlessHost(Storage))
+        {
+            StoredSettings.SetInt("coins", 250);
+            StoredSettings.SetString("bought", "");
+            StoredSettings.SetString("gone", "x");
+            StoredSettings.Save();
+
+            // The other game bought a lantern, and set a key of its own.
+            File.WriteAllText(file, """{ "coins": { "Int": 200 }, "bought": { "Text": "lantern" }, "gone": { "Text": "x" }, "theirs": { "Int": 1 } }""");
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddSeconds(5));
+            Assert.Equal(200, StoredSettings.GetInt("coins"));
+            StoredSettings.SetInt("coins", 170);
+            StoredSettings.SetString("bought", StoredSettings.GetString("bought") + "\nbell");
+            StoredSettings.Delete("gone");
+
+            // The other game saves again before this one does: its new key stays, the keys changed here win.
+            File.WriteAllText(file, """{ "coins": { "Int": 200 }, "bought": { "Text": "lantern" }, "gone": { "Text": "x" }, "theirs": { "Int": 2 } }""");
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddSeconds(10));
+        }
+        using var next = new HeadlessHost(Storage);
+        Assert.Equal((170, "lantern\nbell", false, 2),
+            (StoredSettings.GetInt("coins"), StoredSettings.GetString("bought"), StoredSettings.Has("gone"), StoredSettings.GetInt("theirs")));
+    }
+
     [Theory]
     [InlineData("""{ "level": { "Int": 3""", "")]
     [InlineData("""[1, 2]""", "")]

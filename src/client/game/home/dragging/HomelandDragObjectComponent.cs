@@ -46,14 +46,21 @@ public sealed class HomelandDragObjectComponent : Component
         return otherOccupyObj is not null;
     }
 
-    /// <summary>The first cell that fails decides, so a footprint may overhang the room behind a wrong tile.</summary>
+    /// <summary>
+    /// Any cell outside the room keeps it out, also behind a wrong tile: the server refuses a room with a piece that reaches
+    /// outside, and with it the whole arrangement. Otherwise a wrong tile is told.
+    /// </summary>
     public static Placement IsCanDragPlace(HomelandObjectData objData, int column, int row)
     {
-        foreach (var cell in GetObjectOccupyAreas(objData, column, row))
+        var footprint = GetObjectOccupyAreas(objData, column, row);
+        foreach (var cell in footprint)
         {
-            if (objData.RoomData.GetTileData(cell.x, cell.y) is not { } tile)
+            if (objData.RoomData.GetTileData(cell.x, cell.y) is null)
                 return Placement.OutsideRoom;
-            if (objData.NeededTileType is { } needed && tile.TileType != needed)
+        }
+        foreach (var cell in footprint)
+        {
+            if (objData.NeededTileType is { } needed && objData.RoomData.GetTileData(cell.x, cell.y)!.TileType != needed)
                 return Placement.WrongTileType;
         }
         return Placement.Possible;

@@ -39,6 +39,49 @@ public class WorstMomentTests
         });
     }
 
+    /// <summary>
+    /// At the pedlar of a run on the server, a ware is bought as the server goes away. Once it is back, the warren no longer
+    /// says that the run waits for the server, which it said for as long as the panel stayed open, and the ware can be
+    /// bought again.
+    /// </summary>
+    [Fact]
+    public Task A_purchase_at_the_pedlar_cut_off_by_the_server_can_be_made_again_once_it_is_back() => Scenario.Play(game =>
+    {
+        game.StartTour();
+        game.EnterWarren("On the server");
+        game.WalkMaze(2, 3, 2, 8, 9);
+        game.FinishBattle(backTo: SceneID.Maze);
+        game.UntilShown(RunningGame.WalkHint);
+        game.WalkMaze(8, 16);
+        game.UntilOpen("MazePanelUI");
+        game.ClickText("Ask him about the Snuffer");
+        game.ClickText("Thank him");
+        game.WalkMaze(17, 18);
+        game.UntilShown("You have 60 Ember crystals.");
+
+        game.ClickText("Lantern oil for 15 crystals");
+        game.StopServer();
+        game.UntilShown("The run waits here until it is back.");
+        game.StepSeconds(5);
+        game.StartServer();
+        game.UntilShown("Connected again.");
+        game.StepSeconds(1);
+        Assert.False(game.Shows("The run waits here until it is back."));
+
+        // The server restarted and knows the run from its last save point, before the barrow: the click finds that out,
+        // and the barrow of the old picture goes, where it stayed over the map and sold nothing.
+        game.ClickText("Lantern oil for 15 crystals");
+        game.UntilShown("The server is back, and the run goes on from its last save point.");
+        game.UntilClosed("MazePanelUI");
+        var at = game.Lua<int>("return require('Halvrin/Maze/Maze').run.at");
+        game.WalkMaze(at == 18 ? [17, 18] : [18]);
+        game.ClickText("Lantern oil for 15 crystals");
+        game.UntilShown("Tallow wraps it up");
+        game.UntilShown("You have 45 Ember crystals.");
+        game.ClickText("Walk on");
+        game.UntilShown(RunningGame.WalkHint);
+    });
+
     /// <summary>Opens the night market and chooses the ware; buys it once the condition holds.</summary>
     static void Buy(RunningGame game, string ware, Func<bool> until)
     {

@@ -228,6 +228,8 @@ EventDispatcher.Listen("RemoteMazeUnknown", function(mazeId)
     end
 end)
 
+local WAITS_FOR_SERVER = "The connection to the server is lost. The run waits here until it is back."
+
 -- While the connection is lost, a run on the server stands still, and a walk that was under way is not answered.
 EventDispatcher.Listen("ConnectionLost", function()
     local run = Maze.run
@@ -243,7 +245,7 @@ EventDispatcher.Listen("ConnectionLost", function()
     end
     choice.unarrived = run.walking or choice.unarrived
     run.walking = nil
-    Maze.Say("The connection to the server is lost. The run waits here until it is back.")
+    Maze.Say(WAITS_FOR_SERVER)
     changed()
 end)
 
@@ -258,6 +260,10 @@ EventDispatcher.Listen("LoggedIn", function(_, isReconnect)
     elseif run and not run.isLocal and not run.over and not run.lost and not run.fight and not run.panel then
         retake(run)
     elseif run then
+        -- The fight or the panel goes on where it stood: the run no longer waits, though it said so until it was answered.
+        if run.said == WAITS_FOR_SERVER then
+            Maze.Hush()
+        end
         changed()
     end
 end)

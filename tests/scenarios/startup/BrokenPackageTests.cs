@@ -62,6 +62,25 @@ public class BrokenPackageTests
         });
     }
 
+    [Fact]
+    public async Task Departure_a_scene_whose_form_has_no_row_of_the_tables_leads_back_to_town()
+    {
+        using var scenario = new Scenario();
+        var package = new PackageCopy(scenario).Change(
+            "Assets/11_Tables/Csv/UIConfiguration.txt", text => text.Replace("201,GirlUI,DefaultUI,7", "201,GirlUI,DefaultUI,")).Folder;
+        scenario.Setup = scenario.Setup with { Package = package, ServerPackage = package };
+        await scenario.Start(game =>
+        {
+            game.AllowErrors("has no form of its own");
+            game.LogIn();
+            game.ClickText("Wren's loft");
+            game.UntilShown("could not be opened: some of the game's files are missing or damaged.");
+            game.UntilInScene(SceneID.MainCity);
+            game.ClickText("The warren");
+            game.UntilShown("Here, on this device");
+        });
+    }
+
     [Theory]
     [InlineData("02_forms/girlui.ab", "Wren's loft", true)]
     [InlineData("02_forms/homeui.ab", "The castle", true)]

@@ -30,6 +30,9 @@ public static class UIUtility
         CfgUIConfigurationTable.Instance.GetAllData().Values.FirstOrDefault(form => form.UIName == uiName && form.DefaultSceneID > 0)
             ?.DefaultSceneID;
 
+    /// <summary>Whether the tables give the scene a form that it opens for itself.</summary>
+    public static bool HasDefaultForm(int sceneId) => DefaultFormsOf(sceneId).Any();
+
     static IEnumerable<CfgUIConfigurationData> DefaultFormsOf(int sceneId) =>
         CfgUIConfigurationTable.Instance.GetAllData().Values.Where(form => form.DefaultSceneID == sceneId);
 }

@@ -103,7 +103,7 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
     {
         m_NextIsSameScene = false;
         GameEntry.Event.Fire(this, SceneLoadedEvent.Acquire().Fill(AssetName, duration: 0, sceneId));
-        UIUtility.OpenDefaultUI(sceneId);
+        OpenOwnForms();
         m_LoadSceneComplete = null;
         LoadSceneComplete();
     }
@@ -134,7 +134,7 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
             () =>
             {
                 m_IsChangeSceneComplete = true;
-                UIUtility.OpenDefaultUI(sceneId);
+                OpenOwnForms();
             });
     }
 
@@ -168,6 +168,20 @@ public abstract class GameSceneProcedureBase(int sceneId) : GameProcedureBase
             return;
         _logger.Error($"The scene {owner} cannot go on without its form {name}.");
         GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(owner));
+    }
+
+    /// <summary>
+    /// Every scene but the login is played through forms of its own, which their rows name. A scene whose rows the tables
+    /// lack is as one whose form cannot be opened: the loft without one waited on its loading screen for ever.
+    /// </summary>
+    void OpenOwnForms()
+    {
+        UIUtility.OpenDefaultUI(sceneId);
+        if (sceneId == SceneID.Login || UIUtility.HasDefaultForm(sceneId))
+            return;
+        _logger.Error($"The scene {sceneId} has no form of its own in the tables, and cannot go on.");
+        GameEntry.UI.OpenUIFormByName(ToastForm, userData: CannotOpen);
+        GameEntry.Event.Fire(this, SceneCannotGoOnEventArgs.Acquire().Fill(sceneId));
     }
 
     /// <summary>This procedure's own scene is left; an added scene is its owner's to answer.</summary>

@@ -107,4 +107,26 @@ public class CornerCaseTests
         game.StepSeconds(2);
         Assert.Equal([SceneID.Home], ends);
     });
+
+    [Theory]
+    [InlineData(-1), InlineData(2_000_000_000)]
+    public async Task Departure_a_count_of_slots_out_of_range_in_the_tables_neither_keeps_the_castle_shut_nor_fills_the_memory(
+        int allGrid)
+    {
+        using var scenario = new Scenario();
+        var package = new PackageCopy(scenario)
+            .Change("Assets/11_Tables/Csv/HomeLandInteraction.txt", text => WithSlots(text, allGrid)).Folder;
+        scenario.Setup = scenario.Setup with { Package = package };
+        await scenario.Start(game =>
+        {
+            game.EnterCastle();
+            Assert.True(GC.GetTotalMemory(forceFullCollection: false) < 1L << 30, "The castle holds more than a gigabyte.");
+        });
+    }
+
+    /// <summary>Every interaction of the table, with so many slots.</summary>
+    static string WithSlots(string table, int allGrid) => string.Join('\n', table.Split('\n').Select(line =>
+        line.Split(',') is [var id, var kind, _, .. var rest] && int.TryParse(id, out var number) && number > 0
+            ? string.Join(',', [id, kind, $"{allGrid}", .. rest])
+            : line));
 }

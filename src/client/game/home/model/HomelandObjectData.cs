@@ -17,7 +17,9 @@ public sealed partial class HomelandObjectData : ICheckerHostData
             return;
 
         var interaction = CfgInteractionData = CfgHomeLandInteractionTable.Instance.Require(CfgDecorateData.InteractionID);
-        _interationGridStatus = new bool[interaction.AllGrid];
+        // Slots past the longest row of flags are never taken, so they are not held: a row of the tables that named a
+        // negative count kept the castle from ever opening, and one of two thousand million took gigabytes per piece.
+        _interationGridStatus = new bool[Math.Clamp(interaction.AllGrid, 0, interaction.ActionUseGrid.Max(flags => flags.Length))];
         _arrInterationDataList = [.. interaction.ActionName.Select((_, index) => new HomelandObjectInterationData(index, interaction))];
     }
 

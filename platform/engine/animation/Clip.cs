@@ -74,9 +74,11 @@ public sealed class Clip : EngineObject, IReadable<Clip>
             else
                 lastLap = firstLap + (MaxLapsPerStep - 1);
         }
-        for (var (lap, laps) = (firstLap, lastLap - firstLap); lap - firstLap <= laps; lap++)
+        // Counted from the first lap, since the last may be the largest long there is.
+        for (var passed = 0L; passed <= lastLap - firstLap; passed++)
             foreach (var item in Events)
-                if (lap * Length + item.Time is var time && time >= early && time <= late && (isFresh || time != from))
+                if ((firstLap + passed) * Length + item.Time is var time && time >= early && time <= late
+                    && (isFresh || time != from))
                     due.List.Add((MathF.Abs(time - from), due.List.Count, item));
 
         due.List.Sort();

@@ -19,7 +19,8 @@ public sealed partial class HomelandObjectData : ICheckerHostData
         var interaction = CfgInteractionData = CfgHomeLandInteractionTable.Instance.Require(CfgDecorateData.InteractionID);
         // Slots past the longest row of flags are never taken, so they are not held: a row of the tables that named a
         // negative count kept the castle from ever opening, and one of two thousand million took gigabytes per piece.
-        _interationGridStatus = new bool[Math.Clamp(interaction.AllGrid, 0, interaction.ActionUseGrid.Max(flags => flags.Length))];
+        var takeable = interaction.ActionUseGrid.Max(flags => flags.Length);
+        _interationGridStatus = new bool[Math.Clamp(interaction.AllGrid, 0, takeable)];
         _arrInterationDataList = [.. interaction.ActionName.Select((_, index) => new HomelandObjectInterationData(index, interaction))];
     }
 

@@ -86,6 +86,9 @@ public class ServerCommandTests
             Assert.False(form.Find("Skills")!.SceneObject.Active);
             Assert.False(form.Find("Top/Skip")!.SceneObject.Active);
             Assert.True(game.Shows("Skipping to the end..."));
+            var heroes = form.Find("Heroes")!;
+            Assert.DoesNotContain(Enumerable.Range(0, heroes.ChildCount).Select(heroes.ChildAt),
+                plate => plate.Find("Turn")?.SceneObject.IsActiveInTree == true);
             game.Screenshot($"battle/server-commands-cannot-be-shown-{kind}");
             game.UntilOpen("BattleResultUI");
             Assert.Single(game.Log, line => line.Contains(kind == 0

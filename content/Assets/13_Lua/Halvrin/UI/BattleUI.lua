@@ -84,6 +84,7 @@ function BattleUI:OnOpen()
     -- result once the server has fought it out, and meanwhile it offered the turn of a fight that no longer played.
     self:Listen("BattleFoughtOut", function(form)
         form.Skip.Active, form.GiveUp.Active = false, false
+        form:MarkTurn(nil)
         form:EndEarly("Skipping to the end...")
     end)
     self:Listen("BattleOver", function()

@@ -124,9 +124,9 @@ function MazePanelUI:Refresh()
     local live = Maze.run and Maze.run.panel
     if panel.kind == "shop" and live and live.kind == "shop" then
         panel = live
-    elseif panel.kind == "fallen" and live ~= panel or panel.kind ~= "entry" and not live then
-        -- The heroes have risen, or the run was taken up again without the panel: its answers would go to no panel, and
-        -- the pedlar's barrow stayed over the map, selling nothing.
+    elseif panel.kind == "fallen" and live ~= panel or panel.kind == "shop" and not live then
+        -- The heroes have risen, or the run was taken up again without the barrow, whose wares are bought with the barrow
+        -- open: it stayed over the map, and sold nothing.
         self:Close()
         return
     end

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Halvrin.Tavrune.Scenarios.Tests.Stress;
 
 /// <summary>What a player does at the worst moment, or in two games at once, leaves a way on and loses nothing.</summary>
@@ -17,16 +19,16 @@ public class WorstMomentTests
         await Task.WhenAll(
             scenario.Start(game =>
             {
-                Buy(game, "Tide charm", until: () => File.Exists(secondOpen));
+                Buy(game, "Tide charm", before: () => AwaitFile(game, secondOpen));
                 File.WriteAllText(firstBought, "");
-                game.Until(() => File.Exists(secondBought), what: "the other game has bought");
+                AwaitFile(game, secondBought);
             }),
             scenario.Start(game =>
             {
-                Buy(game, "Bell charm", until: () =>
+                Buy(game, "Bell charm", before: () =>
                 {
                     File.WriteAllText(secondOpen, "");
-                    return File.Exists(firstBought);
+                    AwaitFile(game, firstBought);
                 });
                 File.WriteAllText(secondBought, "");
             }));
@@ -82,8 +84,23 @@ public class WorstMomentTests
         game.UntilShown(RunningGame.WalkHint);
     });
 
-    /// <summary>Opens the night market and chooses the ware; buys it once the condition holds.</summary>
-    static void Buy(RunningGame game, string ware, Func<bool> until)
+    /// <summary>
+    /// Steps until the other game has left the file, which may wait for a place to run on a busy machine: frames then pass
+    /// far faster than that game starts, so the wait is bounded in time.
+    /// </summary>
+    static void AwaitFile(RunningGame game, string path)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(path))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(5), $"The other game never wrote {Path.GetFileName(path)}.");
+            Thread.Sleep(50);
+            game.Step();
+        }
+    }
+
+    /// <summary>Opens the night market and chooses the ware, and buys it after what is to come first.</summary>
+    static void Buy(RunningGame game, string ware, Action before)
     {
         game.LogIn();
         game.ClickText("Gallery");
@@ -92,7 +109,7 @@ public class WorstMomentTests
         game.UntilOpen("ShopUI");
         game.ClickText(ware);
         game.UntilShown($"{ware} for");
-        game.Until(until, what: "the moment to buy");
+        before();
         game.ClickText("Buy");
         game.UntilShown($"You bought {ware}.");
     }

@@ -62,8 +62,10 @@ public static class StoredSettings
 
     public static void Delete(string key)
     {
-        if (Entries.Remove(key))
-            (isChanged, _) = (true, changedKeys.Add(key));
+        if (!Entries.Remove(key))
+            return;
+        isChanged = true;
+        changedKeys.Add(key);
     }
 
     public static void DeleteAll()
@@ -110,11 +112,22 @@ public static class StoredSettings
     static void Set(string key, Entry entry)
     {
         Entries[key] = entry;
-        (isChanged, _) = (true, changedKeys.Add(key));
+        isChanged = true;
+        changedKeys.Add(key);
     }
 
-    // A file that is missing gives a time of its own, long past.
-    static DateTime Stamp() => File.GetLastWriteTimeUtc(FilePath);
+    /// <summary>A file that is missing gives a time of its own, long past; one that cannot be asked counts as unchanged.</summary>
+    static DateTime Stamp()
+    {
+        try
+        {
+            return File.GetLastWriteTimeUtc(FilePath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return stamp;
+        }
+    }
 
     /// <summary>Reads the file again, and keeps on top of it what was changed here and not saved yet.</summary>
     static void Reload()

@@ -46,22 +46,49 @@ public sealed class Scenario(bool inWindow = false) : IDisposable
     /// <summary>Starts the client and runs a script that ends by killing it; fails if it ends in any other way.</summary>
     public Task StartUntilKilled(Action<RunningGame> script) => Start(script, KilledStatus);
 
+    /// <summary>
+    /// Starts clients that wait for each other, each with its script, once there is a place for all of them: one that ran
+    /// while another waited for a place would wait for it in vain. Fails with the output of every start that failed.
+    /// </summary>
+    public async Task StartTogether(params Action<RunningGame>[] scripts)
+    {
+        var slots = new List<IDisposable>();
+        try
+        {
+            foreach (var _ in scripts)
+                slots.Add(await Slots.Take());
+            var ends = await Task.WhenAll(scripts.Select((script, i) => Run(script, slots[i])));
+            var failed = ends.Where(end => end.Status != 0).Select(end => $"The client ended with status {end.Status}:\n{end.Output}");
+            Assert.True(!failed.Any(), string.Join("\n", failed));
+        }
+        finally
+        {
+            slots.ForEach(slot => slot.Dispose());
+        }
+    }
+
     async Task Start(Action<RunningGame> script, int expectedStatus)
+    {
+        var (status, output) = await Run(script, slot: null);
+        Assert.True(status == expectedStatus, $"The client ended with status {status}:\n{output}");
+    }
+
+    async Task<(int Status, string Output)> Run(Action<RunningGame> script, IDisposable? slot)
     {
         var captured = CapturedFields(script.Method).ToDictionary(
             field => field.Name, field => JsonSerializer.Serialize(field.GetValue(script.Target)));
         var order = JsonSerializer.Serialize(new Order(Setup, script.Method.MetadataToken, captured));
         var program = SamplePack.Program(typeof(Scenario).Assembly.GetName().Name!, order);
         using var display = Setup.InWindow ? new VirtualDisplay() : null;
-        var (status, output) = await RunToEnd(display?.Show(program) ?? program);
-        Assert.True(status == expectedStatus, $"The client ended with status {status}:\n{output}");
+        return await RunToEnd(display?.Show(program) ?? program, slot);
     }
 
     public void Dispose() => Directory.Delete(Setup.Folder, recursive: true);
 
-    static async Task<(int Status, string Output)> RunToEnd(ProcessStartInfo program)
+    /// <param name="slot">A place already taken for the client, which it keeps; else it waits for one of its own.</param>
+    static async Task<(int Status, string Output)> RunToEnd(ProcessStartInfo program, IDisposable? slot)
     {
-        using var slot = await Slots.Take();
+        using var own = slot is null ? await Slots.Take() : null;
         var progress = Path.GetTempFileName();
         try
         {

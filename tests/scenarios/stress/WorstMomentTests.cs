@@ -16,14 +16,14 @@ public class WorstMomentTests
         var secondOpen = Path.Combine(scenario.Setup.Folder, "second-open");
         var firstBought = Path.Combine(scenario.Setup.Folder, "first-bought");
         var secondBought = Path.Combine(scenario.Setup.Folder, "second-bought");
-        await Task.WhenAll(
-            scenario.Start(game =>
+        await scenario.StartTogether(
+            game =>
             {
                 Buy(game, "Tide charm", before: () => AwaitFile(game, secondOpen));
                 File.WriteAllText(firstBought, "");
                 AwaitFile(game, secondBought);
-            }),
-            scenario.Start(game =>
+            },
+            game =>
             {
                 Buy(game, "Bell charm", before: () =>
                 {
@@ -31,7 +31,7 @@ public class WorstMomentTests
                     AwaitFile(game, firstBought);
                 });
                 File.WriteAllText(secondBought, "");
-            }));
+            });
         await scenario.Start(game =>
         {
             game.LogIn();
@@ -85,8 +85,8 @@ public class WorstMomentTests
     });
 
     /// <summary>
-    /// Steps until the other game has left the file, which may wait for a place to run on a busy machine: frames then pass
-    /// far faster than that game starts, so the wait is bounded in time.
+    /// Steps until the other game has left the file. On a busy machine frames pass far faster than the other game starts,
+    /// so the wait is bounded in time.
     /// </summary>
     static void AwaitFile(RunningGame game, string path)
     {

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using Halvrin.Tavrune.Support.Http;
 using Halvrin.Tavrune.Support.Wire;
+using Halvrin.Tavrune.Wire;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Networking;
 
@@ -114,6 +115,30 @@ public class NetworkTests
             Assert.Single(received, method => method == "net_home.requestHome");
             Assert.Equal(1, game.Lua<int>("return refusals"));
         });
+
+    [Fact]
+    public Task A_second_game_of_the_same_player_keeps_its_connection_and_the_first_stops_and_says_why() => Scenario.Play(game =>
+    {
+        game.LogIn();
+        var schema = HostileFrames.Sample.Schema;
+        int IdOf(string method) => schema.msgIdMethodName.Single(message => message.Value == method).Key;
+        var codec = new SNet();
+        codec.init(schema);
+        using var second = new WirePeer(game.Server.GameAddress, codec);
+        second.Send(IdOf("net_login.requestLogin"), "Traveller");
+        Assert.NotNull(second.Await("net_login.responseLogin"));
+
+        game.UntilShown("This player has logged in from another game.");
+        // Time enough for several attempts to reconnect, had the first game taken the loss for a failing network.
+        game.StepSeconds(5);
+        second.Send(IdOf("net_login.requestHeartbeat"));
+        Assert.NotNull(second.Await("net_login.responseHeartbeat"));
+
+        // Its player is not left in a city that no longer answers.
+        game.Click("DialogUI", "Panel/Buttons/Confirm");
+        game.UntilInScene(SceneID.Login);
+        game.UntilOpen("LoginUI");
+    });
 
     [Fact]
     public Task A_login_answer_that_nobody_asked_for_sends_nothing_again_and_changes_nothing() => Scenario.Play(game =>

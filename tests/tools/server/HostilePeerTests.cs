@@ -188,6 +188,20 @@ public sealed class HostilePeerTests : IAsyncLifetime
         }
     }
 
+    [Fact]
+    public void A_second_login_of_a_player_tells_the_first_connection_why_and_closes_it_even_if_it_stays()
+    {
+        using var first = LogIn("Ada");
+        Assert.NotNull(first.Await("net_login.responseLogin"));
+        using var second = LogIn("Ada");
+        Assert.NotNull(second.Await("net_login.responseLogin"));
+
+        Assert.Equal(["This player has logged in from another game."], first.Await("net_login.responseRefused"));
+        Assert.True(first.IsClosedByServer());
+        second.Send(Heartbeat);
+        Assert.NotNull(second.Await("net_login.responseHeartbeat"));
+    }
+
     WirePeer Connect() => new(server.GameAddress, codec);
 
     WirePeer LogIn(string name)

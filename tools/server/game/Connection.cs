@@ -13,6 +13,7 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
 
     readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>();
     long unsentBytes;
+    volatile bool isEnding;
 
     public Player? Player { get; set; }
 
@@ -36,6 +37,14 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
             return;
         }
         outgoing.Writer.TryWrite(frame);
+    }
+
+    /// <summary>Sends a last frame, and then closes the connection once it is out.</summary>
+    public void SendLast(byte[] frame)
+    {
+        Send(frame);
+        isEnding = true;
+        outgoing.Writer.TryComplete();
     }
 
     public void Abort() => context.Abort();
@@ -106,5 +115,8 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
             await output.WriteAsync(frame);
             Interlocked.Add(ref unsentBytes, -frame.Length);
         }
+        // Completing the output lets what was written go out before the socket closes, which an abort would not.
+        if (isEnding)
+            await output.CompleteAsync();
     }
 }

@@ -225,7 +225,9 @@ public sealed class GameServer : IDisposable
 
         if (!players.TryGetValue(name, out var player))
             players[name] = player = new Player(name, this, options.DataFolder);
-        player.Connection?.Abort();
+        // The game that is left is told why, so that it does not take the loss for a failing network and log in again,
+        // which would in turn cut off this one.
+        player.Connection?.SendLast(Encode(LoginService.Refusal, [LoginService.TakenOver]));
         (player.Connection, connection.Player) = (connection, player);
         LoggedIn?.Invoke(player);
     }

@@ -6,6 +6,9 @@ static class LoginService
     public const string Request = "net_login.requestLogin";
     public const string Refusal = "net_login.responseRefused";
 
+    /// <summary>Why a connection ends when its player logs in from another game.</summary>
+    public const string TakenOver = "This player has logged in from another game.";
+
     const int FairWeather = 1;
     const int FirstPeriod = 1;
 

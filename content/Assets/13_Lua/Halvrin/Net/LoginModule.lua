@@ -39,6 +39,16 @@ EventDispatcher.Listen("LoggedIn", function(login, isReconnect)
     Scenes.Change(SceneID.MainCity)
 end)
 
+-- A refusal after the login, such as when the player has logged in from another game, ends the session: the player is
+-- told why and taken back to the login, rather than left in a scene that no longer answers.
+EventDispatcher.Listen("LoginFailed", function(reason)
+    if not LoginModule.player then
+        return
+    end
+    LoginModule.player = nil
+    Forms.Ask({ title = "Logged out", message = reason, onConfirm = function() Scenes.Change(SceneID.Login) end })
+end)
+
 EventDispatcher.Listen("ConnectionLost", function()
     Forms.Toast("The connection was lost. Reconnecting...")
 end)

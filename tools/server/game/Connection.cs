@@ -11,9 +11,13 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
     /// <summary>What a frame's buffer starts at; it grows with what arrives, so that a length alone holds no memory.</summary>
     const int FirstBodyBuffer = 4 << 10;
 
+    /// <summary>How long a peer has to take its last frame; one that reads nothing would otherwise keep its connection.</summary>
+    static readonly TimeSpan LastFrameTime = TimeSpan.FromSeconds(10);
+
     readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>();
     long unsentBytes;
     volatile bool isEnding;
+    readonly CancellationTokenSource lastFrameTime = new();
 
     public Player? Player { get; set; }
 
@@ -45,6 +49,7 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
         Send(frame);
         isEnding = true;
         outgoing.Writer.TryComplete();
+        lastFrameTime.CancelAfter(LastFrameTime);
     }
 
     public void Abort() => context.Abort();
@@ -54,6 +59,7 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
     public async Task RunAsync(Action<Package> onPackage)
     {
         var sending = SendAllAsync(context.Transport.Output);
+        using var cutWhenLate = lastFrameTime.Token.Register(Abort);
         using var loginTime = new CancellationTokenSource(options.LoginTime);
         using var closeUnlessLoggedIn = loginTime.Token.Register(() =>
         {

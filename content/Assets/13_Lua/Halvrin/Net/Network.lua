@@ -1,4 +1,5 @@
--- The connection to the game server. Once logged in, it reconnects by itself and sends again what the server missed.
+-- The connection to the game server. Once logged in, it reconnects by itself and sends again what the server missed,
+-- until the server refuses it, as it does when the player logs in from another game.
 -- Raises "LoggedIn" (login, isReconnect), "LoginFailed" (reason), "ConnectionLost" and "SendRefused" (method; none for
 -- the requests that a long outage swallowed).
 local EventDispatcher = require("Halvrin/Core/EventDispatcher")

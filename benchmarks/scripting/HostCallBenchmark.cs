@@ -6,20 +6,36 @@ namespace Halvrin.Tavrune.Benchmarks.Scripting;
 
 sealed unsafe class HostCallBenchmark() : Benchmark("scripting")
 {
+    /// <summary>
+    /// Each state's compiler of hot loops settles on its own, from chance as well as from the code, and one state's ratio
+    /// can lie far from another's; the median of several is the figure.
+    /// </summary>
+    const int States = 5;
+
     public override IEnumerable<Result> Run()
     {
-        using var state = new LuaState();
-        state.Types.Add(typeof(Calculator));
-        SetBareCallback(state);
-        var bare = Loop(state, "bare(i, 2)");
-        var bound = Loop(state, "Calculator.Add(i, 2)");
+        var ratios = new double[States];
+        for (var i = 0; i < States; i++)
+        {
+            using var state = new LuaState();
+            var (bare, bound) = Loops(state);
+            ratios[i] = Measure.Milliseconds(bound) / Measure.Milliseconds(bare);
+        }
+        Array.Sort(ratios);
 
-        var ratio = Measure.Milliseconds(bound) / Measure.Milliseconds(bare);
+        using var last = new LuaState();
         return
         [
-            Result.AtMost("a script calls a host method with two numbers", ratio, 10, "bare callbacks"),
-            Result.NoAllocation("a script calls a host method with two numbers", bound),
+            Result.AtMost("a script calls a host method with two numbers", ratios[States / 2], 10, "bare callbacks"),
+            Result.NoAllocation("a script calls a host method with two numbers", Loops(last).Bound),
         ];
+    }
+
+    static (Action Bare, Action Bound) Loops(LuaState state)
+    {
+        state.Types.Add(typeof(Calculator));
+        SetBareCallback(state);
+        return (Loop(state, "bare(i, 2)"), Loop(state, "Calculator.Add(i, 2)"));
     }
 
     static Action Loop(LuaState state, string call) =>

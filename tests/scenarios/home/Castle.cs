@@ -43,6 +43,15 @@ static class Castle
 
     public static void Home(this RunningGame game, string call) => game.Lua($"require('Halvrin/Home/Home').{call}");
 
+    /// <summary>Leaves the castle for the city and enters it again, so that it is built anew from what the server keeps.</summary>
+    public static void ComeBackToTheCastle(this RunningGame game)
+    {
+        game.Home("Leave()");
+        game.UntilInScene(SceneID.MainCity);
+        game.Home("Enter()");
+        game.UntilInScene(SceneID.Home);
+    }
+
     /// <summary>Goes into a room by the scripts' event, and waits until the camera is there.</summary>
     public static void GoInto(this RunningGame game, int roomId, int work = 0)
     {

@@ -34,10 +34,7 @@ public class OutageTests
         game.StartServer();
         game.UntilShown("The room is as you left it.");
 
-        game.Home("Leave()");
-        game.UntilInScene(SceneID.MainCity);
-        game.Home("Enter()");
-        game.UntilInScene(SceneID.Home);
+        game.ComeBackToTheCastle();
         Assert.Equal(furnished, Dormitory.GetAllObjectData().Count());
     });
 

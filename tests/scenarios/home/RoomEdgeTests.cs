@@ -33,10 +33,7 @@ public class RoomEdgeTests
 
         game.Click("HomeUI", "EditPanel/Done");
         game.UntilShown("The room is as you left it.");
-        game.Home("Leave()");
-        game.UntilInScene(SceneID.MainCity);
-        game.Home("Enter()");
-        game.UntilInScene(SceneID.Home);
+        game.ComeBackToTheCastle();
         Assert.Equal(count, Dormitory.GetAllObjectData().Count());
     });
 }

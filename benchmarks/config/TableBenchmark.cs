@@ -13,9 +13,9 @@ sealed class TableBenchmark() : Benchmark("config")
         ConfigUtil.logWarning = ConfigUtil.logError = (msg, _) => throw new InvalidOperationException(msg);
         var files = ConfigNameType.Configs.Values.Select(table => (table.Key, Bytes: FileOf(table))).ToList();
 
-        var reading = Measure.Milliseconds(() => files.ForEach(file => ReadLines(file.Bytes)));
-        var loading = Measure.Milliseconds(() => files.ForEach(file => ConfigUtil.Parse(file.Key, file.Bytes)));
-        yield return Result.AtMost("loading 123 tables of 1,000 rows over reading their lines", loading / reading, 3, "times");
+        var loading = Measure.Ratio(
+            () => files.ForEach(file => ConfigUtil.Parse(file.Key, file.Bytes)), () => files.ForEach(file => ReadLines(file.Bytes)));
+        yield return Result.AtMost("loading 123 tables of 1,000 rows over reading their lines", loading, 3, "times");
         yield return Result.NoAllocation("a repeated GetDataByID", () => CfgBuffTable.Instance.GetDataByID(Rows / 2));
     }
 

@@ -22,6 +22,19 @@ static class Measure
         return times[samples / 2];
     }
 
+    /// <summary>
+    /// How many times as long one call of the action takes as one of the baseline: the median of several rounds, each of
+    /// which times both. One round alone moved with the load of the machine, which can fall on only one of the two.
+    /// </summary>
+    public static double Ratio(Action action, Action baseline, int rounds = 5)
+    {
+        var ratios = new double[rounds];
+        for (var i = 0; i < rounds; i++)
+            ratios[i] = Milliseconds(action) / Milliseconds(baseline);
+        Array.Sort(ratios);
+        return ratios[rounds / 2];
+    }
+
     /// <summary>The mean number of managed bytes that one call allocates on this thread.</summary>
     public static double Bytes(Action action, int calls = 100)
     {

@@ -94,6 +94,65 @@ public class LostServerTests
         game.LeaveMaze();
     });
 
+    /// <summary>
+    /// The server goes the moment that the hero's turn reaches the client, so that the playback shows the cast after the loss
+    /// was noticed: the cast's words took the place of the word that the fight waits, and the fight stood still unexplained.
+    /// </summary>
+    [Fact]
+    public Task A_fight_on_the_server_cut_off_while_a_hero_casts_says_that_it_waits_and_what_the_player_can_do() =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            EnterOnTheServer(game);
+            WalkIntoAFight(game);
+            game.UntilShown("'s turn: choose a skill.");
+            StopOnTheHerosTurn(game, game.StopServer);
+
+            game.StepSeconds(5);
+            Assert.False(game.IsOpen("ToastUI"));
+            Assert.True(game.Shows("Waiting for the server..."));
+            Assert.True(game.Shows("The fight goes on once the server is back. Wait for it, or give up."));
+
+            game.StartServer();
+            game.Until(() => game.Shows("The server has lost this fight, so it counts as given up."), maxFrames: TellingFrames * 3);
+            game.UntilShown("The server is back, and the run goes on from its last save point.");
+            game.UntilShown(RunningGame.WalkHint);
+            game.LeaveMaze();
+        });
+
+    /// <summary>
+    /// The connection goes at the same moment while the server keeps the fight. The playback's word that it has shown the
+    /// turn came while the server was away and was refused, and the fight stood still for a minute once it was back.
+    /// </summary>
+    [Fact]
+    public Task A_fight_on_the_server_whose_connection_is_lost_while_a_hero_casts_goes_on_once_it_is_back() =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            EnterOnTheServer(game);
+            WalkIntoAFight(game);
+            game.UntilShown("'s turn: choose a skill.");
+            var address = game.Build.MediaUrl;
+            StopOnTheHerosTurn(game, () =>
+            {
+                game.Build.MediaUrl = Unreachable();
+                game.Server.Game.DropConnections();
+            });
+
+            game.StepSeconds(5);
+            Assert.True(game.Shows("Waiting for the server..."));
+            Assert.True(game.Shows("The fight goes on once the server is back. Wait for it, or give up."));
+            Assert.False(game.Shows("Try again once it is back"));
+
+            game.Build.MediaUrl = address;
+            game.Until(() => game.IsOnline, maxFrames: TellingFrames);
+            game.Until(() => game.Shows("'s turn: choose a skill.") || game.IsOpen("BattleResultUI"), maxFrames: TellingFrames * 2);
+            Assert.False(game.Shows("The fight goes on once the server is back."));
+            game.FinishBattle(backTo: SceneID.Maze);
+            game.UntilShown(RunningGame.WalkHint);
+            game.LeaveMaze();
+        });
+
     [Fact]
     public Task A_fight_on_the_server_can_be_given_up_while_the_server_is_away_and_the_warren_left() => Scenario.Play(game =>
     {
@@ -181,6 +240,41 @@ public class LostServerTests
             Assert.True(Purse(game).Active);
             game.LeaveMaze();
         });
+
+    /// <summary>
+    /// Casts the hero's normal skill and calls the stop the moment that the turn reaches the client, so that the playback
+    /// shows the cast once the loss has been noticed.
+    /// </summary>
+    static void StopOnTheHerosTurn(RunningGame game, Action stop)
+    {
+        game.Lua("turnCame = false EventDispatcher.Subscribe(BattleCommandEventArgs.BattleTurnCommandEventID, function() turnCame = true end)");
+        var stopped = false;
+        void StopAsTheTurnComes()
+        {
+            if (!stopped && game.Lua<bool>("return turnCame"))
+            {
+                stopped = true;
+                stop();
+            }
+        }
+        game.Stepped += StopAsTheTurnComes;
+        game.Click("BattleUI", "Skills/Normal");
+        game.Step(2);
+        if (game.Shows("Click an enemy"))
+            game.Click(FirstStanding(game));
+        game.Until(() => stopped, what: "the hero's turn has come");
+        game.Stepped -= StopAsTheTurnComes;
+    }
+
+    /// <summary>An address on this machine where nothing listens.</summary>
+    static string Unreachable()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return $"127.0.0.1:{port}";
+    }
 
     static void EnterOnTheServer(RunningGame game)
     {

@@ -7,7 +7,7 @@ local Network = require("Halvrin/Net/Network")
 
 local RemoteLogic = {}
 
--- The remote fight under way: { id, received }.
+-- The remote fight under way: { id, received, unsent }.
 local fight
 
 net_remoteLogic = net_remoteLogic or {}
@@ -17,7 +17,14 @@ function net_remoteLogic.requestMazeOrder(mazeId, orders)
     Network.Send("net_remoteLogic.requestMazeOrder", Network.IdText(mazeId), orders)
 end
 
+-- A fight's orders that come while the server is away wait for it: they are the playback's word that it has shown a turn,
+-- or a choice that the screen has already played, and the fight on the server waits for them. Refused, they left the fight
+-- standing still once the server was back, for a minute after each turn and for an hour after a cast.
 function net_remoteLogic.requestBattleOrder(fightId, orders)
+    if fight and fight.id == fightId and not Network.IsOnline() then
+        table.insert(fight.unsent, orders)
+        return
+    end
     Network.Send("net_remoteLogic.requestBattleOrder", fightId, orders)
 end
 
@@ -32,7 +39,7 @@ end
 
 -- Follows a fight that the server runs, from its first command.
 function RemoteLogic.FollowFight(fightId)
-    fight = { id = fightId, received = 0 }
+    fight = { id = fightId, received = 0, unsent = {} }
     askForCommands()
 end
 
@@ -69,6 +76,11 @@ end
 
 EventDispatcher.Listen("LoggedIn", function(_, isReconnect)
     if isReconnect and fight then
+        local unsent = fight.unsent
+        fight.unsent = {}
+        for _, orders in ipairs(unsent) do
+            Network.Send("net_remoteLogic.requestBattleOrder", fight.id, orders)
+        end
         askForCommands()
     end
 end)

@@ -15,6 +15,8 @@ local TAP = 1
 local REFUSAL_SECONDS = 2.5
 local CUT_OFF = "The server cannot be reached just now."
 local WAITING = "Waiting for the server..."
+-- What a player cut off from the fight can do, for as long as it lasts.
+local WAIT_OR_GIVE_UP = "The fight goes on once the server is back. Wait for it, or give up."
 
 -- An upright window shows the form narrower than the others, so that its plates read as well as in a wide window; the
 -- stage looks from lower down to leave the party's plates their room.
@@ -39,6 +41,7 @@ function BattleUI:OnOpen()
     self:BuildUnits()
     self:ShowRound()
     self:EndChoice()
+    self.standing = nil
     self:Say("The enemies draw near.")
     self:Refuse(nil)
     self.CutScene.Active = false
@@ -67,12 +70,9 @@ function BattleUI:OnOpen()
     self:Listen("BattleChoosing", self.OnChoosing)
     self:Listen("BattleCutScene", self.OnCutScene)
     -- The passing notice goes in a moment; a fight on the server that cannot go on says so for as long as it waits.
-    self:Listen("ConnectionLost", function(form)
-        if Battle.IsCutOff() and not form.ending then
-            form:Say(WAITING)
-        end
-    end)
+    self:Listen("ConnectionLost", self.ShowCutOff)
     self:Listen("LoggedIn", function(form)
+        form:Stand(nil)
         if form.said == WAITING then
             form:Say("")
             if Battle.Choosing() then
@@ -89,6 +89,7 @@ function BattleUI:OnOpen()
     end)
     self:Listen("BattleOver", function()
         self.ending = true
+        self:Stand(nil)
         self.Skip.Active, self.GiveUp.Active = false, false
         self:EndChoice()
         self:MarkTurn(nil)
@@ -97,9 +98,17 @@ function BattleUI:OnOpen()
         self:SetText(self.Round, "The fight is over")
     end)
 
-    -- The rules may already wait, if the form opened late.
+    -- The rules may already wait, if the form opened late, and the server may already be away.
     if Battle.Choosing() then
         self:OnChoosing(Battle.Choosing())
+    end
+    self:ShowCutOff()
+end
+
+function BattleUI:ShowCutOff()
+    if Battle.IsCutOff() and not self.ending then
+        self:Say(WAITING)
+        self:Stand(WAIT_OR_GIVE_UP)
     end
 end
 
@@ -185,13 +194,26 @@ function BattleUI:ShowContent(isShown)
     self.Enemies.Active, self.Heroes.Active = isShown, isShown
 end
 
+-- Cut off from the server, the playback still shows the casts that it has, but the words say what the fight waits for:
+-- a cast shown after the loss was noticed put its name in their place, and the fight stood still without a word.
 function BattleUI:Say(text)
+    if text ~= "" and not self.ending and Battle.IsCutOff() then
+        text = WAITING
+    end
     self.said = text
     self:SetText(self.Prompt, text)
 end
 
+-- A line that stays above the words until it is taken back; a refusal stands in its place for a moment.
+function BattleUI:Stand(text)
+    self.standing = text
+    if not self.refusing then
+        self:SetText(self.Refusal, text or "")
+    end
+end
+
 function BattleUI:Refuse(text)
-    self:SetText(self.Refusal, text or "")
+    self:SetText(self.Refusal, text or self.standing or "")
     if self.refusing then
         Routine.Stop(self.refusing)
         self.refusing = nil
@@ -199,8 +221,8 @@ function BattleUI:Refuse(text)
     if text then
         self.refusing = self:Run(function()
             Routine.Wait(REFUSAL_SECONDS)
-            self:SetText(self.Refusal, "")
             self.refusing = nil
+            self:SetText(self.Refusal, self.standing or "")
         end)
     end
 end
@@ -208,6 +230,7 @@ end
 -- Once the rules have taken the order, the form waits for the result and offers no more choices.
 function BattleUI:EndEarly(text)
     self.ending = true
+    self:Stand(nil)
     self:EndChoice()
     self:Say(text)
 end

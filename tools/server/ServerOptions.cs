@@ -7,10 +7,16 @@ namespace Halvrin.Tavrune.Server;
 public sealed record ServerOptions(string ContentFolder, string PackageFolder, string DataFolder, int HttpPort = 0, int GamePort = 0)
 {
     /// <summary>
-    /// Connections open at once. When all are taken, one more closes the oldest that has not logged in, or is closed itself
-    /// as it comes if every one has.
+    /// Connections open at once. When all are taken, one more closes the oldest that has not logged in, else the one that
+    /// has been silent longest if that is past <see cref="SilenceTime"/>, or is closed itself as it comes.
     /// </summary>
     public int MaxConnections { get; init; } = 64;
+
+    /// <summary>
+    /// How long a player's connection may send no frame and still keep its place from a newcomer when every place is
+    /// taken. A game sends a heartbeat every 15 s, so this is two of them missed.
+    /// </summary>
+    public TimeSpan SilenceTime { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>How long a connection may stay without a login before it is closed.</summary>
     public TimeSpan LoginTime { get; init; } = TimeSpan.FromSeconds(10);

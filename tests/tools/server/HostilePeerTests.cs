@@ -16,6 +16,7 @@ public sealed class HostilePeerTests : IAsyncLifetime
     readonly string folder = Directory.CreateTempSubdirectory("tavrune-server-").FullName;
     readonly ConcurrentQueue<string> errors = [];
     readonly SNet codec = new();
+    ServerOptions options = null!;
     DevelopmentServer server = null!;
 
     public HostilePeerTests() => codec.init(Frames.Schema);
@@ -26,7 +27,7 @@ public sealed class HostilePeerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        var options = new ServerOptions(Content, folder, folder)
+        options = new ServerOptions(Content, folder, folder)
         {
             MaxConnections = 4,
             LoginTime = TimeSpan.FromSeconds(1),
@@ -73,6 +74,38 @@ public sealed class HostilePeerTests : IAsyncLifetime
         players[0].Send(Heartbeat);
         Assert.NotNull(players[0].Await("net_login.responseHeartbeat"));
         players.ForEach(player => player.Dispose());
+    }
+
+    [Fact]
+    public async Task Players_who_fall_silent_make_way_for_newcomers_and_one_who_talks_keeps_its_place()
+    {
+        await RestartAsync(options with { SilenceTime = TimeSpan.FromSeconds(1) });
+        var silent = new[] { "Ann", "Bo", "Cy" }.Select(LogIn).ToList();
+        using var talker = LogIn("Di");
+        Assert.All([.. silent, talker], peer => Assert.NotNull(peer.Await("net_login.responseLogin")));
+
+        // Cy drips a frame a byte at a time and never ends it, which is as silent as sending nothing.
+        var heartbeat = codec.getPackage(Heartbeat, []).getAllByte();
+        for (var sent = 0; sent < heartbeat.Length - 1; sent++)
+        {
+            silent[2].Send(heartbeat[sent..(sent + 1)]);
+            talker.Send(Heartbeat);
+            Assert.NotNull(talker.Await("net_login.responseHeartbeat"));
+            Thread.Sleep(1500 / heartbeat.Length);
+        }
+        Thread.Sleep(options.SilenceTime);
+
+        var newcomers = new[] { "Eve", "Fay", "Gus" }.Select(name =>
+        {
+            var newcomer = LogIn(name);
+            Assert.NotNull(newcomer.Await("net_login.responseLogin"));
+            return newcomer;
+        }).ToList();
+        Assert.All(silent, peer => Assert.True(peer.IsClosedByServer()));
+        Assert.Equal(3, errors.Count(error => error.Contains("it had sent nothing for")));
+        talker.Send(Heartbeat);
+        Assert.NotNull(talker.Await("net_login.responseHeartbeat"));
+        silent.Concat(newcomers).ToList().ForEach(peer => peer.Dispose());
     }
 
     [Fact]
@@ -200,6 +233,12 @@ public sealed class HostilePeerTests : IAsyncLifetime
         Assert.True(first.IsClosedByServer());
         second.Send(Heartbeat);
         Assert.NotNull(second.Await("net_login.responseHeartbeat"));
+    }
+
+    async Task RestartAsync(ServerOptions changed)
+    {
+        await server.DisposeAsync();
+        server = await DevelopmentServer.StartAsync(options = changed);
     }
 
     WirePeer Connect() => new(server.GameAddress, codec);

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Connections;
@@ -23,6 +24,11 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
 
     /// <summary>The order in which the server took the connection in.</summary>
     public long Number { get; set; }
+
+    long lastHeard = Stopwatch.GetTimestamp();
+
+    /// <summary>Since the last whole frame came, or since the connection opened: bytes dripped into a frame count for nothing.</summary>
+    public TimeSpan Silence => Stopwatch.GetElapsedTime(Volatile.Read(ref lastHeard));
 
     /// <summary>
     /// Never waits; once the connection has ended, the frame is lost. A peer that has left more than
@@ -91,7 +97,9 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
             var bodyLength = PackageHeader.ReadBodyLength(await ReadAsync(input, sizeof(int)));
             if (Player is null && bodyLength > options.MaxFrameBeforeLogin)
                 throw new Wire.Values.WireException($"A frame before the login cannot be {bodyLength + sizeof(int)} bytes long.");
-            onPackage(Package.FromBody(await ReadAsync(input, bodyLength)));
+            var body = await ReadAsync(input, bodyLength);
+            Volatile.Write(ref lastHeard, Stopwatch.GetTimestamp());
+            onPackage(Package.FromBody(body));
         }
     }
 

@@ -103,18 +103,8 @@ public sealed class GameServer : IDisposable
         var connection = new Connection(context, options);
         lock (gate)
         {
-            if (connections.Count >= options.MaxConnections)
-            {
-                // Peers that connect and never log in would otherwise keep every player out until their time is up.
-                if (connections.Where(open => open.Player is null).MinBy(open => open.Number) is not { } idle)
-                {
-                    options.ReportError($"A connection was refused: {connections.Count} are open already.");
-                    return;
-                }
-                options.ReportError($"A connection was closed to make room for a new one: it had not logged in, and {connections.Count} were open.");
-                connections.Remove(idle);
-                idle.Abort();
-            }
+            if (connections.Count >= options.MaxConnections && !MakeRoom())
+                return;
             connection.Number = ++connectionsOpened;
             connections.Add(connection);
         }
@@ -130,6 +120,35 @@ public sealed class GameServer : IDisposable
         {
             lock (gate)
                 connections.Remove(connection);
+        }
+    }
+
+    /// <summary>
+    /// Closes a connection that keeps its place for nothing, or refuses the newcomer. Peers that connect and never log in,
+    /// or log in and then fall silent, would otherwise keep every player out: until their time was up, or for good.
+    /// </summary>
+    bool MakeRoom()
+    {
+        if (connections.Where(open => open.Player is null).MinBy(open => open.Number) is { } stranger)
+        {
+            options.ReportError($"A connection was closed to make room for a new one: it had not logged in, and {connections.Count} were open.");
+            Close(stranger);
+            return true;
+        }
+        if (connections.MaxBy(open => open.Silence) is { } silent && silent.Silence > options.SilenceTime)
+        {
+            options.ReportError(
+                $"A connection was closed to make room for a new one: it had sent nothing for {silent.Silence.TotalSeconds:0} s, and {connections.Count} were open.");
+            Close(silent);
+            return true;
+        }
+        options.ReportError($"A connection was refused: {connections.Count} are open already.");
+        return false;
+
+        void Close(Connection connection)
+        {
+            connections.Remove(connection);
+            connection.Abort();
         }
     }
 

@@ -13,6 +13,10 @@ sealed class Markup
     const float MaxScale = 16;
 
     readonly List<(string Tag, StyledUnit Before)> open = [];
+
+    // A closing tag whose name is not open is shown as it stands. Counted by name, it is known as such at once: a peer's
+    // text of thousands of open tags and thousands of such closers searched the whole list for each, for seconds.
+    readonly Dictionary<string, int> openByName = [];
     readonly float baseSize;
     StyledUnit look;
 
@@ -64,6 +68,7 @@ sealed class Markup
         if (changed is null)
             return false;
         open.Add((parts[0], look));
+        openByName[parts[0]] = openByName.GetValueOrDefault(parts[0]) + 1;
         look = changed.Value;
         return true;
     }
@@ -71,10 +76,12 @@ sealed class Markup
     // Closing an outer tag also closes those still open inside it.
     bool Close(string name)
     {
-        var index = open.FindLastIndex(entry => entry.Tag == name);
-        if (index < 0)
+        if (openByName.GetValueOrDefault(name) == 0)
             return false;
+        var index = open.FindLastIndex(entry => entry.Tag == name);
         look = open[index].Before;
+        for (var closed = index; closed < open.Count; closed++)
+            openByName[open[closed].Tag]--;
         open.RemoveRange(index, open.Count - index);
         return true;
     }

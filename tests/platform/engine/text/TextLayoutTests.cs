@@ -68,6 +68,17 @@ public class TextLayoutTests
         Assert.Equal(text.Length, layout.VisibleCharacterCount);
     }
 
+    // A closing tag closes those opened inside it too, so that a later closer of one of them is shown as it stands.
+    [Theory]
+    [InlineData("<b><i>一</b></i>", "一</i>")]
+    [InlineData("<b><b>一</b></b></b>", "一</b>")]
+    [InlineData("<i><b><i>一</i>二</i></b>", "一二</b>")]
+    public void A_closing_tag_closes_what_was_opened_inside_it(string text, string shown)
+    {
+        layout.Arrange(text, Plain with { HasMarkup = true });
+        Assert.Equal(shown.Length, layout.VisibleCharacterCount);
+    }
+
     [Theory]
     [InlineData('a', true), InlineData('你', true), InlineData('\0', false), InlineData('\uFFFF', false)]
     public void The_glyph_test_includes_the_fallback(char character, bool expected) =>

@@ -15,8 +15,19 @@ static class GlyphQuads
     /// </summary>
     public const int MaxMarksOnOneCharacter = 30;
 
+    /// <summary>
+    /// The most different glyphs, by shape and size, that one text draws; the rest are laid out but not drawn. A page of
+    /// Chinese uses a few hundred. Every glyph drawn takes room in the one atlas, wherever it lies, even out of the window:
+    /// a peer's text of thirty thousand different letters held its first frame for seconds and filled the atlas, so that
+    /// other texts lost their letters.
+    /// </summary>
+    public const int MaxDifferentGlyphs = 2048;
+
+    static readonly HashSet<(Glyph Glyph, float Size)> Drawn = [];
+
     public static void Add(TextLayout layout, float pixelsPerUnit, Color color, VertexBuilder builder)
     {
+        Drawn.Clear();
         var (line, marks) = (0, 0);
         for (var i = 0; i < layout.VisibleCharacterCount; i++)
         {
@@ -30,7 +41,8 @@ static class GlyphQuads
             var size = layout.SizeUsed * unit.Scale * pixelsPerUnit;
             var ink = unit.Color is { } own ? own with { A = own.A * color.A } : color;
 
-            if (TextLayout.IsDrawn(unit.Value) && GlyphAtlas.Place(layout.GlyphAt(i), size, pen) is { } quad)
+            if (TextLayout.IsDrawn(unit.Value) && IsAmongTheFirst(layout.GlyphAt(i), size)
+                && GlyphAtlas.Place(layout.GlyphAt(i), size, pen) is { } quad)
                 builder.AddRect(InUnits(quad.Pixels), ink, quad.UV);
             if (unit.Underlined)
                 builder.AddRect(InUnits(Underline(character, pen.Y, size)), ink, GlyphAtlas.Solid);
@@ -38,6 +50,9 @@ static class GlyphQuads
 
         Rect InUnits(Rect pixels) => new(pixels.Min / pixelsPerUnit, pixels.Size / pixelsPerUnit);
     }
+
+    static bool IsAmongTheFirst(Glyph glyph, float size) =>
+        Drawn.Count < MaxDifferentGlyphs ? Drawn.Add((glyph, size)) || true : Drawn.Contains((glyph, size));
 
     static bool IsMark(char unit) => CharUnicodeInfo.GetUnicodeCategory(unit)
         is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark;

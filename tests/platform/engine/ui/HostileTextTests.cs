@@ -19,4 +19,23 @@ public class HostileTextTests : FormTest
         Assert.Equal(quads * 4, text.Geometry.VertexCount);
         Assert.Equal(text.Text.Length, text.Layout.VisibleCharacterCount);
     }
+
+    [Fact]
+    public void Departure_past_two_thousand_different_glyphs_in_one_text_the_rest_are_not_drawn_and_other_texts_keep_theirs()
+    {
+        Open("""
+            { "name": "Long", "rect": { "size": [600, 40] }, "PlainText": { "size": 40, "wrap": true } },
+            { "name": "Other", "rect": { "size": [900, 40] }, "PlainText": { "size": 30 } }
+            """);
+        var (hostile, other) = (Find<PlainText>("Long"), Find<PlainText>("Other"));
+        var ideographsAndSyllables = Enumerable.Range(0x4E00, 20992).Concat(Enumerable.Range(0xAC00, 11172));
+        hostile.Text = "一一" + new string([.. ideographsAndSyllables.Select(code => (char)code)]) + "一";
+        Host.Step();
+        other.Text = "Fair winds, Wren: ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+        Host.Step();
+
+        // The first ideograph comes three times more, among the first glyphs and past them.
+        Assert.Equal((GlyphQuads.MaxDifferentGlyphs + 3) * 4, hostile.Geometry.VertexCount);
+        Assert.Equal(other.Text.Count(letter => letter != ' ') * 4, other.Geometry.VertexCount);
+    }
 }

@@ -161,6 +161,34 @@ public class NetworkTests
         Assert.Equal((0, Name), (game.Lua<int>("return logins"), game.Lua<string>("return login.player.name")));
     });
 
+    // The server's word is shown as it stands, however it is built: tags of the markup opened ten thousand deep and never
+    // closed, control characters, lone halves of surrogate pairs, a thousand marks on one letter, a right-to-left override
+    // and thirty thousand different letters, a hundred thousand characters in all.
+    [Fact]
+    public Task A_refusal_built_to_break_the_screen_is_shown_and_answered_and_leads_back_to_the_login() => Scenario.Play(game =>
+    {
+        game.LogIn();
+        var random = new Random(35);
+        var reason = "Refused by the server." + string.Concat(Enumerable.Repeat("<b><size=300%>", 2000))
+            + new string([.. Enumerable.Range(0, 2000).Select(_ => (char)random.Next(0, 32))])
+            + new string([.. Enumerable.Range(0, 2000).Select(_ => (char)random.Next(0xD800, 0xE000))])
+            + "a" + new string('\u0301', 1000) + "\u202Eevil\u202C"
+            + new string([.. Enumerable.Range(0x4E00, 20992).Concat(Enumerable.Range(0xAC00, 11172)).Select(code => (char)code)]);
+        reason += new string('m', 100_000 - reason.Length);
+        game.Server.Game.WithPlayer("Traveller", player => player.Send("net_login.responseRefused", reason));
+
+        game.UntilShown("Refused by the server.");
+        game.Screenshot("networking/hostile-refusal");
+        // Its first lines stand in the box, and the rest are cut, where they ran far past the box and the window.
+        var message = game.FormOf("DialogUI")!.Transform.Find("Panel/Message")!.SceneObject.Get<PlainText>()!.Layout;
+        Assert.InRange(message.Lines[0].Top, message.Extents.Top - message.Lines[0].Height, message.Extents.Top + 1);
+        Assert.InRange(message.Lines[^1].Top - message.Lines[^1].Height + message.Lines[^1].Leading, message.Extents.Y - 1, message.Extents.Top);
+        game.Click("DialogUI", "Panel/Buttons/Confirm");
+        game.UntilInScene(SceneID.Login);
+        game.UntilOpen("LoginUI");
+        game.LogIn();
+    }, inWindow: true);
+
     [Fact]
     public Task Messages_go_to_the_channel_of_their_range_and_the_last_ten_are_kept_in_order() => Scenario.Play(game =>
     {

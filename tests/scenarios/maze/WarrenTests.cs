@@ -86,7 +86,11 @@ public class WarrenTests
         game.UntilShown("The rune altar");
         Shoot(game, "warren-runes");
         game.ClickText("Rune of the Ember: Your heroes strike harder.");
+        // The boss goes by one name, on its stone and on its plate in the fight.
+        Assert.Contains("Snuffer", game.VisibleTexts);
         Walk(game, 13);
+        game.UntilOpen("BattleUI");
+        game.Until(() => game.VisibleTexts.Contains("Snuffer"), what: "the boss's plate");
         FightByClicks(game, "warren-boss");
         Shoot(game, "warren-after-boss");
 
@@ -122,6 +126,18 @@ public class WarrenTests
         Assert.False(game.Shows("Your saved run waits"));
         Shoot(game, "warren-way-in");
     }, inWindow: true, developerCommands: true);
+
+    /// <summary>The server agrees to a run given up, and the settlement says what that means rather than that all is well.</summary>
+    [Fact]
+    public Task A_run_given_up_is_checked_and_its_settlement_says_that_it_ended_there_with_no_score() => Scenario.Play(game =>
+    {
+        game.EnterCity();
+        game.EnterWarren("Here, on this device");
+        game.Lua("MazeLogicAdapter.Instance:AddMazeOrderFromLua(23, { Content = '/cmd weak' })");
+        game.ClickText("Give the run up");
+        game.UntilShown("The keeper of the tower has gone over your run: it ended where you gave it up, and keeps no score.");
+        Assert.False(game.Shows("all is as you say"));
+    }, developerCommands: true);
 
     /// <summary>In developer mode, where the rules run on the main thread.</summary>
     [Fact]

@@ -781,7 +781,10 @@ local function holding(nodeId)
     if not kind or kind.Name == "" then
         return "Something still bars this stone."
     end
-    local name = kind.Name:match("^The ") and kind.Name or "The " .. kind.Name:sub(1, 1):lower() .. kind.Name:sub(2)
+    -- "Thornling pack" is the thornling pack; a name of one word, the boss's, is its own and keeps its capital.
+    local isOwnName = not kind.Name:find(" ")
+    local name = kind.Name:match("^The ") and kind.Name
+        or "The " .. (isOwnName and kind.Name or kind.Name:sub(1, 1):lower() .. kind.Name:sub(2))
     return ("%s still holds this stone. Step off it and back to %s."):format(name,
         FIGHTS[kind.ElementType] and "fight again" or "try again")
 end

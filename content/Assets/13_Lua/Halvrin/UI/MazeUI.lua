@@ -17,7 +17,7 @@ local LEAVE_TITLE = "Leave the warren?"
 local LOOKS = {
     [3001] = { "thornling", "Thornlings" }, [3002] = { "thornling", "Thornlings" }, [3003] = { "key", "A key" },
     [3004] = { "chest", "Chest" }, [3005] = { "lamplighter", "Lamplighter" }, [3006] = { "pedlar", "Pedlar" },
-    [3007] = { "altar", "Rune altar" }, [3008] = { "warden", "The Snuffer" }, [3009] = { "gate", "The way out" },
+    [3007] = { "altar", "Rune altar" }, [3008] = { "warden", "Snuffer" }, [3009] = { "gate", "The way out" },
     [3010] = { "cache", "Lanterns" }, [3011] = { "cache", "Lanterns" },
 }
 

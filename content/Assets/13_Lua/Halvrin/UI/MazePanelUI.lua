@@ -101,9 +101,12 @@ function kinds.settlement(form, panel)
         and ("You climb out into the night air with %s. Score %d."):format(panel.carried or "empty pockets", result.Score or 0)
         or "The lanterns go out behind you. The warren will wait."
     local checked = Maze.run and Maze.run.checked
-    if checked ~= nil then
-        text = text .. (checked and "\n\nThe keeper of the tower has checked your run: all is as you say."
-            or "\n\nThe keeper of the tower could not make your run come out the same.")
+    if checked == false then
+        text = text .. "\n\nThe keeper of the tower could not make your run come out the same."
+    elseif checked then
+        -- A run given up earns nothing, and the check says only that it ended where it was left.
+        text = text .. (result.Success and "\n\nThe keeper of the tower has checked your run: all is as you say."
+            or "\n\nThe keeper of the tower has gone over your run: it ended where you gave it up, and keeps no score.")
     end
     return result.Success and "Out of the warren!" or "The run is over", result.Success and "gate" or "cache", text, {},
         { "Back to the square", function() form:Close() Maze.Leave() end }

@@ -22,7 +22,9 @@ public class BackKeyTests
         Assert.False(form.Find("EditPanel")!.SceneObject.Active);
         Assert.True(form.Find("RoomBar")!.SceneObject.Active);
         Assert.False(game.Shows("Furnishing"), "The hint still speaks of furnishing.");
-        Assert.True(game.Shows("Drag a resident"));
+        // No resident ever walks into the dormitory, which stands apart from the castle picture.
+        Assert.True(game.Shows("The dormitory. Furnish it to arrange its furniture."));
+        Assert.False(game.Shows("resident"));
         Assert.Equal(placed, game.Lua<int>($"return #HomelandModule.Instance:GetRoomDecorates({Castle.Dormitory})"));
 
         game.Press(Key.Escape);

@@ -129,9 +129,18 @@ function HomeUI:OnCameraArrived(event)
     self:ShowRoomHint()
 end
 
+-- The residents walk the rooms of the castle picture; a room apart from it, as the dormitory is, never has one in it, and
+-- its hint says instead what the room's own button does.
+local CASTLE_PICTURE = 1
+local APART = { [DORMITORY] = " Furnish it to arrange its furniture.", [GREENHOUSE] = " Open its herb bed to tend it." }
+
 function HomeUI:ShowRoomHint()
-    local name = CfgHomeLandRoomTable.Instance:GetDataByID(self.room).Name
-    self:SetText(self.Hint, name .. (Home.IsVisit() and "." or ". Drag a resident to carry them somewhere else."))
+    local row = CfgHomeLandRoomTable.Instance:GetDataByID(self.room)
+    local what = ""
+    if not Home.IsVisit() then
+        what = row.CastleIndex == CASTLE_PICTURE and " Drag a resident to carry them somewhere else." or APART[self.room] or ""
+    end
+    self:SetText(self.Hint, row.Name .. "." .. what)
 end
 
 function HomeUI:StartEditing()

@@ -43,4 +43,39 @@ public class LoginFormTests
         game.UntilInScene(SceneID.MainCity);
         Assert.Equal("Ann", game.Lua<string>("return LoginModule.player.name"));
     });
+
+    /// <summary>The server takes names of 1 to 16 characters: a full field says so as it stops taking them.</summary>
+    [Fact]
+    public Task A_name_typed_past_what_the_server_takes_is_stopped_with_the_servers_reason() => Scenario.Play(game =>
+    {
+        const string Rule = "A name has 1 to 16 characters.";
+        game.UntilOpen("LoginUI");
+        var field = game.FormOf("LoginUI")!.Transform.Find("Name")!.Get<InputField>()!;
+        game.Click("LoginUI", "Name");
+        game.Until(() => field.isFocused, what: "the field has focus");
+
+        // 'é' takes two bytes in the scripts, yet counts once: fifteen characters are not a full field.
+        Keyboard.ReportText("Zoé Ashgrove-Fen");
+        game.Step(2);
+        Assert.Equal(16, field.text.Length);
+        Assert.True(game.Shows(Rule));
+
+        Keyboard.ReportText("n");
+        game.Step(2);
+        Assert.Equal("Zoé Ashgrove-Fen", field.text);
+        Assert.True(game.Shows(Rule));
+
+        Keyboard.ReportKey(Key.Backspace);
+        game.Step(2);
+        Assert.False(game.Shows(Rule));
+        Keyboard.ReportText("ë");
+        game.Step(2);
+        Assert.Equal("Zoé Ashgrove-Feë", field.text);
+        Assert.True(game.Shows(Rule));
+
+        Keyboard.ReportKey(Key.Return);
+        game.Press(Key.Return);
+        game.UntilInScene(SceneID.MainCity);
+        Assert.Equal("Zoé Ashgrove-Feë", game.Lua<string>("return LoginModule.player.name"));
+    });
 }

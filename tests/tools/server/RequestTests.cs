@@ -68,7 +68,7 @@ public sealed class RequestTests
         var schema = Peer.SchemaText.Replace("net_login.requestLogin(string name)", "net_login.requestLogin(int name)");
         using var player = await peer.ConnectAsync(schema);
         player.Send("net_login.requestLogin", 7);
-        Assert.Equal(["A name has 1 to 16 letters."], await player.ReceiveAsync("net_login.responseRefused"));
+        Assert.Equal(["A name has 1 to 16 characters."], await player.ReceiveAsync("net_login.responseRefused"));
     }
 
     [Theory]

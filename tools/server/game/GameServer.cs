@@ -238,7 +238,7 @@ public sealed class GameServer : IDisposable
     {
         if (name.Length is 0 or > Player.MaxNameLength)
         {
-            connection.Send(Encode(LoginService.Refusal, [$"A name has 1 to {Player.MaxNameLength} letters."]));
+            connection.Send(Encode(LoginService.Refusal, [$"A name has 1 to {Player.MaxNameLength} characters."]));
             return;
         }
 

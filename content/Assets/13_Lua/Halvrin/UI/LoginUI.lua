@@ -25,6 +25,31 @@ function LoginUI:OnInit()
         self.endedFrame = not name.wasCanceled and Time.FrameCount or nil
         self:LogInOnReturn()
     end)
+    -- A full field takes no more letters; it says so, in the words with which the server refuses a longer name.
+    name.onValueChanged:AddListener(function(text)
+        if not self.busy then
+            self:SetText(self.Status, self:NameIsFull(text) and self:NameRule() or "")
+        end
+    end)
+end
+
+-- The field counts as the server does, in UTF-16 units; the script sees UTF-8, where a unit takes one to three bytes and
+-- a character outside the basic plane four bytes and two units.
+local function units(text)
+    local count = 0
+    for lead in text:gmatch("[^\128-\191]") do
+        count = count + (lead:byte() >= 240 and 2 or 1)
+    end
+    return count
+end
+
+function LoginUI:NameIsFull(text)
+    local limit = self.Name:Get(InputField).characterLimit
+    return limit > 0 and units(text) >= limit
+end
+
+function LoginUI:NameRule()
+    return ("A name has 1 to %d characters."):format(self.Name:Get(InputField).characterLimit)
 end
 
 function LoginUI:OnOpen()
@@ -72,7 +97,8 @@ end
 function LoginUI:SetBusy(isBusy)
     self.busy = isBusy
     self.Enter:Get(Button).Interactable = not isBusy
-    self:SetText(self.Status, isBusy and "Connecting..." or "")
+    local full = self:NameIsFull(self.Name:Get(InputField).text)
+    self:SetText(self.Status, isBusy and "Connecting..." or full and self:NameRule() or "")
 end
 
 -- A second press while the first is on its way would start the login again.

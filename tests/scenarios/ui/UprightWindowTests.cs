@@ -29,6 +29,12 @@ public class UprightWindowTests
 
     const int Castle = 102;
 
+    /// <summary>How far in from each side of the login's picture a roof would be a sliver cut by the window's edge.</summary>
+    const int SideBand = 24;
+
+    /// <summary>How far a pixel may stray from the roofs' colour and still be a roof.</summary>
+    const int RoofTolerance = 12;
+
     [Fact]
     public Task An_upright_window_is_filled_by_the_town_and_the_small_texts_of_its_screens_read_at_a_glance() => Scenario.Play(game =>
     {
@@ -36,6 +42,7 @@ public class UprightWindowTests
         game.Resize(Width, Height);
         game.StepSeconds(1);
         AssertReads(game, "LoginUI", "Help/Label");
+        AssertNoRoofAtTheSides(game);
 
         game.EnterCity();
         game.StepSeconds(2);
@@ -47,6 +54,8 @@ public class UprightWindowTests
             Assert.True(share < BandShare, $"The row {y} of the town is a band of the camera's colour ({share:P0}).");
         }
         AssertReads(game, "MainCityUI", "Help/Label");
+        var sign = World.FindAll<TextGraphic>().Single(text => text.IsRunning && text.Text == "Go home");
+        AssertReads(sign, "the castle's sign", game.Capture());
 
         // The gallery opens in a wide window, and lays itself out again when the window is turned upright.
         game.Resize(1334, 750);
@@ -67,13 +76,26 @@ public class UprightWindowTests
         AssertReads(game, "HomeUI", "Weather/Label");
     }, inWindow: true);
 
-    /// <summary>The text stands whole inside the window, and its ink, looked for within its place, is high enough to read.</summary>
-    static void AssertReads(RunningGame game, string uiName, string path)
+    /// <summary>The login's picture is cut where no house stands, rather than through a roof at the window's side.</summary>
+    static void AssertNoRoofAtTheSides(RunningGame game)
     {
         var picture = game.Capture();
-        var text = game.FormOf(uiName)!.Transform.Find(path)!.SceneObject.Get<TextGraphic>()!;
+        var roof = new ByteColor(0x2f, 0x6f, 0x78, 255);
+        var roofAtTheSides = (from x in Enumerable.Range(0, SideBand).Concat(Enumerable.Range(Width - SideBand, SideBand))
+                              from y in Enumerable.Range(0, Height)
+                              where IsNear(picture.PixelAt(x, y), roof, RoofTolerance)
+                              select (x, y)).Count();
+        Assert.True(roofAtTheSides == 0, $"A roof pokes in at the login's sides: {roofAtTheSides} pixels of it.");
+    }
+
+    static void AssertReads(RunningGame game, string uiName, string path) =>
+        AssertReads(game.FormOf(uiName)!.Transform.Find(path)!.SceneObject.Get<TextGraphic>()!, uiName, game.Capture());
+
+    /// <summary>The text stands whole inside the window, and its ink, looked for within its place, is high enough to read.</summary>
+    static void AssertReads(TextGraphic text, string where, ImageTexture picture)
+    {
         var box = ScreenBox(text.RectNode);
-        var what = $"\"{text.Text}\" of {uiName}";
+        var what = $"\"{text.Text}\" of {where}";
         Assert.True(box.Left >= 0 && box.Bottom >= 0 && box.Right <= Width && box.Top <= Height, $"The {what} lies outside the window, in {box}.");
         var ink = (ByteColor)text.Color;
         var (top, bottom) = (int.MinValue, int.MaxValue);

@@ -4,7 +4,19 @@ namespace Halvrin.Tavrune.Engine.UI.Canvases;
 [Needs(typeof(Canvas))]
 public sealed class CanvasScaler : UIComponent
 {
-    public Vector2 Reference { get; set; } = new(1334, 750);
+    /// <summary>The canvas's size at which one unit is one pixel; a new one applies at once.</summary>
+    public Vector2 Reference
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (IsRunning)
+                Get<Canvas>()?.FitToScreen();
+        }
+    } = new(1334, 750);
 
     /// <summary>0 keeps the reference width, 1 the reference height; what lies between blends the two logarithmically.</summary>
     public float Match { get; set; }

@@ -175,14 +175,26 @@ public class NetworkTests
             + "a" + new string('\u0301', 1000) + "\u202Eevil\u202C"
             + new string([.. Enumerable.Range(0x4E00, 20992).Concat(Enumerable.Range(0xAC00, 11172)).Select(code => (char)code)]);
         reason += new string('m', 100_000 - reason.Length);
-        game.Server.Game.WithPlayer("Traveller", player => player.Send("net_login.responseRefused", reason));
+        // Its first lines stand in their box, and the rest are cut, where they ran far past the box and the window.
+        void StandsInItsBox(string form, string path)
+        {
+            var text = game.FormOf(form)!.Transform.Find(path)!.SceneObject.Get<PlainText>()!.Layout;
+            var (first, last) = (text.Lines[0], text.Lines[^1]);
+            Assert.InRange(first.Top, text.Extents.Top - first.Height, text.Extents.Top + 1);
+            Assert.InRange(last.Top - last.Height + last.Leading, text.Extents.Y - 1, text.Extents.Top);
+        }
 
+        // The castle's refusals are its passing lines; it is reached from the city later, so it is brought in now.
+        game.Lua("require('Halvrin/Home/Home')");
+        game.Server.Game.WithPlayer("Traveller", player => player.Send("net_home.responseRefused", reason));
         game.UntilShown("Refused by the server.");
+        game.Screenshot("networking/hostile-line");
+        StandsInItsBox("ToastUI", "Strip/Message");
+
+        game.Server.Game.WithPlayer("Traveller", player => player.Send("net_login.responseRefused", reason));
+        game.UntilOpen("DialogUI");
         game.Screenshot("networking/hostile-refusal");
-        // Its first lines stand in the box, and the rest are cut, where they ran far past the box and the window.
-        var message = game.FormOf("DialogUI")!.Transform.Find("Panel/Message")!.SceneObject.Get<PlainText>()!.Layout;
-        Assert.InRange(message.Lines[0].Top, message.Extents.Top - message.Lines[0].Height, message.Extents.Top + 1);
-        Assert.InRange(message.Lines[^1].Top - message.Lines[^1].Height + message.Lines[^1].Leading, message.Extents.Y - 1, message.Extents.Top);
+        StandsInItsBox("DialogUI", "Panel/Message");
         game.Click("DialogUI", "Panel/Buttons/Confirm");
         game.UntilInScene(SceneID.Login);
         game.UntilOpen("LoginUI");

@@ -108,6 +108,28 @@ public sealed class HostilePeerTests : IAsyncLifetime
         silent.Concat(newcomers).ToList().ForEach(peer => peer.Dispose());
     }
 
+    // Players are kept until the server stops, so that a flood of logins under new names costs what a player costs: a few
+    // hundred bytes each, where each kept its last connection's buffers, some five kilobytes.
+    [Fact]
+    public void A_player_whose_game_has_gone_holds_on_to_nothing_of_its_connection()
+    {
+        using (var gone = LogIn("Ann"))
+            Assert.NotNull(gone.Await("net_login.responseLogin"));
+
+        var isHeld = true;
+        for (var wait = 0; isHeld && wait < 1200; wait++)
+        {
+            Thread.Sleep(100);
+            server.Game.WithPlayer("Ann", player => isHeld = player.Connection is not null);
+        }
+        Assert.False(isHeld);
+
+        using var back = LogIn("Ann");
+        Assert.NotNull(back.Await("net_login.responseLogin"));
+        back.Send(Heartbeat);
+        Assert.NotNull(back.Await("net_login.responseHeartbeat"));
+    }
+
     [Fact]
     public void A_long_frame_before_the_login_closes_its_connection_and_no_other()
     {

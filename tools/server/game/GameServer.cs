@@ -119,7 +119,12 @@ public sealed class GameServer : IDisposable
         finally
         {
             lock (gate)
+            {
                 connections.Remove(connection);
+                // A player is kept until the server stops, and would keep the socket's buffers of each of its games with it.
+                if (connection.Player is { } player && player.Connection == connection)
+                    player.Connection = null;
+            }
         }
     }
 

@@ -153,6 +153,35 @@ public class LostServerTests
             game.LeaveMaze();
         });
 
+    /// <summary>
+    /// The server goes as soon as a skip is ordered, before it has fought the fight out. The screen went on saying "Skipping
+    /// to the end..." for as long as the server was away, and its Skip and Give up buttons did nothing.
+    /// </summary>
+    [Fact]
+    public Task A_fight_on_the_server_cut_off_after_a_skip_says_that_it_waits_and_can_be_given_up() => Scenario.Play(game =>
+    {
+        game.StartTour();
+        EnterOnTheServer(game);
+        WalkIntoAFight(game);
+        game.UntilShown("'s turn: choose a skill.");
+        game.Click("BattleUI", "Top/Skip");
+        game.Click("DialogUI", "Panel/Buttons/Confirm");
+        game.StopServer();
+
+        game.Until(() => game.Shows("Waiting for the server...") && game.Shows("Wait for it, or give up."), maxFrames: TellingFrames);
+        Assert.False(game.Shows("Skipping to the end..."));
+        Assert.False(game.FormOf("BattleUI")!.Transform.Find("Top/Skip")!.SceneObject.Active);
+        game.Click("BattleUI", "Top/GiveUp");
+        game.UntilShown("The server cannot be reached. The fight ends here and counts as given up.");
+        game.ClickText("Give up");
+        game.Until(() => game.FormOf("BattleUI") is null, what: "the battle has gone");
+        game.UntilShown("Waiting for the server...");
+
+        game.StartServer();
+        game.UntilShown(RunningGame.WalkHint);
+        game.LeaveMaze();
+    });
+
     [Fact]
     public Task A_fight_on_the_server_can_be_given_up_while_the_server_is_away_and_the_warren_left() => Scenario.Play(game =>
     {

@@ -36,7 +36,7 @@ end
 
 function BattleUI:OnOpen()
     self.units, self.plates = {}, {}
-    self.ending, self.round = false, 0
+    self.ending, self.over, self.endingWords, self.round = false, false, nil, 0
     self.Skip.Active, self.GiveUp.Active = true, true
     self:BuildUnits()
     self:ShowRound()
@@ -73,7 +73,12 @@ function BattleUI:OnOpen()
     self:Listen("ConnectionLost", self.ShowCutOff)
     self:Listen("LoggedIn", function(form)
         form:Stand(nil)
-        if form.said == WAITING then
+        if form.said ~= WAITING then
+            return
+        elseif form.ending then
+            form.GiveUp.Active = false
+            form:Say(form.endingWords or "")
+        else
             form:Say("")
             if Battle.Choosing() then
                 form:OnChoosing(Battle.Choosing())
@@ -83,12 +88,11 @@ function BattleUI:OnOpen()
     -- A stage that cannot show the fight any more leaves it to the rules, as a skip does: a fight on the server shows its
     -- result once the server has fought it out, and meanwhile it offered the turn of a fight that no longer played.
     self:Listen("BattleFoughtOut", function(form)
-        form.Skip.Active, form.GiveUp.Active = false, false
         form:MarkTurn(nil)
         form:EndEarly("Skipping to the end...")
     end)
     self:Listen("BattleOver", function()
-        self.ending = true
+        self.ending, self.over = true, true
         self:Stand(nil)
         self.Skip.Active, self.GiveUp.Active = false, false
         self:EndChoice()
@@ -105,9 +109,13 @@ function BattleUI:OnOpen()
     self:ShowCutOff()
 end
 
+-- Also once a skip or a giving up has been ordered, since its result waits for the server as well: the player may give
+-- up then, where the screen promised an end that could not come and its buttons did nothing.
 function BattleUI:ShowCutOff()
-    if Battle.IsCutOff() and not self.ending then
-        self:Say(WAITING)
+    if Battle.IsCutOff() and not self.over then
+        self.GiveUp.Active = true
+        self.said = WAITING
+        self:SetText(self.Prompt, WAITING)
         self:Stand(WAIT_OR_GIVE_UP)
     end
 end
@@ -229,7 +237,8 @@ end
 
 -- Once the rules have taken the order, the form waits for the result and offers no more choices.
 function BattleUI:EndEarly(text)
-    self.ending = true
+    self.ending, self.endingWords = true, text
+    self.Skip.Active, self.GiveUp.Active = false, false
     self:Stand(nil)
     self:EndChoice()
     self:Say(text)
@@ -259,7 +268,7 @@ function BattleUI:AskSkip()
 end
 
 function BattleUI:AskGiveUp()
-    if self.ending then
+    if self.over or self.ending and not Battle.IsCutOff() then
         return
     end
     local message = Battle.IsCutOff() and "The server cannot be reached. The fight ends here and counts as given up."
@@ -267,7 +276,7 @@ function BattleUI:AskGiveUp()
     Forms.Ask({
         title = "Give up?", message = message, confirm = "Give up", cancel = "Fight on",
         onConfirm = function()
-            if not self.ending and Battle.GiveUp() then
+            if not self.over and (not self.ending or Battle.IsCutOff()) and Battle.GiveUp() then
                 self:EndEarly("The party withdraws.")
             end
         end,

@@ -20,9 +20,13 @@ function HelpUI:OnInit()
     self:OnClick(self.Back, self.Close)
 end
 
--- Upright, the panel is narrower and taller, and its lines wrap sooner.
+-- Upright, the panel is narrower and taller, and its lines wrap sooner; the window draws the whole form smaller, and the
+-- words are larger, to be read as easily as in a wide one.
+local BODY_SIZE, UPRIGHT_BODY_SIZE = 19, 24
+
 function HelpUI:Reflow(upright)
-    self:Arrange(upright, { Panel = { size = Vector2.New(880, 780) } })
+    self:Arrange(upright, { Panel = { size = Vector2.New(880, 1000) } })
+    self.Body:Get(TextGraphic).Size = upright and UPRIGHT_BODY_SIZE or BODY_SIZE
 end
 
 return HelpUI

@@ -3,6 +3,7 @@ using System.Net;
 using Halvrin.Tavrune.Support.Http;
 using Halvrin.Tavrune.Support.Wire;
 using Halvrin.Tavrune.Wire;
+using Halvrin.Tavrune.Wire.Schema;
 
 namespace Halvrin.Tavrune.Scenarios.Tests.Networking;
 
@@ -200,6 +201,61 @@ public class NetworkTests
         game.UntilOpen("LoginUI");
         game.LogIn();
     }, inWindow: true);
+
+    // A game server of its own answers each login with one of these: the login as nothing, a player or a world as nothing,
+    // and a world of an older schema that lacks its last fields.
+    [Fact]
+    public Task A_login_answer_that_lacks_what_a_login_brings_is_refused_with_a_word_and_the_player_can_try_again() => Scenario.Play(game =>
+    {
+        var schemaText = File.ReadAllText(Path.Combine(SamplePack.Content, "Assets/13_Lua/Halvrin/Net/Messages.schema"));
+        SNet Codec(string text)
+        {
+            var codec = new SNet();
+            codec.init(SchemaFile.Parse(text));
+            return codec;
+        }
+        var (codec, older) = (Codec(schemaText), Codec(schemaText.Replace("record World(int time, int zoneHours, int weather, int period)", "record World(int time)")));
+        const int Answer = 1002;
+        var player = new Dictionary<object, object?> { ["id"] = 5L, ["name"] = Name };
+        var world = new Dictionary<object, object?> { ["time"] = 1000, ["zoneHours"] = 0, ["weather"] = 1, ["period"] = 1 };
+        byte[] Login(SNet with, object? who, object? where) =>
+            with.getPackage(Answer, [new Dictionary<object, object?> { ["player"] = who, ["world"] = where, ["lastOrder"] = 0 }]).getAllByte();
+        byte[][] answers =
+        [
+            codec.getPackage(Answer, [null]).getAllByte(),
+            Login(codec, null, world),
+            Login(codec, player, null),
+            Login(older, player, new Dictionary<object, object?> { ["time"] = 1000 }),
+        ];
+
+        using var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        game.UntilOpen("LoginUI");
+        var server = game.Lua<string>("return GameEntry.ProjectSetting.BuildInfo.MediaUrl");
+        game.Lua($"GameEntry.ProjectSetting.BuildInfo.MediaUrl = '127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}'");
+        foreach (var answer in answers)
+        {
+            var serving = Task.Run(() =>
+            {
+                using var client = listener.AcceptTcpClient();
+                var stream = client.GetStream();
+                var lengthWord = new byte[sizeof(int)];
+                stream.ReadExactly(lengthWord);
+                stream.ReadExactly(new byte[PackageHeader.ReadBodyLength(lengthWord)]);
+                stream.Write(answer);
+                // It stays, as a server that has answered would.
+                client.Client.Receive(new byte[1]);
+            });
+            game.Click("LoginUI", "Enter");
+            game.UntilShown("The game server's answer to the login cannot be read.");
+            game.Click("DialogUI", "Panel/Buttons/Confirm");
+            game.UntilClosed("DialogUI");
+            Assert.True(serving.Wait(TimeSpan.FromMinutes(2)));
+        }
+
+        game.Lua($"GameEntry.ProjectSetting.BuildInfo.MediaUrl = '{server}'");
+        game.LogIn();
+    });
 
     [Fact]
     public Task Messages_go_to_the_channel_of_their_range_and_the_last_ten_are_kept_in_order() => Scenario.Play(game =>

@@ -122,10 +122,21 @@ end)
 
 Network.On("net_login.responseRefused", fail)
 
+-- Whether an answer holds all that a login brings. A record may come as nothing, and one of an older server may lack its
+-- last fields; either left the player on "Connecting..." for good, or in the town as nobody.
+local function isWhole(login)
+    local player, world = type(login) == "table" and login.player, type(login) == "table" and login.world
+    return type(player) == "table" and player.id ~= nil and type(player.name) == "string"
+        and type(world) == "table" and type(world.time) == "number" and type(world.zoneHours) == "number"
+        and type(world.weather) == "number" and type(world.period) == "number" and type(login.lastOrder) == "number"
+end
+
 -- Only the answer to the login request that is under way counts: another would send again what the server has had.
 Network.On("net_login.responseLogin", function(login)
     if not session or not session.held then
         return
+    elseif not isWhole(login) then
+        return fail("The game server's answer to the login cannot be read.")
     end
     local held, isReconnect = session.held, session.hasLoggedIn == true
     Routine.Stop(session.timer)

@@ -154,6 +154,42 @@ public class LostServerTests
         });
 
     /// <summary>
+    /// The connection goes as the fight's first command comes, while its stage loads, and the server keeps the fight. The
+    /// stage's word that it is ready came while the server was away and was refused, and the fight never began.
+    /// </summary>
+    [Fact]
+    public Task A_fight_on_the_server_whose_connection_is_lost_while_its_stage_loads_begins_once_it_is_back() =>
+        Scenario.Play(game =>
+        {
+            game.StartTour();
+            EnterOnTheServer(game);
+            game.Lua("fightCame = false EventDispatcher.Subscribe(BattleCommandEventArgs.BattleInitCommandEventID, function() fightCame = true end)");
+            var address = game.Build.MediaUrl;
+            var cut = false;
+            void CutAsTheFightComes()
+            {
+                if (!cut && game.Lua<bool>("return fightCame"))
+                {
+                    cut = true;
+                    game.Build.MediaUrl = Unreachable();
+                    game.Server.Game.DropConnections();
+                }
+            }
+            game.Stepped += CutAsTheFightComes;
+            WalkIntoAFight(game, until: () => cut);
+            game.Stepped -= CutAsTheFightComes;
+
+            game.Until(() => game.Shows("Waiting for the server..."), maxFrames: TellingFrames);
+            game.StepSeconds(5);
+            game.Build.MediaUrl = address;
+            game.Until(() => game.IsOnline, maxFrames: TellingFrames);
+            game.Until(() => game.Shows("'s turn: choose a skill."), maxFrames: TellingFrames * 2);
+            game.FinishBattle(backTo: SceneID.Maze);
+            game.UntilShown(RunningGame.WalkHint);
+            game.LeaveMaze();
+        });
+
+    /// <summary>
     /// The server goes as soon as a skip is ordered, before it has fought the fight out. The screen went on saying "Skipping
     /// to the end..." for as long as the server was away, and its Skip and Give up buttons did nothing.
     /// </summary>

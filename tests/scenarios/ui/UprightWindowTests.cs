@@ -29,8 +29,11 @@ public class UprightWindowTests
 
     const int Castle = 102;
 
-    /// <summary>How far in from each side of the login's picture a roof would be a sliver cut by the window's edge.</summary>
-    const int SideBand = 24;
+    /// <summary>How far in from each side of the window the login's houses are looked for.</summary>
+    const int SideBand = 60;
+
+    /// <summary>So many pixels of roof are a house, not a sliver of one.</summary>
+    const int HouseRoof = 400;
 
     /// <summary>How far a pixel may stray from the roofs' colour and still be a roof.</summary>
     const int RoofTolerance = 12;
@@ -42,7 +45,7 @@ public class UprightWindowTests
         game.Resize(Width, Height);
         game.StepSeconds(1);
         AssertReads(game, "LoginUI", "Help/Label");
-        AssertNoRoofAtTheSides(game);
+        AssertHousesAtBothSides(game);
 
         game.EnterCity();
         game.StepSeconds(2);
@@ -76,16 +79,20 @@ public class UprightWindowTests
         AssertReads(game, "HomeUI", "Weather/Label");
     }, inWindow: true);
 
-    /// <summary>The login's picture is cut where no house stands, rather than through a roof at the window's side.</summary>
-    static void AssertNoRoofAtTheSides(RunningGame game)
+    /// <summary>
+    /// The login's picture covers the window and no more, its whole height seen: the houses at its foot stand at both sides,
+    /// where a picture grown by the upright form's zoom as well showed only sky, and a sliver of a roof at one side.
+    /// </summary>
+    static void AssertHousesAtBothSides(RunningGame game)
     {
         var picture = game.Capture();
         var roof = new ByteColor(0x2f, 0x6f, 0x78, 255);
-        var roofAtTheSides = (from x in Enumerable.Range(0, SideBand).Concat(Enumerable.Range(Width - SideBand, SideBand))
-                              from y in Enumerable.Range(0, Height)
-                              where IsNear(picture.PixelAt(x, y), roof, RoofTolerance)
-                              select (x, y)).Count();
-        Assert.True(roofAtTheSides == 0, $"A roof pokes in at the login's sides: {roofAtTheSides} pixels of it.");
+        int RoofIn(int first) => (from x in Enumerable.Range(first, SideBand)
+                                  from y in Enumerable.Range(0, Height)
+                                  where IsNear(picture.PixelAt(x, y), roof, RoofTolerance)
+                                  select x).Count();
+        var (left, right) = (RoofIn(0), RoofIn(Width - SideBand));
+        Assert.True(left >= HouseRoof && right >= HouseRoof, $"The login's houses show {left} pixels of roof at the left and {right} at the right.");
     }
 
     static void AssertReads(RunningGame game, string uiName, string path) =>

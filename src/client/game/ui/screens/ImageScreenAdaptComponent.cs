@@ -44,7 +44,8 @@ public class ImageScreenAdaptComponent : FormSizeFollower
         var scaler = controller?.Get<CanvasScaler>() ?? SceneObject.GetInAncestors<CanvasScaler>();
         if (scaler is null)
             return;
-        var canvas = CanvasSizeOf(scaler);
+        // A form that its canvas draws larger, as an upright window does, covers the window with a smaller picture.
+        var canvas = CanvasSizeOf(scaler) / ZoomBetween(SceneObject.GetInAncestors<Canvas>(), scaler.Get<Canvas>());
         if (Get<Image>() is not { } image)
         {
             EngineLog.Error(NotAnImage);
@@ -57,6 +58,15 @@ public class ImageScreenAdaptComponent : FormSizeFollower
             return;
         }
         ((RectNode)Transform).SizeDelta = SizeFor(source.X / source.Y, canvas, type);
+    }
+
+    /// <summary>How many times larger a canvas draws than the scaled canvas above it.</summary>
+    static float ZoomBetween(Canvas? canvas, Canvas? scaled)
+    {
+        var zoom = 1f;
+        for (var nested = canvas; nested is not null && nested != scaled; nested = nested.Parent)
+            zoom *= nested.Zoom;
+        return zoom;
     }
 
     /// <summary>Fill covers the canvas and Stretch fits inside it; equal aspects give the canvas itself.</summary>

@@ -200,7 +200,7 @@ public class NetworkTests
         game.UntilInScene(SceneID.Login);
         game.UntilOpen("LoginUI");
         game.LogIn();
-    }, inWindow: true);
+    });
 
     // A game server of its own answers each login with one of these: the login as nothing, a player or a world as nothing,
     // and a world of an older schema that lacks its last fields.

@@ -51,8 +51,12 @@ static class GlyphQuads
         Rect InUnits(Rect pixels) => new(pixels.Min / pixelsPerUnit, pixels.Size / pixelsPerUnit);
     }
 
-    static bool IsAmongTheFirst(Glyph glyph, float size) =>
-        Drawn.Count < MaxDifferentGlyphs ? Drawn.Add((glyph, size)) || true : Drawn.Contains((glyph, size));
+    static bool IsAmongTheFirst(Glyph glyph, float size)
+    {
+        if (Drawn.Count < MaxDifferentGlyphs)
+            Drawn.Add((glyph, size));
+        return Drawn.Contains((glyph, size));
+    }
 
     static bool IsMark(char unit) => CharUnicodeInfo.GetUnicodeCategory(unit)
         is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark;

@@ -126,15 +126,25 @@ public static class Net
 
     /// <summary>
     /// Forgets the kept packages instead of sending them again, as after an outage too long for a request to be played
-    /// late. Returns how many of those that the server lacks carry none of the given message ids.
+    /// late, but for those of one message id, which are sent again under new numbers: what a peer waits for, such as its
+    /// share of a fight, is no request that comes late. Returns how many of the forgotten packages that the server lacks
+    /// carry none of the uncounted message ids.
     /// </summary>
-    public static int ForgetFailMsgs(string channelName, int lastMsgOrder, params int[] uncountedIds)
+    public static int ForgetFailMsgs(string channelName, int lastMsgOrder, int sentAgainId, params int[] uncountedIds)
     {
         var kept = _SendMsgCaches[channelName];
-        var missing = kept.Count(package =>
-            package.getHeader().getOrder() > lastMsgOrder && !uncountedIds.Contains(package.getHeader().getMessagid()));
+        var missing = kept.Where(package => package.getHeader().getOrder() > lastMsgOrder).ToList();
         kept.Clear();
-        return missing;
+        var forgotten = 0;
+        foreach (var package in missing)
+        {
+            var id = package.getHeader().getMessagid();
+            if (id == sentAgainId)
+                SendPack(package);
+            else if (!uncountedIds.Contains(id))
+                forgotten++;
+        }
+        return forgotten;
     }
 
     /// <summary>Takes the messages that are for the rules' adapters and not for the scripts.</summary>

@@ -154,6 +154,43 @@ public class LostServerTests
         });
 
     /// <summary>
+    /// The network stalls as a hero's cast goes out, so that the server never has it, and stays stalled for longer than the
+    /// client sends again what the server missed. The cast was forgotten with the rest, the player was told to try again,
+    /// the screen had played the cast already and offered no choice, and the fight on the server waited an hour for it.
+    /// </summary>
+    [Fact]
+    public Task A_cast_that_a_stalled_network_swallowed_reaches_the_fight_once_the_connection_is_back() => Scenario.Play(game =>
+    {
+        game.StartTour();
+        EnterOnTheServer(game);
+        WalkIntoAFight(game);
+        game.UntilShown("'s turn: choose a skill.");
+        using var link = new StallingLink(game.Server.GameAddress);
+        game.Build.MediaUrl = link.Address;
+        game.Server.Game.DropConnections();
+        game.Until(() => !game.IsOnline, maxFrames: TellingFrames);
+        game.Until(() => game.IsOnline, maxFrames: TellingFrames);
+        game.Until(() => game.Shows("'s turn: choose a skill."), maxFrames: TellingFrames);
+
+        link.IsStalled = true;
+        game.Click("BattleUI", "Skills/Normal");
+        game.Step(2);
+        if (game.Shows("Click an enemy"))
+            game.Click(FirstStanding(game));
+        // Two heartbeats go unanswered first.
+        game.Until(() => !game.IsOnline, maxFrames: 60 * 60);
+        game.StepSeconds(4);
+        link.IsStalled = false;
+
+        game.Until(() => game.IsOnline, maxFrames: TellingFrames * 4);
+        game.Until(() => game.Shows("'s turn: choose a skill.") || game.IsOpen("BattleResultUI"), maxFrames: TellingFrames * 2);
+        Assert.False(game.Shows("Try again once it is back"));
+        game.FinishBattle(backTo: SceneID.Maze);
+        game.UntilShown(RunningGame.WalkHint);
+        game.LeaveMaze();
+    });
+
+    /// <summary>
     /// The connection goes as the fight's first command comes, while its stage loads, and the server keeps the fight. The
     /// stage's word that it is ready came while the server was away and was refused, and the fight never began.
     /// </summary>

@@ -16,6 +16,9 @@ local ANSWER_SECONDS = 10
 local RESEND_SECONDS = 3
 -- The connection's own messages, whose loss the player need not hear of.
 local OWN_IDS = { Messages.ids["net_login.requestLogin"], Messages.ids["net_login.requestHeartbeat"] }
+-- A fight's orders are sent again after any outage: the fight on the server waits for them, and the screen has played
+-- them already. Forgotten, a cast left the fight waiting an hour for it, with no choice left to make.
+local FIGHT_ORDER_ID = Messages.ids["net_remoteLogic.requestBattleOrder"]
 
 -- Present from the wish to log in until the logout: { name, hasLoggedIn, isOnline, lostAt, held, timer }.
 local session
@@ -148,7 +151,7 @@ Network.On("net_login.responseLogin", function(login)
     elseif Time.Unscaled - (session.lostAt or Time.Unscaled) <= RESEND_SECONDS then
         LuaCodeInterface.SendAllFailMsgs(CHANNEL, login.lastOrder)
     else
-        forgotten = LuaCodeInterface.ForgetFailMsgs(CHANNEL, login.lastOrder, unpack(OWN_IDS))
+        forgotten = LuaCodeInterface.ForgetFailMsgs(CHANNEL, login.lastOrder, FIGHT_ORDER_ID, unpack(OWN_IDS))
     end
     for _, message in ipairs(held) do
         transmit(unpack(message, 1, message.count))

@@ -25,8 +25,8 @@ public static partial class LuaCodeInterface
 
     public static void SendAllFailMsgs(string channelName, int lastMsgOrder) => Net.SendAllFailMsgs(channelName, lastMsgOrder);
 
-    public static int ForgetFailMsgs(string channelName, int lastMsgOrder, params int[] uncountedIds) =>
-        Net.ForgetFailMsgs(channelName, lastMsgOrder, uncountedIds);
+    public static int ForgetFailMsgs(string channelName, int lastMsgOrder, int sentAgainId, params int[] uncountedIds) =>
+        Net.ForgetFailMsgs(channelName, lastMsgOrder, sentAgainId, uncountedIds);
 
     public static void Connect(TcpChannel channel, string? host, int port, object? userData) => Net.Connect(channel, host, port, userData);
 }

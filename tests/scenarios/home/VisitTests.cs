@@ -45,6 +45,22 @@ public class VisitTests
         Assert.Equal(2, Castle.Model.GetAllRoleData().Count());
     });
 
+    // The neighbour's name is the server's, and a server may send one of any length.
+    [Fact]
+    public Task A_neighbour_of_a_name_of_a_hundred_thousand_letters_has_its_first_lines_in_the_title() => Scenario.Play(game =>
+    {
+        game.EnterCastle();
+        game.Click("HomeUI", "Visit");
+        game.Until(() => HomelandModule.Instance.IsVisitHome && game.IsOpen("HomeUI") && game.FormOf("LoadingUI") is null);
+        var title = game.FormOf("HomeUI")!.Transform.Find("Title/Label")!.SceneObject.Get<PlainText>()!;
+        title.Text = new string('m', 100_000) + "'s castle";
+        game.Step(2);
+
+        var (layout, last) = (title.Layout, title.Layout.Lines[^1]);
+        Assert.InRange(layout.Lines[0].Top, layout.Extents.Y, layout.Extents.Top + 1);
+        Assert.InRange(last.Top - last.Height + last.Leading, layout.Extents.Y - 1, layout.Extents.Top);
+    });
+
     [Fact]
     public Task The_herb_bed_is_sown_ripens_and_grows_and_keeps_its_plant_when_it_grows() => Scenario.Play(game =>
     {

@@ -36,6 +36,10 @@ public class BattlePanelTests
         game.UntilOpen("DialogUI");
         game.DoubleClickText("Give up");
         game.UntilOpen("BattleResultUI");
+        // Given up at once, the party withdrew in the round under way, or before the first: never "after 0 rounds".
+        game.Until(() => game.Shows("The party withdrew before the first round.") || game.Shows("The party withdrew in round 1."),
+            what: "the round in which the party withdrew");
+        Assert.False(game.Shows("0 rounds"));
         game.Press(Key.Escape);
         game.UntilInScene(SceneID.MainCity);
         game.Until(() => game.FormOf("BattleResultUI") is null && game.FormOf("BattleUI") is null, what: "the fight's forms have gone");

@@ -64,11 +64,14 @@ end
 function BattleResultUI:OnOpen(over)
     local result = over.FightResult
     self:SetText(self.Title, TITLES[result] or "The fight is over")
+    -- The round is the one under way when the fight ended, and 0 before the first has begun.
     local rounds = over.Round == 1 and "1 round" or ("%d rounds"):format(over.Round)
+    local withdrew = over.Round < 1 and "The party withdrew before the first round."
+        or ("The party withdrew in round %d."):format(over.Round)
     self:SetText(self.Summary, result == ATTACKER_WIN and ("The party won in %s."):format(rounds)
-        or result == GIVE_UP and ("The party withdrew after %s."):format(rounds)
+        or result == GIVE_UP and withdrew
         or result == TIME_OUT and ("Nobody won in %s."):format(rounds)
-        or ("The party fell after %s."):format(rounds))
+        or ("The party fell in round %d."):format(over.Round))
 
     self.rows = {}
     local mostDealt = enemiesCouldLose(over)

@@ -25,10 +25,17 @@ public sealed record ServerOptions(string ContentFolder, string PackageFolder, s
     public int MaxFrameBeforeLogin { get; init; } = 4 << 10;
 
     /// <summary>
-    /// The answers that may wait for one connection to read them. A peer that asks and never reads is closed past it, rather
-    /// than have them pile up in the server; it holds four of the longest frames.
+    /// The answers that may wait for one connection to read them, each counted with what holding it costs. A peer that asks
+    /// and never reads is closed past it, rather than have them pile up in the server; it holds four of the longest frames.
     /// </summary>
     public int MaxUnsentBytes { get; init; } = 4 * Wire.PackageHeader.MaxFrameSize;
+
+    /// <summary>
+    /// The answers that may wait for all connections together. Past it, a connection that holds more than its share of it
+    /// (this divided by <see cref="MaxConnections"/>) is closed as it is sent more: peers that never read would otherwise
+    /// hold <see cref="MaxUnsentBytes"/> each.
+    /// </summary>
+    public long MaxUnsentBytesInAll { get; init; } = 256L << 20;
 
     /// <summary>Hears of each connection or message that had to be dropped.</summary>
     public Action<string> ReportError { get; init; } = Console.Error.WriteLine;

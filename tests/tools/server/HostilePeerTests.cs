@@ -189,6 +189,35 @@ public sealed class HostilePeerTests : IAsyncLifetime
         Assert.NotNull(reader.Await("net_login.responseHeartbeat"));
     }
 
+    // A peer may leave four megabytes unread, but all together only one: past it, whoever holds more than a quarter of it
+    // is closed, so that sixty-four peers that never read cannot each pile up their own bound.
+    [Fact]
+    public async Task A_peer_who_never_reads_is_closed_once_all_together_leave_more_unread_than_the_server_holds_for_all()
+    {
+        await RestartAsync(options with { MaxUnsentBytes = 4 << 20, MaxUnsentBytesInAll = 1 << 20 });
+        using var reader = LogIn("Ann");
+        Assert.NotNull(reader.Await("net_login.responseLogin"));
+        using var flood = LogIn("Bo");
+        Assert.NotNull(flood.Await("net_login.responseLogin"));
+        var heartbeat = codec.getPackage(Heartbeat, []).getAllByte();
+        var burst = Enumerable.Repeat(heartbeat, 4096).SelectMany(frame => frame).ToArray();
+        try
+        {
+            for (var sent = 0L; sent < 64L << 20 && !errors.Any(error => error.Contains("unread")); sent += burst.Length)
+                flood.Send(burst);
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            // The server has closed it.
+        }
+
+        Assert.True(flood.IsClosedByServer());
+        var left = errors.Single(error => error.Contains("unread")).Split(' ')[6];
+        Assert.InRange(long.Parse(left), 1 << 18, 1 << 20);
+        reader.Send(Heartbeat);
+        Assert.NotNull(reader.Await("net_login.responseHeartbeat"));
+    }
+
     // A stranger that sends garbage before, in place of or after its login, with a fixed seed each.
     [Theory]
     [InlineData("bytes before the login", 1), InlineData("bytes before the login", 2)]

@@ -27,7 +27,9 @@ public sealed class Peer : IAsyncDisposable
     public List<string> Errors { get; }
 
     /// <param name="folder">Where it keeps its players; by default a new folder, which goes with it.</param>
-    public static async Task<Peer> StartAsync(bool developerCommands = false, TimeProvider? clock = null, string? folder = null)
+    /// <param name="maxUnsentBytes">What may wait for one player to read it, if not the server's own bound.</param>
+    public static async Task<Peer> StartAsync(
+        bool developerCommands = false, TimeProvider? clock = null, string? folder = null, int? maxUnsentBytes = null)
     {
         List<string> errors = [];
         folder ??= Directory.CreateTempSubdirectory("tavrune-server-").FullName;
@@ -37,6 +39,8 @@ public sealed class Peer : IAsyncDisposable
             AllowsDeveloperCommands = developerCommands,
             Clock = clock ?? TimeProvider.System,
         };
+        if (maxUnsentBytes is { } bound)
+            options = options with { MaxUnsentBytes = bound };
         RulesHost.Load(options);
         return new(await DevelopmentServer.StartAsync(options), errors, folder);
     }

@@ -9,9 +9,10 @@ public sealed class TakeoverTests
     [Fact]
     public async Task The_connection_left_is_cut_in_time_even_when_its_peer_reads_nothing()
     {
-        await using var peer = await Peer.StartAsync();
+        // Far more answers than the sockets on both sides can hold, so that the server's writes to the first peer stall, and
+        // fewer than it would close the peer for.
+        await using var peer = await Peer.StartAsync(maxUnsentBytes: 256 << 20);
         using var first = await peer.LogInAsync("Ada");
-        // Far more answers than the sockets on both sides can hold, so that the server's writes to the first peer stall.
         for (var i = 0; i < 1_000_000; i++)
             first.Send("net_login.requestHeartbeat");
         first.SendNumbered(7, "net_login.requestHeartbeat");

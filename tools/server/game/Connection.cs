@@ -1,22 +1,33 @@
 using System.Buffers;
 using System.Diagnostics;
 using System.IO.Pipelines;
+using System.Runtime.CompilerServices;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Connections;
 
 namespace Halvrin.Tavrune.Server.Game;
 
 /// <summary>One client's socket, as whole frames.</summary>
-sealed class Connection(ConnectionContext context, ServerOptions options)
+/// <param name="unsentInAll">What waits to be read on all connections, each frame counted with what holding it costs.</param>
+sealed class Connection(ConnectionContext context, ServerOptions options, StrongBox<long> unsentInAll)
 {
     /// <summary>What a frame's buffer starts at; it grows with what arrives, so that a length alone holds no memory.</summary>
     const int FirstBodyBuffer = 4 << 10;
+
+    /// <summary>
+    /// What a waiting frame costs to hold besides its own bytes: its array and its place in the queue. Uncounted, short
+    /// answers took four times the bound: a peer that never read held 256 MB for 64 MB of heartbeats.
+    /// </summary>
+    const int HoldingCost = 128;
 
     /// <summary>How long a peer has to take its last frame; one that reads nothing would otherwise keep its connection.</summary>
     static readonly TimeSpan LastFrameTime = TimeSpan.FromSeconds(10);
 
     readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>();
+    readonly Lock counting = new();
     long unsentBytes;
+    // Once the connection has ended, what it is sent is lost and counts for nothing.
+    bool hasEnded;
     volatile bool isEnding;
     readonly CancellationTokenSource lastFrameTime = new();
 
@@ -32,21 +43,37 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
 
     /// <summary>
     /// Never waits; once the connection has ended, the frame is lost. A peer that has left more than
-    /// <see cref="ServerOptions.MaxUnsentBytes"/> unread is closed.
+    /// <see cref="ServerOptions.MaxUnsentBytes"/> unread is closed, and so is one that holds more than its share while all
+    /// together hold more than <see cref="ServerOptions.MaxUnsentBytesInAll"/>.
     /// </summary>
     public void Send(byte[] frame)
     {
-        var unsent = Interlocked.Add(ref unsentBytes, frame.Length);
-        if (unsent > options.MaxUnsentBytes)
+        var cost = frame.Length + HoldingCost;
+        long left;
+        lock (counting)
         {
-            if (outgoing.Writer.TryComplete())
-            {
-                options.ReportError($"A connection was closed: it left {unsent - frame.Length} bytes of answers unread.");
-                Abort();
-            }
-            return;
+            if (hasEnded)
+                return;
+            Count(cost);
+            left = unsentBytes - cost;
+            var isTooMuch = unsentBytes > options.MaxUnsentBytes
+                || (Volatile.Read(ref unsentInAll.Value) > options.MaxUnsentBytesInAll && unsentBytes > FairShare);
+            if (!isTooMuch && outgoing.Writer.TryWrite(frame))
+                return;
+            Count(-cost);
+            if (!isTooMuch || !outgoing.Writer.TryComplete())
+                return;
         }
-        outgoing.Writer.TryWrite(frame);
+        options.ReportError($"A connection was closed: it left {left} bytes of answers unread.");
+        Abort();
+    }
+
+    long FairShare => options.MaxUnsentBytesInAll / options.MaxConnections;
+
+    void Count(long cost)
+    {
+        unsentBytes += cost;
+        Interlocked.Add(ref unsentInAll.Value, cost);
     }
 
     /// <summary>Sends a last frame, and then closes the connection once it is out.</summary>
@@ -86,7 +113,19 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
         finally
         {
             outgoing.Writer.TryComplete();
-            await sending;
+            try
+            {
+                await sending;
+            }
+            finally
+            {
+                // What was never sent no longer waits.
+                lock (counting)
+                {
+                    Count(-unsentBytes);
+                    hasEnded = true;
+                }
+            }
         }
     }
 
@@ -127,7 +166,8 @@ sealed class Connection(ConnectionContext context, ServerOptions options)
         await foreach (var frame in outgoing.Reader.ReadAllAsync())
         {
             await output.WriteAsync(frame);
-            Interlocked.Add(ref unsentBytes, -frame.Length);
+            lock (counting)
+                Count(-(frame.Length + HoldingCost));
         }
         // Completing the output lets what was written go out before the socket closes, which an abort would not.
         if (isEnding)

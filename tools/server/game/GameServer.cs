@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Connections;
 
 namespace Halvrin.Tavrune.Server.Game;
@@ -11,6 +12,7 @@ public sealed class GameServer : IDisposable
     readonly Dictionary<string, Handler> handlers = [];
     readonly Dictionary<string, Player> players = [];
     readonly HashSet<Connection> connections = [];
+    readonly StrongBox<long> unsentInAll = new();
     long connectionsOpened;
     readonly Dictionary<string, int> idOfMethod;
     readonly Dictionary<int, string> methodOfId;
@@ -100,7 +102,7 @@ public sealed class GameServer : IDisposable
 
     internal async Task ServeAsync(ConnectionContext context)
     {
-        var connection = new Connection(context, options);
+        var connection = new Connection(context, options, unsentInAll);
         lock (gate)
         {
             if (connections.Count >= options.MaxConnections && !MakeRoom())

@@ -47,7 +47,7 @@ public class VisitTests
 
     // The neighbour's name is the server's, and a server may send one of any length.
     [Fact]
-    public Task A_neighbour_of_a_name_of_a_hundred_thousand_letters_has_its_first_lines_in_the_title() => Scenario.Play(game =>
+    public Task Departure_a_neighbour_of_a_name_of_a_hundred_thousand_letters_has_its_first_lines_in_the_title() => Scenario.Play(game =>
     {
         game.EnterCastle();
         game.Click("HomeUI", "Visit");

@@ -166,7 +166,7 @@ public class NetworkTests
     // closed, control characters, lone halves of surrogate pairs, a thousand marks on one letter, a right-to-left override
     // and thirty thousand different letters, a hundred thousand characters in all.
     [Fact]
-    public Task A_refusal_built_to_break_the_screen_is_shown_and_answered_and_leads_back_to_the_login() => Scenario.Play(game =>
+    public Task Departure_a_refusal_built_to_break_the_screen_is_shown_and_answered_and_leads_back_to_the_login() => Scenario.Play(game =>
     {
         game.LogIn();
         var random = new Random(35);
@@ -205,7 +205,7 @@ public class NetworkTests
     // A game server of its own answers each login with one of these: the login as nothing, a player or a world as nothing,
     // and a world of an older schema that lacks its last fields.
     [Fact]
-    public Task A_login_answer_that_lacks_what_a_login_brings_is_refused_with_a_word_and_the_player_can_try_again() => Scenario.Play(game =>
+    public Task Departure_a_login_answer_that_lacks_what_a_login_brings_is_refused_with_a_word_and_the_player_can_try_again() => Scenario.Play(game =>
     {
         var schemaText = File.ReadAllText(Path.Combine(SamplePack.Content, "Assets/13_Lua/Halvrin/Net/Messages.schema"));
         SNet Codec(string text)

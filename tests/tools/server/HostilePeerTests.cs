@@ -77,7 +77,7 @@ public sealed class HostilePeerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Players_who_fall_silent_make_way_for_newcomers_and_one_who_talks_keeps_its_place()
+    public async Task Departure_players_who_fall_silent_make_way_for_newcomers_and_one_who_talks_keeps_its_place()
     {
         await RestartAsync(options with { SilenceTime = TimeSpan.FromSeconds(1) });
         var silent = new[] { "Ann", "Bo", "Cy" }.Select(LogIn).ToList();
@@ -192,7 +192,7 @@ public sealed class HostilePeerTests : IAsyncLifetime
     // A peer may leave four megabytes unread, but all together only one: past it, whoever holds more than a quarter of it
     // is closed, so that sixty-four peers that never read cannot each pile up their own bound.
     [Fact]
-    public async Task A_peer_who_never_reads_is_closed_once_all_together_leave_more_unread_than_the_server_holds_for_all()
+    public async Task Departure_a_peer_who_never_reads_is_closed_once_all_together_leave_more_unread_than_the_server_holds_for_all()
     {
         await RestartAsync(options with { MaxUnsentBytes = 4 << 20, MaxUnsentBytesInAll = 1 << 20 });
         using var reader = LogIn("Ann");

@@ -16,8 +16,12 @@ public sealed class TakeoverTests
         for (var i = 0; i < 1_000_000; i++)
             first.Send("net_login.requestHeartbeat");
         first.SendNumbered(7, "net_login.requestHeartbeat");
+        var heard = System.Diagnostics.Stopwatch.StartNew();
         while (LastOrder(peer) != 7)
+        {
+            Assert.True(heard.Elapsed < Patience, "The server has not read the first peer's last heartbeat.");
             await Task.Delay(50);
+        }
 
         using var second = await peer.LogInAsync("Ada");
 

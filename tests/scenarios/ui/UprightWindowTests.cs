@@ -38,11 +38,26 @@ public class UprightWindowTests
     /// <summary>How far a pixel may stray from the roofs' colour and still be a roof.</summary>
     const int RoofTolerance = 12;
 
+    /// <summary>
+    /// How high a question's words stand in an upright window at least, as a share of how high they stand in a wide one. Drawn
+    /// no larger than the other forms there, they stand about three fifths as high, smaller than any other form's.
+    /// </summary>
+    const float QuestionShare = 0.75f;
+
     [Fact]
     public Task An_upright_window_is_filled_by_the_town_and_the_small_texts_of_its_screens_read_at_a_glance() => Scenario.Play(game =>
     {
         game.UntilOpen("LoginUI");
+        game.ClickText("Quit");
+        game.UntilOpen("DialogUI");
+        game.StepSeconds(1);
+        var wide = InkHeight(game, "DialogUI", "Panel/Message");
         game.Resize(Width, Height);
+        game.StepSeconds(1);
+        var upright = InkHeight(game, "DialogUI", "Panel/Message");
+        Assert.True(upright >= wide * QuestionShare, $"A question's words stand {upright} px high upright, and {wide} px in a wide window.");
+        game.ClickText("Stay");
+        game.UntilClosed("DialogUI");
         game.StepSeconds(1);
         AssertReads(game, "LoginUI", "Help/Label");
         AssertHousesAtBothSides(game);
@@ -95,8 +110,11 @@ public class UprightWindowTests
         Assert.True(left >= HouseRoof && right >= HouseRoof, $"The login's houses show {left} pixels of roof at the left and {right} at the right.");
     }
 
+    static TextGraphic TextOf(RunningGame game, string uiName, string path) =>
+        game.FormOf(uiName)!.Transform.Find(path)!.SceneObject.Get<TextGraphic>()!;
+
     static void AssertReads(RunningGame game, string uiName, string path) =>
-        AssertReads(game.FormOf(uiName)!.Transform.Find(path)!.SceneObject.Get<TextGraphic>()!, uiName, game.Capture());
+        AssertReads(TextOf(game, uiName, path), uiName, game.Capture());
 
     /// <summary>The text stands whole inside the window, and its ink, looked for within its place, is high enough to read.</summary>
     static void AssertReads(TextGraphic text, string where, ImageTexture picture)
@@ -104,6 +122,17 @@ public class UprightWindowTests
         var box = ScreenBox(text.RectNode);
         var what = $"\"{text.Text}\" of {where}";
         Assert.True(box.Left >= 0 && box.Bottom >= 0 && box.Right <= Width && box.Top <= Height, $"The {what} lies outside the window, in {box}.");
+        var height = InkHeight(text, picture);
+        Assert.True(height > 0, $"The {what} shows no ink.");
+        Assert.True(height >= ReadableInk, $"The {what} stands {height} px high, too small to read.");
+    }
+
+    static int InkHeight(RunningGame game, string uiName, string path) => InkHeight(TextOf(game, uiName, path), game.Capture());
+
+    /// <summary>From the top of the text's tallest letter to the foot of its lowest, looked for within its place; 0 where it shows none.</summary>
+    static int InkHeight(TextGraphic text, ImageTexture picture)
+    {
+        var box = ScreenBox(text.RectNode);
         var ink = (ByteColor)text.Color;
         var (top, bottom) = (int.MinValue, int.MaxValue);
         for (var y = (int)box.Bottom; y < (int)box.Top; y++)
@@ -114,7 +143,6 @@ public class UprightWindowTests
                     (top, bottom) = (Math.Max(top, y), Math.Min(bottom, y));
             }
         }
-        Assert.True(top >= bottom, $"The {what} shows no ink.");
-        Assert.True(top - bottom + 1 >= ReadableInk, $"The {what} stands {top - bottom + 1} px high, too small to read.");
+        return top >= bottom ? top - bottom + 1 : 0;
     }
 }

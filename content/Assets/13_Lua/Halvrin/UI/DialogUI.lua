@@ -1,6 +1,10 @@
 -- A question or a notice; see "Forms.Ask".
 local DialogUI = require("Halvrin/Core/Form"):Extend()
 
+-- The panel is narrower than the other forms' layouts: an upright window draws it larger than them, about as wide as
+-- theirs there, so that its words read as well as theirs do.
+DialogUI.uprightWidth = 720
+
 function DialogUI:OnInit()
     self:OnClick(self.Confirm, function() self:Answer(self.question.onConfirm) end)
     self:OnClick(self.Cancel, self.OnBack)

@@ -4,7 +4,7 @@ local TOPICS = {
     { "The town", "Click a landmark or a button of the menu to go there: the loft, the warren, the gallery, the castle "
         .. "or the market. Escape always goes back." },
     { "Wren's loft", "Drag over her hat to pat her, click her lantern, or change her outfit." },
-    { "The warren", "Click a glowing stone next to you to walk there. Find the key, beat the Snuffer and climb out at the gate." },
+    { "The warren", "Click a glowing stone next to you to walk there. Find the key, beat the Snuffer and leave by the gate." },
     { "Battles", "On a hero's turn, click a skill and then the enemy it strikes, or stand by. Skip lets the heroes fight on "
         .. "by themselves and shows the result at once; Give up ends the fight as lost. Both ask first." },
     { "The castle", "Drag to look around and scroll to zoom. Click a room to enter it; in the dormitory, Furnish lets you arrange its furniture." },

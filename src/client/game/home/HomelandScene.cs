@@ -9,6 +9,12 @@ public sealed partial class HomelandScene : SceneBase
     const string BackgroundHolder = "Root/BackgroundCanvas";
     const string CastleArtHolder = "Root/Castle/Castle_Root";
 
+    /// <summary>
+    /// The part of the sky that a room shown apart would half hide, peeking over its edge or under the form's panels,
+    /// since the sky stays where it is behind it: it sets while the player is in such a room.
+    /// </summary>
+    const string Moon = "Moon";
+
     static readonly GameLog _logger = new(nameof(HomelandScene));
 
     readonly Subscriptions subscriptions = new();
@@ -57,6 +63,7 @@ public sealed partial class HomelandScene : SceneBase
         subscriptions.Add<WeatherChangeEventArgs>(_ => OnChangeBgWeather());
         subscriptions.Add<FullScreenUIChangeEventArgs>(OnFullScreenUIChange);
         subscriptions.Add<HomelandEnterRoomEventArgs>(OnEnterRoom);
+        subscriptions.Add<HomelandQuitRoomEventArgs>(_ => ShowMoon(true));
         subscriptions.Add<GameScreenSizeChangeEventArgs>(OnScreenSizeChange);
     }
 
@@ -106,7 +113,17 @@ public sealed partial class HomelandScene : SceneBase
 
     static void DestroyChildren(SceneObject parent) => parent.GetChildCollection().ForEach(child => child.DestroyNow());
 
-    void OnEnterRoom(HomelandEnterRoomEventArgs e) => StopAutoMove();
+    void OnEnterRoom(HomelandEnterRoomEventArgs e)
+    {
+        StopAutoMove();
+        ShowMoon(!CfgHomeLandRoomTable.Instance.Require(e.RoomID).IsShownApart);
+    }
+
+    static void ShowMoon(bool shown)
+    {
+        foreach (var art in Find(BackgroundHolder).GetChildCollection())
+            art.Transform.Find(Moon)?.SceneObject.Active = shown;
+    }
 
     void OnChangeBgWeather()
     {
@@ -143,6 +160,8 @@ public sealed partial class HomelandScene : SceneBase
         if (goRoot is null || assetName != wantedArt[part])
             return;
         ShowArt(template, Find(holderPath), sortsByItself);
+        if (part == Awaited.Background)
+            ShowMoon(RoomApart is null);
         Arrive(part);
     }
 

@@ -38,9 +38,11 @@ function MazeUI:Place(node)
 end
 
 -- The stones and paths outlive a closing of the form, which keeps them; a run shows those of its own nodes.
--- Upright, the purse goes under the title, and the map stands on end.
+-- Upright, the purse goes under the title, and the map stands on end, low enough that its way out stands clear of the
+-- lantern that hangs at the top of the picture.
 local UPRIGHT = {
-    Purse = { at = Vector2.New(0, -104) }, Board = { size = Vector2.New(480, 1220) }, Line = { size = Vector2.New(880, 34) },
+    Purse = { at = Vector2.New(0, -104) }, Board = { at = Vector2.New(0, -42), size = Vector2.New(480, 1220) },
+    Line = { size = Vector2.New(880, 34) },
     Hint = { size = Vector2.New(880, 40) },
 }
 

@@ -86,7 +86,7 @@ function Maze.LeaveMessage()
     elseif isCutOff(run) or run == nil and choice.awaitingServer and not Network.IsOnline() then
         return "The server cannot be reached. It keeps the run from its last save point."
     end
-    return "Your run is saved, and waits for you at the tower."
+    return "Your run is saved, and waits at the tower."
 end
 
 -- Why the warren cannot be left just now, or nil. A fight that the run has called is on its way to the screen: left

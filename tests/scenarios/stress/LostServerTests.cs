@@ -69,10 +69,7 @@ public class LostServerTests
         EnterOnTheServer(game);
         WalkIntoAFight(game);
         game.UntilShown("'s turn: choose a skill.");
-        game.Click("BattleUI", "Skills/Normal");
-        game.Step(2);
-        if (game.Shows("Click an enemy"))
-            game.Click(FirstStanding(game));
+        CastTheNormalSkill(game);
         game.StopServer();
         game.Until(() => !game.IsOnline, maxFrames: TellingFrames);
 
@@ -86,12 +83,7 @@ public class LostServerTests
         game.Until(() => game.Shows("The server cannot be reached just now."), maxFrames: TellingFrames);
         Assert.False(game.Shows("Skipping to the end..."));
 
-        game.StartServer();
-        game.Until(() => game.Shows("The server has lost this fight, so it counts as given up."), maxFrames: TellingFrames * 3);
-        game.Until(() => game.FormOf("BattleUI") is null, what: "the battle has gone");
-        game.UntilShown("The server is back, and the run goes on from its last save point.");
-        game.UntilShown(RunningGame.WalkHint);
-        game.LeaveMaze();
+        ComeBackToTheLostFight(game);
     });
 
     /// <summary>
@@ -113,11 +105,7 @@ public class LostServerTests
             Assert.True(game.Shows("Waiting for the server..."));
             Assert.True(game.Shows("The fight goes on once the server is back. Wait for it, or give up."));
 
-            game.StartServer();
-            game.Until(() => game.Shows("The server has lost this fight, so it counts as given up."), maxFrames: TellingFrames * 3);
-            game.UntilShown("The server is back, and the run goes on from its last save point.");
-            game.UntilShown(RunningGame.WalkHint);
-            game.LeaveMaze();
+            ComeBackToTheLostFight(game);
         });
 
     /// <summary>
@@ -173,10 +161,7 @@ public class LostServerTests
         game.Until(() => game.Shows("'s turn: choose a skill."), maxFrames: TellingFrames);
 
         link.IsStalled = true;
-        game.Click("BattleUI", "Skills/Normal");
-        game.Step(2);
-        if (game.Shows("Click an enemy"))
-            game.Click(FirstStanding(game));
+        CastTheNormalSkill(game);
         // Two heartbeats go unanswered first.
         game.Until(() => !game.IsOnline, maxFrames: 60 * 60);
         game.StepSeconds(4);
@@ -297,11 +282,7 @@ public class LostServerTests
             game.Until(() => game.Shows("Waiting for the server..."), maxFrames: TellingFrames);
             Assert.False(game.IsOpen("BattleUI"));
 
-            game.StartServer();
-            game.Until(() => game.Shows("The server has lost this fight, so it counts as given up."), maxFrames: TellingFrames * 3);
-            game.UntilShown("The server is back, and the run goes on from its last save point.");
-            game.UntilShown(RunningGame.WalkHint);
-            game.LeaveMaze();
+            ComeBackToTheLostFight(game);
         });
 
     [Fact]
@@ -343,6 +324,29 @@ public class LostServerTests
             game.LeaveMaze();
         });
 
+    /// <summary>Casts the hero's normal skill, at the first enemy standing if it asks for one.</summary>
+    static void CastTheNormalSkill(RunningGame game)
+    {
+        game.Click("BattleUI", "Skills/Normal");
+        game.Step(2);
+        if (game.Shows("Click an enemy"))
+            game.Click(FirstStanding(game));
+    }
+
+    /// <summary>
+    /// Starts the server again, which has lost the fight: the fight counts as given up, and the run goes on from its last
+    /// save point, on the map, and is left.
+    /// </summary>
+    static void ComeBackToTheLostFight(RunningGame game)
+    {
+        game.StartServer();
+        game.Until(() => game.Shows("The server has lost this fight, so it counts as given up."), maxFrames: TellingFrames * 3);
+        game.Until(() => game.FormOf("BattleUI") is null, what: "the battle has gone");
+        game.UntilShown("The server is back, and the run goes on from its last save point.");
+        game.UntilShown(RunningGame.WalkHint);
+        game.LeaveMaze();
+    }
+
     /// <summary>
     /// Casts the hero's normal skill and calls the stop the moment that the turn reaches the client, so that the playback
     /// shows the cast once the loss has been noticed.
@@ -360,10 +364,7 @@ public class LostServerTests
             }
         }
         game.Stepped += StopAsTheTurnComes;
-        game.Click("BattleUI", "Skills/Normal");
-        game.Step(2);
-        if (game.Shows("Click an enemy"))
-            game.Click(FirstStanding(game));
+        CastTheNormalSkill(game);
         game.Until(() => stopped, what: "the hero's turn has come");
         game.Stepped -= StopAsTheTurnComes;
     }
